@@ -1,0 +1,68 @@
+namespace Hatchery.Engine.Timing;
+
+/// <summary>
+/// Frame timing as the game reads it. The engine loop sets these once per frame from its
+/// <see cref="IClock"/>; game code never reads the machine clocks directly.
+/// </summary>
+public static class Time
+{
+    /// <summary>Longest frame the game is told about, so a stall does not teleport timers.</summary>
+    public const float MaxDeltaTime = 0.25f;
+
+    private static IClock clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+
+    /// <summary>Duration of the current frame in seconds.</summary>
+    public static float DeltaTime { get; private set; }
+
+    /// <summary>Seconds since the engine started, advanced frame by frame (unscaled game time).</summary>
+    public static float UnscaledTime { get; private set; }
+
+    /// <summary>Seconds since the engine started, as double, for schedulers that must not drift.</summary>
+    public static double TimeAsDouble { get; private set; }
+
+    /// <summary>Real seconds since start-up, read from the clock at the moment of the call.</summary>
+    public static float RealTimeSinceStartup => (float)(clock.RealSeconds - startReal);
+
+    /// <summary>Frames completed since start-up.</summary>
+    public static int FrameCount { get; private set; }
+
+    /// <summary>The local wall-clock time.</summary>
+    public static DateTime Now => clock.LocalNow;
+
+    /// <summary>The clock in use.</summary>
+    public static IClock Clock => clock;
+
+    private static double startReal;
+    private static double lastReal;
+
+    /// <summary>Installs a clock and restarts all frame timing from zero.</summary>
+    public static void Reset(IClock source)
+    {
+        clock = source;
+        startReal = source.RealSeconds;
+        lastReal = startReal;
+        DeltaTime = 0f;
+        UnscaledTime = 0f;
+        TimeAsDouble = 0;
+        FrameCount = 0;
+    }
+
+    /// <summary>Called by the engine loop at the start of each frame.</summary>
+    public static void BeginFrame()
+    {
+        var now = clock.RealSeconds;
+        var delta = now - lastReal;
+        lastReal = now;
+        if (delta < 0)
+        {
+            delta = 0;
+        }
+
+        DeltaTime = (float)Math.Min(delta, MaxDeltaTime);
+        TimeAsDouble += DeltaTime;
+        UnscaledTime = (float)TimeAsDouble;
+    }
+
+    /// <summary>Called by the engine loop when a frame is complete.</summary>
+    public static void EndFrame() => FrameCount++;
+}
