@@ -1,0 +1,45 @@
+namespace Hatchery.Engine.Animation;
+
+/// <summary>One property animated along keyframes in time order.</summary>
+public sealed class AnimationTrack
+{
+    public AnimationTrack(AnimatedProperty property, params Keyframe[] keys)
+    {
+        if (keys.Length == 0)
+        {
+            throw new ArgumentException("A track needs at least one key.", nameof(keys));
+        }
+
+        Property = property;
+        Keys = keys;
+    }
+
+    public AnimatedProperty Property { get; }
+
+    public IReadOnlyList<Keyframe> Keys { get; }
+
+    public float Duration => Keys[^1].Time;
+
+    /// <summary>The value at a time, eased between the surrounding keys.</summary>
+    public float Evaluate(float time)
+    {
+        if (time <= Keys[0].Time)
+        {
+            return Keys[0].Value;
+        }
+
+        for (var i = 1; i < Keys.Count; i++)
+        {
+            var b = Keys[i];
+            if (time <= b.Time)
+            {
+                var a = Keys[i - 1];
+                var t = (time - a.Time) / (b.Time - a.Time);
+                t = t * t * (3f - (2f * t));
+                return a.Value + ((b.Value - a.Value) * t);
+            }
+        }
+
+        return Keys[^1].Value;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Hatchery.Engine.Assets;
+
+/// <summary>
+/// A picture from the content folder. The engine knows its pixel size (read from the PNG header)
+/// and how many pixels make one world unit; the backend owns the texture behind the name.
+/// </summary>
+public sealed class Sprite
+{
+    internal Sprite(string name, int pixelWidth, int pixelHeight, float pixelsPerUnit, Vector2 pivot)
+    {
+        Name = name;
+        PixelWidth = pixelWidth;
+        PixelHeight = pixelHeight;
+        PixelsPerUnit = pixelsPerUnit;
+        Pivot = pivot;
+    }
+
+    /// <summary>The path below content/sprites without ".png", e.g. "creatures/lvl1".</summary>
+    public string Name { get; }
+
+    public int PixelWidth { get; }
+
+    public int PixelHeight { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The point of the picture that sits on the object's position, 0..1 from the bottom left.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Size in world units at scale 1.</summary>
+    public Vector2 WorldSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
+
+    /// <summary>Backend data (the texture); set by the backend when it loads the picture.</summary>
+    public object? BackendHandle { get; set; }
+}

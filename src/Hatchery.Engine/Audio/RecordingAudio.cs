@@ -1,0 +1,23 @@
+using Hatchery.Engine.Assets;
+
+namespace Hatchery.Engine.Audio;
+
+/// <summary>Remembers every clip played, so tests can check what a player would hear.</summary>
+public sealed class RecordingAudio : IAudioOutput
+{
+    private readonly List<string> played = [];
+
+    /// <summary>Names of the one-shot clips played, oldest first.</summary>
+    public IReadOnlyList<string> Played => played;
+
+    /// <summary>The music that plays now, or null.</summary>
+    public string? Music { get; private set; }
+
+    public void PlayOnce(SoundClip clip, float volume) => played.Add(clip.Name);
+
+    public void PlayMusic(SoundClip clip, float volume) => Music = clip.Name;
+
+    public void StopMusic() => Music = null;
+
+    public void Clear() => played.Clear();
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+
+namespace Hatchery.Engine.Effects;
+
+/// <summary>
+/// A crackling bolt between two world points (or two objects): a jagged line that is re-drawn with
+/// new kinks a few times a second, with a soft glow under a bright core.
+/// </summary>
+public sealed class LightningBolt : Behaviour, IDrawable
+{
+    private Vector2[] points = new Vector2[17];
+    private Random random = new(11);
+    private float untilRefresh;
+    private string sortingLayer = SortingLayers.Default;
+
+    public SceneObject? StartObject { get; set; }
+
+    public SceneObject? EndObject { get; set; }
+
+    public Vector3 StartPoint { get; set; }
+
+    public Vector3 EndPoint { get; set; }
+
+    /// <summary>Sideways wander of the kinks, as a share of the bolt's length.</summary>
+    public float Jitter { get; set; } = 0.12f;
+
+    public float RefreshInterval { get; set; } = 0.07f;
+
+    /// <summary>Core thickness in pixels.</summary>
+    public float Thickness { get; set; } = 3f;
+
+    public Color CoreColor { get; set; } = Color.White;
+
+    public Color GlowColor { get; set; } = new(0.55f, 0.8f, 1f, 0.45f);
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            sortingLayer = value;
+            SortingRank = SortingLayers.Rank(value);
+        }
+    }
+
+    public int SortingRank { get; private set; }
+
+    public int SortingOrder { get; set; } = 1500;
+
+    public int DrawTieBreak => Object.Id;
+
+    protected internal override void OnCopied()
+    {
+        points = new Vector2[points.Length];
+        random = new Random(Object.Id);
+    }
+
+    protected internal override void OnActivated()
+    {
+        DrawRegistry.Add(this);
+        untilRefresh = 0f;
+    }
+
+    protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
+
+    protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
+
+    protected internal override void FrameStep()
+    {
+        untilRefresh -= Time.DeltaTime;
+        if (untilRefresh <= 0f)
+        {
+            untilRefresh = RefreshInterval;
+            Shape();
+        }
+    }
+
+    private void Shape()
+    {
+        var a = StartObject?.Position ?? StartPoint;
+        var b = EndObject?.Position ?? EndPoint;
+        var from = new Vector2(a.X, a.Y);
+        var to = new Vector2(b.X, b.Y);
+        var along = to - from;
+        var length = along.Length();
+        var normal = length > 0 ? new Vector2(-along.Y, along.X) / length : Vector2.Zero;
+        var last = points.Length - 1;
+        for (var i = 0; i <= last; i++)
+        {
+            var t = i / (float)last;
+            var wander = i == 0 || i == last ? 0f : ((float)random.NextDouble() - 0.5f) * 2f * Jitter * length * MathF.Sin(t * MathF.PI);
+            points[i] = from + (along * t) + (normal * wander);
+        }
+    }
+
+    public void Draw(IGraphics graphics, Camera camera)
+    {
+        for (var i = 0; i < points.Length - 1; i++)
+        {
+            var p = camera.WorldToScreenPoint(new Vector3(points[i], 0));
+            var q = camera.WorldToScreenPoint(new Vector3(points[i + 1], 0));
+            var a = new Vector2(p.X, p.Y);
+            var b = new Vector2(q.X, q.Y);
+            graphics.DrawLine(a, b, Thickness * 3.5f, GlowColor);
+            graphics.DrawLine(a, b, Thickness, CoreColor);
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Hatchery.Engine.Audio;
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Platform;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+
+namespace Hatchery.Engine.Hosting;
+
+/// <summary>
+/// Runs scenes without a window: a manual clock moved by a fixed step per frame, scripted pointer
+/// and keys, recorded drawing and sound. A behaviour that throws fails the step, so a test never
+/// passes over a hidden error.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private Vector2 pointer;
+    private bool pointerDown;
+    private float wheel;
+    private uint keysWentDown;
+
+    public HeadlessHost(int width = 540, int height = 960, float step = 1f / 60f, DateTime? start = null)
+    {
+        Step = step;
+        Clock = new ManualClock(start ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
+        Screen.SetSize(width, height);
+        Runtime.Reset();
+        Time.Reset(Clock);
+        AudioPlayer.Output = Audio;
+        Application.ResetQuit();
+    }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>Seconds of game time per frame.</summary>
+    public float Step { get; }
+
+    public RecordingGraphics Graphics { get; } = new();
+
+    public RecordingAudio Audio { get; } = new();
+
+    /// <summary>Throw after a frame in which a behaviour threw (on by default).</summary>
+    public bool FailOnError { get; set; } = true;
+
+    /// <summary>Loads a registered scene at once.</summary>
+    public void Load(string scene)
+    {
+        Runtime.LoadSceneNow(scene);
+        ThrowOnError();
+    }
+
+    /// <summary>Runs whole frames.</summary>
+    public void StepFrames(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(Step);
+            var state = new PointerState(pointer, pointerDown, wheel);
+            Runtime.RunFrame(state, new KeyState(0, keysWentDown));
+            keysWentDown = 0;
+            wheel = 0;
+            Graphics.BeginFrame();
+            SceneRenderer.Draw(Graphics);
+            Runtime.EndFrame();
+            ThrowOnError();
+        }
+    }
+
+    /// <summary>Runs frames until at least the given game seconds have passed.</summary>
+    public void Advance(double seconds) => StepFrames(Math.Max(1, (int)Math.Ceiling((seconds / Step) - 1e-6)));
+
+    /// <summary>Converts a world point to game-screen pixels through the main camera.</summary>
+    public static Vector2 WorldToScreen(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("The scene has no camera.");
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Moves the pointer (takes effect on the next frame).</summary>
+    public void MovePointer(Vector2 screen) => pointer = screen;
+
+    public void PointerDown() => pointerDown = true;
+
+    public void PointerUp() => pointerDown = false;
+
+    /// <summary>Presses and releases at a screen point, a frame each.</summary>
+    public void TapScreen(Vector2 screen)
+    {
+        pointer = screen;
+        StepFrames();
+        pointerDown = true;
+        StepFrames();
+        pointerDown = false;
+        StepFrames();
+    }
+
+    /// <summary>Presses and releases on a world point.</summary>
+    public void Tap(Vector3 world) => TapScreen(WorldToScreen(world));
+
+    /// <summary>Presses at one world point, moves to another over some frames, and releases there.</summary>
+    public void Drag(Vector3 from, Vector3 to, int frames = 10)
+    {
+        var a = WorldToScreen(from);
+        var b = WorldToScreen(to);
+        pointer = a;
+        StepFrames();
+        pointerDown = true;
+        StepFrames();
+        for (var i = 1; i <= frames; i++)
+        {
+            pointer = Vector2.Lerp(a, b, i / (float)frames);
+            StepFrames();
+        }
+
+        pointerDown = false;
+        StepFrames();
+    }
+
+    /// <summary>Turns the wheel over a point on the next frame.</summary>
+    public void Scroll(Vector2 screen, float notches)
+    {
+        pointer = screen;
+        wheel = notches;
+        StepFrames();
+    }
+
+    /// <summary>Presses a key for the next frame.</summary>
+    public void PressKey(Key key)
+    {
+        keysWentDown |= KeyState.Bit(key);
+        StepFrames();
+    }
+
+    public void Pause(bool paused) => Runtime.SendApplicationPause(paused);
+
+    public void Focus(bool focused) => Runtime.SendApplicationFocus(focused);
+
+    public void Quit() => Runtime.SendApplicationQuit();
+
+    /// <summary>
+    /// Simulates the end of the process and a new start: the engine and every class-level state of
+    /// the game go back to a fresh process's values. The clock keeps running.
+    /// </summary>
+    public void Restart()
+    {
+        Runtime.Reset();
+        Time.Reset(Clock);
+        Application.ResetQuit();
+        Audio.Clear();
+    }
+
+    private void ThrowOnError()
+    {
+        if (FailOnError && Runtime.ErrorCount > 0)
+        {
+            var e = Runtime.LastError!;
+            Runtime.Reset();
+            throw new InvalidOperationException("A behaviour failed: " + e.Message, e);
+        }
+    }
+}

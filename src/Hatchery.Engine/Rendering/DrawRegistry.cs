@@ -1,0 +1,39 @@
+namespace Hatchery.Engine.Rendering;
+
+/// <summary>The world-space drawables that are active now; each adds itself on activation.</summary>
+public static class DrawRegistry
+{
+    private static readonly List<IDrawable> items = [];
+    private static readonly Comparison<IDrawable> order = Compare;
+
+    public static IReadOnlyList<IDrawable> Items => items;
+
+    internal static void Add(IDrawable d) => items.Add(d);
+
+    internal static void Remove(IDrawable d)
+    {
+        var i = items.IndexOf(d);
+        if (i >= 0)
+        {
+            items[i] = items[^1];
+            items.RemoveAt(items.Count - 1);
+        }
+    }
+
+    /// <summary>Sorts by layer, then order, then creation; no allocation.</summary>
+    public static void Sort() => items.Sort(order);
+
+    internal static void Clear() => items.Clear();
+
+    private static int Compare(IDrawable a, IDrawable b)
+    {
+        var c = a.SortingRank.CompareTo(b.SortingRank);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.DrawTieBreak.CompareTo(b.DrawTieBreak);
+    }
+}

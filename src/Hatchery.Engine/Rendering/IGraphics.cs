@@ -1,0 +1,34 @@
+using System.Numerics;
+using Hatchery.Engine.Assets;
+
+namespace Hatchery.Engine.Rendering;
+
+/// <summary>
+/// What the engine asks of a drawing backend. All coordinates are game-screen pixels with the
+/// origin at the bottom left and y up; the backend maps them into its window (letterbox, flip).
+/// </summary>
+public interface IGraphics
+{
+    /// <summary>Draws a sprite whose pivot sits at <paramref name="position"/>, rotated about it.</summary>
+    void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX);
+
+    /// <summary>Draws part of a sprite into a rectangle, as an image with a fill amount shows it.</summary>
+    void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint);
+
+    /// <summary>Fills a rectangle with a flat colour.</summary>
+    void DrawRect(RectF rect, Color color);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="topLeft"/>.</summary>
+    void DrawText(string text, Vector2 topLeft, float sizePixels, Color color);
+
+    /// <summary>The width in pixels of one line of text at a size.</summary>
+    float MeasureText(string text, float sizePixels);
+
+    /// <summary>Draws a straight line segment.</summary>
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
+    /// <summary>Restricts drawing to a rectangle (nested clips intersect) until the matching pop.</summary>
+    void PushClip(RectF rect);
+
+    void PopClip();
+}

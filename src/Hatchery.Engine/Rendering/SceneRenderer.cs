@@ -1,0 +1,24 @@
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Engine.Rendering;
+
+/// <summary>Draws one frame: the camera's background, the world by layer and order, then the UI.</summary>
+public static class SceneRenderer
+{
+    public static void Draw(IGraphics graphics)
+    {
+        var camera = Camera.Main;
+        if (camera != null)
+        {
+            graphics.DrawRect(new RectF(0, 0, Screen.Width, Screen.Height), camera.Background);
+            DrawRegistry.Sort();
+            var items = DrawRegistry.Items;
+            for (var i = 0; i < items.Count; i++)
+            {
+                items[i].Draw(graphics, camera);
+            }
+        }
+
+        UiTree.Draw(graphics);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Hatchery.Engine.Assets;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Scenes;
+
+namespace Hatchery.Engine.Rendering;
+
+/// <summary>Draws a sprite at its object's position, scale and rotation, in sorting order.</summary>
+public sealed class SpriteRenderer : Behaviour, IDrawable
+{
+    private string sortingLayer = SortingLayers.Default;
+
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    /// <summary>Drawn size in world units at scale 1; defaults to the sprite's own size.</summary>
+    public Vector2? Size { get; set; }
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            sortingLayer = value;
+            SortingRank = SortingLayers.Rank(value);
+        }
+    }
+
+    public int SortingRank { get; private set; }
+
+    public int SortingOrder { get; set; }
+
+    public int DrawTieBreak => Object.Id;
+
+    /// <summary>Size in world units at scale 1.</summary>
+    public Vector2 BaseSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
+
+    /// <summary>World-space box around the drawn sprite (rotation ignored).</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            var scale = Object.LossyScale;
+            var size = BaseSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var pivot = Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+            var p = Object.Position;
+            var center = new Vector2(p.X + ((0.5f - pivot.X) * size.X), p.Y + ((0.5f - pivot.Y) * size.Y));
+            return new Bounds2D(center, size);
+        }
+    }
+
+    protected internal override void OnActivated() => DrawRegistry.Add(this);
+
+    protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
+
+    protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
+
+    public void Draw(IGraphics graphics, Camera camera)
+    {
+        if (Sprite == null || Color.A <= 0f)
+        {
+            return;
+        }
+
+        var scale = Object.LossyScale;
+        var ppu = camera.PixelsPerUnit;
+        var size = BaseSize * new Vector2(scale.X, scale.Y) * ppu;
+        var flip = FlipX ^ (size.X < 0);
+        var screen = camera.WorldToScreenPoint(Object.Position);
+        graphics.DrawSprite(Sprite, new Vector2(screen.X, screen.Y), new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), Sprite.Pivot, Object.Rotation, Color, flip);
+    }
+}

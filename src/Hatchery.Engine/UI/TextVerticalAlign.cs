@@ -1,0 +1,9 @@
+namespace Hatchery.Engine.UI;
+
+/// <summary>Vertical placement of a text block in its rectangle.</summary>
+public enum TextVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
