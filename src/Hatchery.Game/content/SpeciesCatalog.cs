@@ -1,0 +1,217 @@
+using System.Globalization;
+using System.Text.Json;
+using Hatchery.Game.Creatures;
+
+namespace Hatchery.Game.Content;
+
+/// <summary>
+/// Every species of the game, read from the species file and checked as a whole at load, so that a
+/// broken file stops start-up with one clear message instead of failing later in a merge or a shop
+/// row.
+/// </summary>
+public sealed class SpeciesCatalog
+{
+    /// <summary>The species every new game has discovered; the encyclopedia always lists it.</summary>
+    public const string FIRST_SPECIES = "lvl1";
+
+    private static readonly JsonDocumentOptions jsonOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private readonly Dictionary<string, SpeciesEntry> byObjectID;
+
+    private SpeciesCatalog(List<SpeciesEntry> species, Dictionary<string, SpeciesEntry> byObjectID)
+    {
+        Species = species;
+        this.byObjectID = byObjectID;
+        var records = new List<CreatureItem>(species.Count);
+        foreach (var entry in species)
+        {
+            records.Add(entry.data);
+        }
+
+        Records = records;
+    }
+
+    /// <summary>The species in file order, which is also the order of the encyclopedia pages.</summary>
+    public IReadOnlyList<SpeciesEntry> Species { get; }
+
+    /// <summary>The species records alone, in file order, for the shop rows and the encyclopedia.</summary>
+    public IReadOnlyList<CreatureItem> Records { get; }
+
+    /// <summary>Reads and checks the species file; every problem is a <see cref="ContentException"/>.</summary>
+    public static SpeciesCatalog Load(string path)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path + ": cannot be read (" + e.Message + ")", e);
+        }
+
+        return Parse(json, path);
+    }
+
+    /// <summary>Checks species file text; <paramref name="fileName"/> is the name the messages give.</summary>
+    public static SpeciesCatalog Parse(string json, string fileName)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, jsonOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(fileName + ": is not valid JSON (" + e.Message + ")", e);
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("species", out var list)
+                || list.ValueKind != JsonValueKind.Array)
+            {
+                throw new ContentException(fileName + ": must be an object with a 'species' list");
+            }
+
+            var species = new List<SpeciesEntry>();
+            foreach (var element in list.EnumerateArray())
+            {
+                species.Add(ReadEntry(fileName, element, species.Count + 1));
+            }
+
+            return new SpeciesCatalog(species, CheckChain(fileName, species));
+        }
+    }
+
+    /// <summary>The species with this objectID, or null when the game has none.</summary>
+    public SpeciesEntry? Find(string objectID) => byObjectID.GetValueOrDefault(objectID);
+
+    /// <summary>The species with this objectID; asking for one that does not exist is a fault of the caller.</summary>
+    public SpeciesEntry Get(string objectID) =>
+        byObjectID.TryGetValue(objectID, out var entry)
+            ? entry
+            : throw new KeyNotFoundException("There is no species '" + objectID + "'.");
+
+    private static SpeciesEntry ReadEntry(string fileName, JsonElement element, int position)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException(fileName + ": species #" + position.ToString(CultureInfo.InvariantCulture) + " is not an object");
+        }
+
+        var fields = new SpeciesFieldReader(fileName, element, position);
+        var item = new CreatureItem
+        {
+            name = fields.Text("name"),
+            coinValue = fields.Coins("coinValue"),
+            longDescription = fields.Text("longDescription"),
+            sprite = fields.Text("sprite"),
+            big_sprite = fields.Text("big_sprite"),
+            icon_sprite = fields.Text("icon_sprite"),
+            coinsCost = fields.Number("coinsCost"),
+            diamondCost = fields.WholeNumber("diamondCost"),
+            objectID = fields.Text("objectID"),
+            priceIncreaseMultipler = fields.SingleNumber("priceIncreaseMultipler"),
+            objectIDToUnlock = fields.Text("objectIDToUnlock"),
+            storeIndex = fields.WholeNumber("storeIndex"),
+        };
+        var entry = new SpeciesEntry
+        {
+            data = item,
+            isEgg = fields.Flag("isEgg"),
+            hatchedObjectID = fields.Text("hatchedObjectID"),
+            finalObjectID = fields.Text("finalObject"),
+        };
+        fields.RejectUnknownFields();
+        CheckValues(fields, entry);
+        return entry;
+    }
+
+    private static void CheckValues(SpeciesFieldReader fields, SpeciesEntry entry)
+    {
+        var item = entry.data;
+        if (!IsSpeciesNumber(item.objectID))
+        {
+            throw fields.Fail("has an objectID that is not 'lvl' followed by a number");
+        }
+
+        if (item.name.Trim().Length == 0)
+        {
+            throw fields.Fail("has an empty name");
+        }
+
+        if (item.sprite.Length == 0)
+        {
+            throw fields.Fail("has an empty sprite");
+        }
+
+        if (item.coinsCost < 0)
+        {
+            throw fields.Fail("field 'coinsCost' must be 0 or more");
+        }
+
+        if (item.diamondCost < 0)
+        {
+            throw fields.Fail("field 'diamondCost' must be 0 or more");
+        }
+
+        if (!entry.isEgg && entry.hatchedObjectID != SpeciesEntry.NO_HATCH)
+        {
+            throw fields.Fail("names hatched species '" + entry.hatchedObjectID + "' but is not an egg-type creature");
+        }
+    }
+
+    // The world of a species is read from the number after "lvl", so every objectID must have one.
+    private static bool IsSpeciesNumber(string objectID) =>
+        objectID.StartsWith("lvl", StringComparison.Ordinal)
+        && int.TryParse(objectID.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number >= 1;
+
+    private static Dictionary<string, SpeciesEntry> CheckChain(string fileName, List<SpeciesEntry> species)
+    {
+        var byObjectID = new Dictionary<string, SpeciesEntry>(species.Count, StringComparer.Ordinal);
+        foreach (var entry in species)
+        {
+            if (!byObjectID.TryAdd(entry.data.objectID, entry))
+            {
+                throw new ContentException(fileName + ": species '" + entry.data.objectID + "' appears twice");
+            }
+        }
+
+        if (!byObjectID.ContainsKey(FIRST_SPECIES))
+        {
+            throw new ContentException(fileName + ": has no species '" + FIRST_SPECIES + "', which every new game starts with");
+        }
+
+        foreach (var entry in species)
+        {
+            var id = entry.data.objectID;
+            if (entry.finalObjectID.Length > 0 && !byObjectID.ContainsKey(entry.finalObjectID))
+            {
+                throw Missing(fileName, id, "names next species", entry.finalObjectID);
+            }
+
+            if (entry.hatchedObjectID != SpeciesEntry.NO_HATCH && !byObjectID.ContainsKey(entry.hatchedObjectID))
+            {
+                throw Missing(fileName, id, "names hatched species", entry.hatchedObjectID);
+            }
+
+            if (entry.data.objectIDToUnlock.Length > 0 && !byObjectID.ContainsKey(entry.data.objectIDToUnlock))
+            {
+                throw Missing(fileName, id, "is unlocked by species", entry.data.objectIDToUnlock);
+            }
+        }
+
+        return byObjectID;
+    }
+
+    private static ContentException Missing(string fileName, string objectID, string relation, string other) =>
+        new(fileName + ": species '" + objectID + "' " + relation + " '" + other + "', which does not exist");
+}
