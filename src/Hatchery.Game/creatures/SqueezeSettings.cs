@@ -33,22 +33,25 @@ public readonly struct SqueezeSettings(float phaseLimit, float deltaX, float del
     /// <summary>Stretch per weighted step, both ways, of a pulsing interface element.</summary>
     public const float PULSE_STRETCH = 0.015f;
 
-    /// <summary>A creature on the board, lifted by its collider.</summary>
+    /// <summary>A creature on the board, lifted by its collider; after one squeeze it clears its <c>squeezeCoroutine</c>.</summary>
     public static SqueezeSettings Creature(SqueezeLift collider) => new(SHORT_PHASE, 0f, BOARD_STRETCH, collider);
 
-    /// <summary>An egg waiting to hatch, lifted by its collider.</summary>
+    /// <summary>An egg waiting to hatch, lifted by its collider; it rests 1 s, then starts a fresh squeeze sequence.</summary>
     public static SqueezeSettings Egg(SqueezeLift collider) => new(SHORT_PHASE, 0f, BOARD_STRETCH, collider);
 
-    /// <summary>A gift box, lifted by its collider.</summary>
+    /// <summary>A gift box, lifted by its collider; it rests 0.75 s and squeezes again while its object is active.</summary>
     public static SqueezeSettings GiftBox(SqueezeLift collider) => new(LONG_PHASE, 0f, BOARD_STRETCH, collider);
 
-    /// <summary>The diamond on the board, lifted by its own sprite.</summary>
+    /// <summary>The diamond on the board, lifted by its own sprite; it rests 0.75 s and squeezes again while active.</summary>
     public static SqueezeSettings Diamond(SqueezeLift sprite) => new(LONG_PHASE, 0f, BOARD_STRETCH, sprite);
 
-    /// <summary>The creature shown at the end of a fusion, lifted by its sprite.</summary>
+    /// <summary>
+    /// The creature shown at the end of a fusion, lifted by its sprite: two squeezes, each followed
+    /// by 0.3 s, with the lightning fired at every grow step.
+    /// </summary>
     public static SqueezeSettings FusionImage(SqueezeLift sprite) => new(FUSION_PHASE, 0f, BOARD_STRETCH, sprite);
 
-    /// <summary>An interface element pulsing on request: grows both ways, never moves.</summary>
+    /// <summary>An interface element pulsing on request: grows both ways, never moves, rests 0.75 s and ends.</summary>
     public static SqueezeSettings PulsingElement => new(LONG_PHASE, PULSE_STRETCH, PULSE_STRETCH, SqueezeLift.None);
 
     /// <summary>

@@ -12,9 +12,10 @@ namespace Hatchery.Game.Creatures;
 /// <remarks>
 /// A mutable struct, so an owner keeps it as a local of its own timed sequence and a running squeeze
 /// allocates nothing. The owner's <c>PlaySqueezeAnimation()</c> drives the steps and then adds its
-/// own ending:
+/// own ending; a repeating owner tests that its object is active before every squeeze, the first
+/// one included (a gift box, here):
 /// <code>
-/// private IEnumerator&lt;Wait&gt; Breathe()
+/// public IEnumerator&lt;Wait&gt; PlaySqueezeAnimation()
 /// {
 ///     while (Object.ActiveInHierarchy)
 ///     {
