@@ -1,8 +1,20 @@
+using Hatchery.Engine.Animation;
+using Hatchery.Engine.Assets;
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Core;
 
-/// <summary>The central controller of the game scene.</summary>
+/// <summary>
+/// The central controller of the game scene: it owns the currencies, the egg delivery timer, the
+/// worlds, the pools and the shared sounds and effects, loads the saved game when the scene starts
+/// and saves it whenever the application may be leaving. Its operations are grouped by concern in
+/// the GameManager.*.cs files.
+/// </summary>
 public sealed partial class GameManager : Behaviour
 {
     /// <summary>Board objects one world holds.</summary>
@@ -13,4 +25,184 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>True from the very first start of the game until the tutorial ends.</summary>
     public static bool firstRun;
+
+    /// <summary>The creature from the gift box opened most recently during the tutorial.</summary>
+    public static SceneObject? firstBoughtItem;
+
+    /// <summary>The creature from the egg hatched most recently during the tutorial.</summary>
+    public static SceneObject? firstHatchedEgg;
+
+    public static int totalAdsWatched;
+
+    public static bool soundEnabled;
+
+    public static List<SceneObject> eggs = [];
+
+    public static List<SceneObject> hatchedEggs = [];
+
+    public static List<SceneObject> gifts = [];
+
+    public static List<SceneObject> openedGifts = [];
+
+    public static ulong maxCoinsValue;
+
+    // Scene configuration: sounds.
+    public SoundClip? fusedSound;
+    public SoundClip? clickSound;
+    public SoundClip? coinSound;
+    public SoundClip? swishSound;
+    public SoundClip? buttonSound;
+    public SoundClip? closeSound;
+    public SoundClip? correctSound;
+    public SoundClip? wrongSound;
+    public SoundClip? bubblePopSound;
+    public SoundClip? boxOpenSound;
+
+    // Scene configuration: shared effects, hints, popup, templates, worlds and interface.
+    public SceneObject magicPoofEffect = null!;
+    public SceneObject boxOpenEffect = null!;
+    public SceneObject hatchedEggEffect = null!;
+    public SceneObject hint = null!;
+    public SceneObject clickHint = null!;
+    public UiRect uiHint = null!;
+    public SceneObject? comebackBonusPopup;
+    public SceneObject egg = null!;
+    public SceneObject? giftBox;
+    public List<SceneObject> fusionMaterials = [];
+    public List<WorldContainer> worlds = [];
+    public UiText coinsText = null!;
+    public UiText diamondsText = null!;
+    public UiText spawnTimerText = null!;
+    public UiText coinsSpeedText = null!;
+    public UiText? dragonDiscountText;
+    public UiImage spawnButton = null!;
+    public UiImage? diamondMiningProcess;
+    public Animator? coinsRewardAnimation;
+    public Animator? diamondsRewardAnimation;
+
+    // Currencies.
+    public ulong coins;
+    public int diamonds;
+    public ulong coinsSpeed;
+
+    // Egg delivery.
+    public float spawnTimer;
+    public float spawnTime;
+    public int spawnedItemsCount;
+
+    /// <summary>Creation step: publish, start from empty lists, load the game, start the text refresh.</summary>
+    protected override void Wake()
+    {
+        instance = this;
+        eggs = [];
+        hatchedEggs = [];
+        gifts = [];
+        openedGifts = [];
+        InitData();
+        StartSequence(UpdateCoinsText());
+    }
+
+    /// <summary>Loads the saved state and starts the game, in the order the rest of the game relies on.</summary>
+    public void InitData()
+    {
+        GameData.Init();
+        if (!GameData.HasKey("first_run"))
+        {
+            GameData.SetInt("first_run", 1);
+            firstRun = true;
+            SpawnEgg();
+            AddCoins(200, true);
+        }
+
+        soundEnabled = GameData.GetInt("soundOn", 1) == 1;
+        coins = ParseAmount(GameData.GetString("coins", "0"));
+        maxCoinsValue = ParseAmount(GameData.GetString("max_coins_value", "0"));
+        diamonds = GameData.GetInt("diamonds", 0);
+        diamondsText.Text = NumberText.Of(diamonds);
+        LoadCounters();
+        spawnTimer = GameData.GetInt("hatch_speed_value", 12) + 1;
+        spawnTime = spawnTimer;
+        if (GameData.GetString("first_play_time", string.Empty).Length == 0)
+        {
+            GameData.SetString("first_play_time", GameData.TimeToText(Time.Now));
+        }
+
+        SetCoinsText();
+        CountSpawnedItems();
+        for (var i = 0; i < worlds.Count; i++)
+        {
+            worlds[i].CalculateCoinsSpeed();
+        }
+
+        RecalculateCoinsSpeed();
+        StartSequence(AddCoinsRoutine());
+    }
+
+    /// <summary>The game's lifetime counters, read in start-up order.</summary>
+    private static void LoadCounters()
+    {
+        totalAdsWatched = GameData.GetInt("total_ads_watched", 0);
+        if (totalAdsWatched == 0)
+        {
+            totalAdsWatched = GameData.GetInt("total_chest_opened", 0);
+        }
+    }
+
+    /// <summary>An amount saved as decimal text; a damaged value reads as nothing rather than crashing.</summary>
+    private static ulong ParseAmount(string text) =>
+        ulong.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+
+    protected override void OnApplicationPause(bool paused) => SaveForLeaving();
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            SaveForLeaving();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+        GameData.SetString("version", Application.Version);
+        GameData.Save();
+    }
+
+    /// <summary>Writes the leave time, the board and the store: the application may not come back.</summary>
+    private static void SaveForLeaving()
+    {
+        GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+        GameData.Save();
+    }
+
+    /// <summary>Loads the title scene. The caller saves first.</summary>
+    public void BackToStartScene() => Runtime.LoadScene("StartScene");
+
+    protected override void FrameStep()
+    {
+        StepDelivery();
+        GameData.Tick();
+        if (Keyboard.GetKeyDown(Key.Escape))
+        {
+            SaveForLeaving();
+            BackToStartScene();
+        }
+    }
+
+    /// <summary>Puts the class-level state back to the values of a fresh process.</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        firstRun = false;
+        firstBoughtItem = null;
+        firstHatchedEgg = null;
+        totalAdsWatched = 0;
+        soundEnabled = false;
+        eggs = [];
+        hatchedEggs = [];
+        gifts = [];
+        openedGifts = [];
+        maxCoinsValue = 0;
+    }
 }

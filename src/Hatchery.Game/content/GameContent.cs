@@ -1,0 +1,19 @@
+using Hatchery.Engine.Assets;
+
+namespace Hatchery.Game.Content;
+
+/// <summary>The game's data files, loaded once from the content folder on first use.</summary>
+public static class GameContent
+{
+    public const string SpeciesFile = "species.json";
+
+    private static SpeciesCatalog? species;
+
+    /// <summary>Every species, from content/species.json.</summary>
+    public static SpeciesCatalog Species => species ??= SpeciesCatalog.Load(Path.Combine(Engine.Assets.Content.Root, SpeciesFile));
+
+    /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
+    public static void LoadAll() => _ = Species;
+
+    internal static void Forget() => species = null;
+}

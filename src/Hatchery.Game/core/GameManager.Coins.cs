@@ -1,0 +1,133 @@
+using Hatchery.Engine.Timing;
+using Hatchery.Game.Data;
+
+namespace Hatchery.Game.Core;
+
+/// <summary>Coins and diamonds: changing and saving them, their texts, the income and the count-ups.</summary>
+public sealed partial class GameManager
+{
+    private string? coinsTextShown;
+
+    /// <summary>Adds coins modulo 2^64 (spending adds the negated price after a balance test).</summary>
+    public void AddCoins(ulong value, bool updateText)
+    {
+        unchecked
+        {
+            coins += value;
+        }
+
+        GameData.SetString("coins", AmountText(coins));
+        if (maxCoinsValue < coins)
+        {
+            maxCoinsValue = coins;
+            GameData.SetString("max_coins_value", AmountText(maxCoinsValue));
+        }
+
+        if (updateText)
+        {
+            SetCoinsText();
+        }
+    }
+
+    public bool IsEnaughCoins(ulong value) => coins >= value;
+
+    public static ulong GetCoinsValue() => instance?.coins ?? 0;
+
+    /// <summary>Gains are counted up on screen; spending (or zero) applies and saves at once.</summary>
+    public static void AddDiamond(int value)
+    {
+        var manager = instance;
+        if (manager == null)
+        {
+            return;
+        }
+
+        if (value > 0)
+        {
+            manager.StartSequence(manager.AddDiamonds(value));
+            return;
+        }
+
+        manager.diamonds += value;
+        GameData.SetInt("diamonds", manager.diamonds);
+        manager.diamondsText.Text = NumberText.Of(manager.diamonds);
+    }
+
+    /// <summary>Adds the remainder of 50 at once, then the rest in 50 equal frame steps; saves at the end.</summary>
+    public IEnumerator<Wait> AddDiamonds(int value)
+    {
+        var added = value % 50;
+        diamonds += added;
+        var step = value / 50;
+        while (added < value)
+        {
+            diamonds += step;
+            added += step;
+            diamondsText.Text = NumberText.Of(diamonds);
+            yield return Wait.Frame;
+        }
+
+        diamondsText.Text = NumberText.Of(diamonds);
+        GameData.SetInt("diamonds", diamonds);
+        PlayDiamondPulse();
+    }
+
+    public bool IsEnaughDiamonds(int value) => diamonds >= value;
+
+    /// <summary>The short K/M/B/T form every coin amount is shown in.</summary>
+    public static string CoinsTextToString(ulong _coinsValue, int numbersAfterPoint) =>
+        CoinsText.CoinsTextToString(_coinsValue, numbersAfterPoint);
+
+    public void SetCoinsText()
+    {
+        var text = CoinsTextToString(coins, 4);
+        if (text != coinsTextShown)
+        {
+            coinsTextShown = text;
+            coinsText.Text = text;
+        }
+    }
+
+    /// <summary>Refreshes the coin text once a second for the life of the scene.</summary>
+    public IEnumerator<Wait> UpdateCoinsText()
+    {
+        while (Object.ActiveInHierarchy)
+        {
+            yield return Wait.Seconds(1f);
+            SetCoinsText();
+        }
+    }
+
+    /// <summary>Pays the income once a second; the rate is read at each payment.</summary>
+    public IEnumerator<Wait> AddCoinsRoutine()
+    {
+        while (Enabled)
+        {
+            yield return Wait.Seconds(1f);
+            AddCoins(coinsSpeed, true);
+        }
+    }
+
+    /// <summary>Plays the coin reward animation and pays the reward in sixteen parts, 0.1 s apart.</summary>
+    public void PlayGetCoinsAnimation(ulong _coinValue)
+    {
+        coinsRewardAnimation?.Object.SetActive(true);
+        instance?.StartSequence(instance.PayInParts(_coinValue));
+    }
+
+    private IEnumerator<Wait> PayInParts(ulong value)
+    {
+        var part = (ulong)(value * 0.0625f);
+        var t = 0f;
+        while (t < 1.6f)
+        {
+            AddCoins(part, true);
+            yield return Wait.Seconds(0.1f);
+            t += 0.1f;
+        }
+    }
+
+    private void PlayDiamondPulse() => diamondsRewardAnimation?.Object.SetActive(true);
+
+    private static string AmountText(ulong value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Randomness;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Hatchery.Game.Creatures;
+using Hatchery.Game.Data;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Core;
+
+/// <summary>The egg delivery timer and the delivery of eggs onto the first world.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Shown on the delivery button while delivery is held.</summary>
+    public const string HeldText = "-";
+
+    private int shownSeconds = int.MinValue;
+
+    /// <summary>The delivery step of the frame: held, counting or due.</summary>
+    private void StepDelivery()
+    {
+        if (IsFirstWorldFull() || firstRun)
+        {
+            ShowSeconds(int.MinValue);
+            spawnButton.FillAmount = 0f;
+            return;
+        }
+
+        if (spawnTime > 0f)
+        {
+            ShowSeconds((int)MathF.Ceiling(spawnTime));
+            spawnTime -= Time.DeltaTime;
+            spawnButton.FillAmount = (spawnTimer - spawnTime) / spawnTimer;
+            return;
+        }
+
+        if (uiHint.Object.ActiveSelf)
+        {
+            uiHint.Object.SetActive(false);
+        }
+
+        SpawnEgg();
+    }
+
+    private void ShowSeconds(int seconds)
+    {
+        if (seconds == shownSeconds)
+        {
+            return;
+        }
+
+        shownSeconds = seconds;
+        spawnTimerText.Text = seconds == int.MinValue ? HeldText : NumberText.Of(seconds);
+    }
+
+    private bool IsFirstWorldFull() => worlds[0].Object.ChildCount - 1 > 15;
+
+    /// <summary>Puts one egg on the first world at a random visible position.</summary>
+    public void SpawnEgg()
+    {
+        var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
+        var size = new Vector3(egg.GetBehaviour<Collider2D>()!.Bounds.Size * 2f, 0f);
+        position = ScreenPosition.ReturnInScreenPosition(position, size);
+        var firstWorld = worlds[0].Object;
+        if (hatchedEggs.Count > 0)
+        {
+            var reused = hatchedEggs[0];
+            eggs.Add(reused);
+            hatchedEggs.RemoveAt(0);
+            reused.Position = position;
+            reused.SetActive(true);
+            reused.SetParent(firstWorld);
+        }
+        else
+        {
+            var made = SceneObject.Instantiate(egg, position);
+            eggs.Add(made);
+            made.SetActive(true);
+            made.SetParent(firstWorld);
+            if (firstRun)
+            {
+                clickHint.Position = made.Position + new Vector3(0.2f, -0.2f, 0f);
+                clickHint.SetActive(true);
+            }
+        }
+
+        CountSpawnedItems();
+    }
+
+    /// <summary>Back to the full delivery period (the double hatch speed boost ended).</summary>
+    public void ResetSpawnTimer() => spawnTimer = GameData.GetInt("hatch_speed_value", 12) + 1;
+
+    /// <summary>Halves the delivery period while the double hatch speed boost runs.</summary>
+    public void ReduceSpawnTimerByHalf()
+    {
+        if (Upgrades.reduceHatchSpeedByHalf)
+        {
+            spawnTimer = (GameData.GetInt("hatch_speed_value", 12) + 1) * 0.5f;
+        }
+    }
+
+    /// <summary>A tap on the delivery button: the next egg comes a second sooner.</summary>
+    public void DecreaseSpawnTimer() => spawnTime -= 1f;
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Shell;
+
+namespace Hatchery.Game.Core;
+
+/// <summary>The tutorial's hints and its end.</summary>
+public sealed partial class GameManager
+{
+    private const float HintSpeed = 2.65f;
+
+    private readonly List<InteractibleButtonBolean> markedButtons = [];
+
+    /// <summary>Starts the hint sequence (for scene bindings).</summary>
+    public void ShowHint() => StartSequence(ShowHintRoutine());
+
+    /// <summary>
+    /// The tutorial's drag hint: it slides again and again from the hatched creature to the bought
+    /// one; once the tutorial is over, one last pass points the interface hint at the delivery button.
+    /// </summary>
+    public IEnumerator<Wait> ShowHintRoutine()
+    {
+        yield return Wait.Seconds(0.5f);
+        while (true)
+        {
+            if (!firstRun)
+            {
+                uiHint.ScreenPosition = spawnButton.Rect.ScreenPosition;
+                uiHint.Object.SetActive(true);
+                yield break;
+            }
+
+            hint.Position = firstHatchedEgg?.Position ?? hint.Position;
+            hint.SetActive(true);
+            if (firstBoughtItem == null)
+            {
+                yield break;
+            }
+
+            while (PlanarDistance(hint.Position, HintTarget()) > 0.01f)
+            {
+                var from = new Vector2(hint.Position.X, hint.Position.Y);
+                var to = HintTarget();
+                var step = Vector2.Normalize(to - from) * MathF.Min(Time.DeltaTime * HintSpeed, Vector2.Distance(from, to));
+                hint.Position = new Vector3(from + step, 0f);
+                yield return Wait.Frame;
+            }
+
+            yield return Wait.Seconds(0.05f);
+            hint.SetActive(false);
+            yield return Wait.Seconds(1.5f);
+        }
+    }
+
+    private static Vector2 HintTarget()
+    {
+        var p = firstBoughtItem?.Position ?? Vector3.Zero;
+        return new Vector2(p.X + 0.2f, p.Y - 0.1f);
+    }
+
+    private static float PlanarDistance(Vector3 a, Vector2 b) => Vector2.Distance(new Vector2(a.X, a.Y), b);
+
+    /// <summary>Ends the tutorial: marked buttons come alive and egg delivery starts.</summary>
+    public void FinishTutorial()
+    {
+        markedButtons.Clear();
+        Runtime.FindObjectsOfType(markedButtons);
+        for (var i = 0; i < markedButtons.Count; i++)
+        {
+            var button = markedButtons[i].GetBehaviour<UiButton>();
+            if (button != null)
+            {
+                button.Interactable = true;
+            }
+        }
+
+        firstRun = false;
+        clickHint.SetActive(false);
+    }
+}

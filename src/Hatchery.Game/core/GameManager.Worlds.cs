@@ -1,0 +1,84 @@
+using System.Globalization;
+using Hatchery.Engine.Scenes;
+using Hatchery.Game.Board;
+using Hatchery.Game.Creatures;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Core;
+
+/// <summary>Worlds, board capacity and the income rate.</summary>
+public sealed partial class GameManager
+{
+    private readonly List<FusionMaterial> countedCreatures = [];
+    private readonly List<Egg> countedEggs = [];
+    private string? speedTextShown;
+    private ulong speedShown = ulong.MaxValue;
+
+    /// <summary>The world of a species: lvl1-5, 6-11, 12-17, 18-23, 24 and up.</summary>
+    public static WorldContainer GetWorldByObjectID(string objectID)
+    {
+        var n = int.Parse(objectID.Replace("lvl", string.Empty, StringComparison.Ordinal), CultureInfo.InvariantCulture);
+        var worlds = instance!.worlds;
+        return worlds[n <= 5 ? 0 : n <= 11 ? 1 : n <= 17 ? 2 : n <= 23 ? 3 : 4];
+    }
+
+    /// <summary>The first world shown, or the first world when none is.</summary>
+    public WorldContainer GetActiveWorld()
+    {
+        for (var i = 0; i < worlds.Count; i++)
+        {
+            if (worlds[i].Object.ActiveSelf)
+            {
+                return worlds[i];
+            }
+        }
+
+        return worlds[0];
+    }
+
+    public static bool IsEnoughSpaceInWorld(WorldContainer world) => world.Object.ChildCount - 1 < MAX_OBJECTS_COUNT;
+
+    public bool IsEnaughSpace() => spawnedItemsCount < MAX_OBJECTS_COUNT;
+
+    /// <summary>Counts the active creatures, boxes and eggs, and restarts the delivery countdown if it ran out.</summary>
+    public void CountSpawnedItems()
+    {
+        countedCreatures.Clear();
+        countedEggs.Clear();
+        Runtime.FindObjectsOfType(countedCreatures);
+        Runtime.FindObjectsOfType(countedEggs);
+        spawnedItemsCount = countedCreatures.Count + countedEggs.Count;
+        if (spawnTime <= 0f)
+        {
+            spawnTime = spawnTimer;
+        }
+    }
+
+    /// <summary>Recomputes the world on screen, sums all worlds' cached rates and shows the income.</summary>
+    public void RecalculateCoinsSpeed()
+    {
+        if (WorldContainer.currentWorld < worlds.Count)
+        {
+            worlds[WorldContainer.currentWorld].CalculateCoinsSpeed();
+        }
+
+        ulong sum = 0;
+        for (var i = 0; i < worlds.Count; i++)
+        {
+            sum += worlds[i].coinSpeed;
+        }
+
+        if (Upgrades.doubleIncome)
+        {
+            sum *= 2;
+        }
+
+        coinsSpeed = sum;
+        if (sum != speedShown || speedTextShown == null)
+        {
+            speedShown = sum;
+            speedTextShown = CoinsTextToString(coinsSpeed, 4) + " c/s";
+            coinsSpeedText.Text = speedTextShown;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Hatchery.Game.Creatures;
+using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Core;
+
+/// <summary>
+/// Puts every class-level field of the game back to the value of a fresh process. The engine
+/// calls it on reset, which the headless host uses to simulate a restart.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        GameData.ResetStatics();
+        GameManager.ResetStatics();
+        WorldContainer.ResetStatics();
+        Upgrades.ResetStatics();
+        Soundtrack.ResetStatics();
+        ScreenPosition.ResetStatics();
+    }
+}

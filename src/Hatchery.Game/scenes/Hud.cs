@@ -1,0 +1,17 @@
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>The interface elements of the game screen that the game's behaviours are wired to.</summary>
+public sealed record Hud(
+    UiText CoinsText,
+    UiText DiamondsText,
+    UiText CoinsSpeedText,
+    UiText SpawnTimerText,
+    UiImage SpawnButton,
+    UiButton DeliveryButton,
+    UiButton ShopButton,
+    UiImage ShopNotification,
+    UiRect LeftColumn,
+    UiRect RightColumn,
+    UiRect UiHint);

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Hatchery.Engine.Effects;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Board;
+using Hatchery.Game.Content;
+using Hatchery.Game.Core;
+using Hatchery.Game.Creatures;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>
+/// Builds the game scene: the camera, the five worlds, the templates of eggs and creatures, the
+/// shared effects and hints, the interface, and the game manager wired to all of them.
+/// </summary>
+public static class Scene1Builder
+{
+    public const string Name = "Scene1";
+
+    public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
+
+    public static void Build()
+    {
+        var camera = new SceneObject("Main Camera");
+        camera.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x7cc25a) });
+
+        var worlds = BuildWorlds();
+        var hud = HudBuilder.Build();
+        var manager = new GameManager
+        {
+            fusedSound = Art.Sound("fused"),
+            clickSound = Art.Sound("click"),
+            coinSound = Art.Sound("coin"),
+            swishSound = Art.Sound("swish"),
+            buttonSound = Art.Sound("button"),
+            closeSound = Art.Sound("close"),
+            correctSound = Art.Sound("correct"),
+            wrongSound = Art.Sound("wrong"),
+            bubblePopSound = Art.Sound("bubble_pop"),
+            boxOpenSound = Art.Sound("box_open"),
+            hatchedEggEffect = Effect("HatchedEggEffect", "particle_star", new Color(1f, 0.95f, 0.6f)),
+            magicPoofEffect = Effect("MagicPoofEffect", "particle_smoke", new Color(0.9f, 0.85f, 1f)),
+            boxOpenEffect = Effect("BoxOpenEffect", "particle_sparkle", new Color(1f, 0.9f, 0.5f)),
+            hint = Hint("DragHint", "hint_drag"),
+            clickHint = Hint("TapHint", "hint_tap"),
+            uiHint = hud.UiHint,
+            fusionMaterials = CreatureTemplates(),
+            worlds = worlds,
+            coinsText = hud.CoinsText,
+            diamondsText = hud.DiamondsText,
+            coinsSpeedText = hud.CoinsSpeedText,
+            spawnTimerText = hud.SpawnTimerText,
+            spawnButton = hud.SpawnButton,
+        };
+        manager.egg = EggTemplate(manager.fusionMaterials[0]);
+        new SceneObject("GameManager").AddBehaviour(manager);
+    }
+
+    private static List<WorldContainer> BuildWorlds()
+    {
+        var list = new List<WorldContainer>();
+        for (var i = 0; i < WorldBackgrounds.Length; i++)
+        {
+            var node = new SceneObject("World" + (i + 1));
+            var world = node.AddBehaviour(new WorldContainer { worldNumber = i });
+            var background = new SceneObject("Background", node);
+            background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
+            node.SetActive(i == WorldContainer.currentWorld);
+            list.Add(world);
+        }
+
+        return list;
+    }
+
+    private static List<SceneObject> CreatureTemplates()
+    {
+        var templates = new List<SceneObject>();
+        foreach (var species in GameContent.Species.Species)
+        {
+            var id = species.data.objectID;
+            var t = SceneObject.CreateTemplate(id);
+            t.AddBehaviour(new SpriteRenderer { Sprite = Art.Creature(id) });
+            t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
+            t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID });
+            templates.Add(t);
+        }
+
+        // Each species points at the template of what two of it make.
+        for (var i = 0; i < templates.Count; i++)
+        {
+            var final = GameContent.Species.Species[i].finalObjectID;
+            var next = final.Length == 0 ? null : templates.Find(t => t.Name == final);
+            templates[i].GetBehaviour<FusionMaterial>()!.finalObject = next?.GetBehaviour<FusionMaterial>();
+        }
+
+        return templates;
+    }
+
+    private static SceneObject EggTemplate(SceneObject hatchesInto)
+    {
+        var t = SceneObject.CreateTemplate("Egg");
+        t.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("egg", Art.EggPixelsPerUnit) });
+        t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.48f, 0.58f) });
+        t.AddBehaviour(new Egg { hatchedObject = hatchesInto });
+        return t;
+    }
+
+    private static SceneObject Effect(string name, string sprite, Color color)
+    {
+        var o = new SceneObject(name);
+        o.SetActive(false);
+        o.AddBehaviour(new ParticleBurst
+        {
+            Sprite = Art.Effect(sprite),
+            StartColor = color,
+            EndColor = color.WithAlpha(0f),
+            SortingLayer = SortingLayers.Gui,
+        });
+        return o;
+    }
+
+    private static SceneObject Hint(string name, string sprite)
+    {
+        var o = new SceneObject(name);
+        o.SetActive(false);
+        o.AddBehaviour(new SpriteRenderer
+        {
+            Sprite = Engine.Assets.Content.Sprite("ui/" + sprite, Art.HintPixelsPerUnit, new Vector2(0.3f, 0.85f)),
+            SortingLayer = SortingLayers.Gui,
+            SortingOrder = 5000,
+        });
+        return o;
+    }
+}

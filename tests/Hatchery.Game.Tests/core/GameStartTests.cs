@@ -1,0 +1,103 @@
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Scenes;
+using Hatchery.Game.Core;
+using Hatchery.Game.Data;
+using Hatchery.Game.Tests.Support;
+
+namespace Hatchery.Game.Tests.Core;
+
+public sealed class GameStartTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void First_start_gives_one_egg_with_the_tap_hint_and_200_coins_and_holds_delivery()
+    {
+        var manager = world.StartGame();
+
+        Assert.True(GameManager.firstRun);
+        var egg = Assert.Single(GameManager.eggs);
+        Assert.True(egg.ActiveInHierarchy);
+        Assert.Same(manager.worlds[0].Object, egg.Parent);
+        Assert.True(manager.clickHint.ActiveSelf);
+        Assert.Equal(egg.Position.X + 0.2f, manager.clickHint.Position.X, 3);
+        Assert.Equal(egg.Position.Y - 0.2f, manager.clickHint.Position.Y, 3);
+        Assert.Equal("200", manager.coinsText.Text);
+        Assert.Equal("-", manager.spawnTimerText.Text);
+
+        world.Host.Advance(30);
+        Assert.Single(GameManager.eggs);
+        Assert.Equal("-", manager.spawnTimerText.Text);
+        Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"200\"", world.SavedText(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Second_start_adds_no_egg_and_no_coins()
+    {
+        world.StartGame();
+        world.Host.Advance(2);
+
+        var manager = world.RestartGame();
+
+        Assert.False(GameManager.firstRun);
+        Assert.Empty(GameManager.eggs);
+        Assert.Equal(200ul, manager.coins);
+        Assert.Equal(1, GameData.GetInt("first_run", 0));
+    }
+
+    [Fact]
+    public void Ad_counter_starts_from_the_chest_counter_when_it_was_never_counted()
+    {
+        world.WriteSave(("first_run", "1"), ("total_ads_watched", "0"), ("total_chest_opened", "5"));
+
+        world.StartGame();
+
+        Assert.Equal(5, GameManager.totalAdsWatched);
+    }
+
+    [Fact]
+    public void Escape_saves_the_leave_time_and_the_store_before_the_title_loads()
+    {
+        world.StartGame();
+        world.Host.Clock.Advance(3600);
+
+        world.Host.PressKey(Key.Escape);
+
+        Assert.Equal("StartScene", Runtime.Scene.Name);
+        var saved = world.SavedText();
+        Assert.Contains("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
+        Assert.Contains(GameData.TimeToText(world.Host.Clock.LocalNow).Substring(0, 13), saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Losing_focus_saves_and_gaining_it_does_not()
+    {
+        world.StartGame();
+        world.Host.StepFrames();
+        var before = world.SavedText();
+        File.Delete(world.DataFile);
+
+        world.Host.Focus(true);
+        Assert.False(File.Exists(world.DataFile));
+
+        world.Host.Focus(false);
+        Assert.True(File.Exists(world.DataFile));
+        Assert.Contains("last_play_time", world.SavedText(), StringComparison.Ordinal);
+        Assert.NotEqual(string.Empty, before);
+    }
+
+    [Fact]
+    public void Pause_and_quit_write_the_file()
+    {
+        world.StartGame();
+        File.Delete(world.DataFile);
+        world.Host.Pause(true);
+        Assert.True(File.Exists(world.DataFile));
+
+        File.Delete(world.DataFile);
+        world.Host.Quit();
+        Assert.Contains("\"k\":\"version\"", world.SavedText(), StringComparison.Ordinal);
+    }
+}

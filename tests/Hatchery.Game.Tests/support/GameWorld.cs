@@ -1,0 +1,74 @@
+using System.Numerics;
+using Hatchery.Engine.Assets;
+using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Platform;
+using Hatchery.Engine.Randomness;
+using Hatchery.Engine.Scenes;
+using Hatchery.Game.Core;
+using Hatchery.Game.Scenes;
+
+namespace Hatchery.Game.Tests.Support;
+
+/// <summary>
+/// The real game on the headless host, with its own data folder: start a scene, play it with
+/// time and pointer, restart as a new process would, and read what the player or data.json shows.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public GameWorld()
+    {
+        DataFolder = Directory.CreateTempSubdirectory("hatchery-test-").FullName;
+        Application.PersistentDataPath = DataFolder;
+        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        GameScenes.Register();
+        Host = new HeadlessHost();
+        GameRandom.Seed(12345);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    public string DataFile => Path.Combine(DataFolder, "data.json");
+
+    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game scene is loaded.");
+
+    /// <summary>Loads the game scene and runs its first frame.</summary>
+    public GameManager StartGame()
+    {
+        Host.Load(Scene1Builder.Name);
+        Host.StepFrames();
+        return Manager;
+    }
+
+    /// <summary>Ends the process (as far as the game can tell) and starts the game scene again.</summary>
+    public GameManager RestartGame()
+    {
+        Host.Restart();
+        return StartGame();
+    }
+
+    /// <summary>The text of data.json as the file holds it.</summary>
+    public string SavedText() => File.ReadAllText(DataFile);
+
+    /// <summary>Writes data.json before a start, as an earlier run would have left it.</summary>
+    public void WriteSave(params (string Key, string Value)[] pairs)
+    {
+        var body = string.Join(",", pairs.Select(p => $"\n\t\t{{\n\t\t\t\"k\":\"{p.Key}\",\n\t\t\t\"v\":\"{p.Value}\"\n\t\t}}"));
+        File.WriteAllText(DataFile, "{\n\t\"pairs\":[" + body + "\n\t]\n}");
+    }
+
+    public static Vector3 At(SceneObject o) => o.Position;
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
