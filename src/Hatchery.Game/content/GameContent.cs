@@ -1,4 +1,4 @@
-using Hatchery.Engine.Assets;
+using EngineContent = Hatchery.Engine.Assets.Content;
 
 namespace Hatchery.Game.Content;
 
@@ -10,7 +10,7 @@ public static class GameContent
     private static SpeciesCatalog? species;
 
     /// <summary>Every species, from content/species.json.</summary>
-    public static SpeciesCatalog Species => species ??= SpeciesCatalog.Load(Path.Combine(Engine.Assets.Content.Root, SpeciesFile));
+    public static SpeciesCatalog Species => species ??= SpeciesCatalog.Load(Path.Combine(EngineContent.Root, SpeciesFile));
 
     /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
     public static void LoadAll() => _ = Species;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hatchery.Engine.Assets;
 
 namespace Hatchery.Game.Content;
 

@@ -6,6 +6,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Data;
+using Hatchery.Game.Progress;
 
 namespace Hatchery.Game.Core;
 
@@ -141,6 +142,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The game's lifetime counters, read in start-up order.</summary>
     private static void LoadCounters()
     {
+        LifetimeCounters.Load(GameDataCounterStore.Instance);
         totalAdsWatched = GameData.GetInt("total_ads_watched", 0);
         if (totalAdsWatched == 0)
         {

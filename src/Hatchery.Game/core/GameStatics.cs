@@ -1,5 +1,6 @@
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Progress;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -19,5 +20,6 @@ public static class GameStatics
         Upgrades.ResetStatics();
         Soundtrack.ResetStatics();
         ScreenPosition.ResetStatics();
+        LifetimeCounters.ResetStatics();
     }
 }

@@ -1,4 +1,5 @@
 using Hatchery.Engine.Assets;
+using EngineContent = Hatchery.Engine.Assets.Content;
 
 namespace Hatchery.Game.Scenes;
 
@@ -19,15 +20,20 @@ public static class Art
     public const float HintPixelsPerUnit = 260f;
 
     /// <summary>An interface picture; its size on screen is set by its rectangle.</summary>
-    public static Sprite Ui(string name) => Content.Sprite("ui/" + name);
+    public static Sprite Ui(string name) => EngineContent.Sprite("ui/" + name);
 
-    public static Sprite Board(string name, float pixelsPerUnit) => Content.Sprite("board/" + name, pixelsPerUnit);
+    public static Sprite Board(string name, float pixelsPerUnit) => EngineContent.Sprite("board/" + name, pixelsPerUnit);
 
-    public static Sprite Creature(string objectID) => Content.Sprite("creatures/" + objectID, CreaturePixelsPerUnit);
+    public static Sprite Creature(string objectID) => EngineContent.Sprite("creatures/" + objectID, CreaturePixelsPerUnit);
 
-    public static Sprite Background(string name) => Content.Sprite("backgrounds/" + name, BackgroundPixelsPerUnit);
+    public static Sprite Background(string name) => EngineContent.Sprite("backgrounds/" + name, BackgroundPixelsPerUnit);
 
-    public static Sprite Effect(string name) => Content.Sprite("fx/" + name, 100f);
+    /// <summary>A hint hand; its fingertip sits on the point it shows.</summary>
+    public static Sprite Hint(string name) => EngineContent.Sprite("ui/" + name, HintPixelsPerUnit, new System.Numerics.Vector2(0.3f, 0.85f));
 
-    public static SoundClip Sound(string name) => Content.Sound("sounds/" + name);
+    public static Sprite Effect(string name) => EngineContent.Sprite("fx/" + name, 100f);
+
+    public static SoundClip Sound(string name) => EngineContent.Sound("sounds/" + name);
+
+    public static SoundClip Music(string name) => EngineContent.Sound("music/" + name);
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Hatchery.Engine.Rendering;
-using Hatchery.Engine.Scenes;
-using Hatchery.Engine.UI;
 
 namespace Hatchery.Game.Scenes;
 

@@ -3,7 +3,6 @@ using Hatchery.Engine.Effects;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
-using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
@@ -128,7 +127,7 @@ public static class Scene1Builder
         o.SetActive(false);
         o.AddBehaviour(new SpriteRenderer
         {
-            Sprite = Engine.Assets.Content.Sprite("ui/" + sprite, Art.HintPixelsPerUnit, new Vector2(0.3f, 0.85f)),
+            Sprite = Art.Hint(sprite),
             SortingLayer = SortingLayers.Gui,
             SortingOrder = 5000,
         });

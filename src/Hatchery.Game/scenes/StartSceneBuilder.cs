@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Engine.Assets;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
@@ -24,7 +23,7 @@ public static class StartSceneBuilder
 
         var soundtrack = new SceneObject("Soundtrack");
         soundtrack.AddBehaviour<Soundtrack>();
-        soundtrack.AddBehaviour(new MusicPlayer { Clip = Content.Sound("music/theme"), Volume = 0.5f });
+        soundtrack.AddBehaviour(new MusicPlayer { Clip = Art.Music("theme"), Volume = 0.5f });
 
         var canvas = Ui.Canvas("Canvas");
         var logo = Ui.Image(canvas, "Logo", Art.Ui("title_logo"), Ui.TopCenter, new Vector2(0f, -250f), new Vector2(640f, 260f));

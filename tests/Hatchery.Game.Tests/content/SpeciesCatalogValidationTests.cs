@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Hatchery.Engine.Assets;
 using Hatchery.Game.Content;
 
 namespace Hatchery.Game.Tests.Content;

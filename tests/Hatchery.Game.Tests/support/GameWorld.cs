@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Engine.Assets;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Randomness;
@@ -19,7 +18,7 @@ public sealed class GameWorld : IDisposable
     {
         DataFolder = Directory.CreateTempSubdirectory("hatchery-test-").FullName;
         Application.PersistentDataPath = DataFolder;
-        Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
         GameScenes.Register();
         Host = new HeadlessHost();
         GameRandom.Seed(12345);
