@@ -23,7 +23,10 @@ public static class Time
     /// <summary>Real seconds since start-up, read from the clock at the moment of the call.</summary>
     public static float RealTimeSinceStartup => (float)(clock.RealSeconds - startReal);
 
-    /// <summary>Frames completed since start-up.</summary>
+    /// <summary>
+    /// The number of the current frame, counted from 1 when the first frame begins. Work scheduled
+    /// while frame N runs (or between frames N and N + 1) waits for frame N + 1.
+    /// </summary>
     public static int FrameCount { get; private set; }
 
     /// <summary>The local wall-clock time.</summary>
@@ -58,11 +61,9 @@ public static class Time
             delta = 0;
         }
 
+        FrameCount++;
         DeltaTime = (float)Math.Min(delta, MaxDeltaTime);
         TimeAsDouble += DeltaTime;
         UnscaledTime = (float)TimeAsDouble;
     }
-
-    /// <summary>Called by the engine loop when a frame is complete.</summary>
-    public static void EndFrame() => FrameCount++;
 }
