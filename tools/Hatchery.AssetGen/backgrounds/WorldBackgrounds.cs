@@ -90,7 +90,10 @@ internal static class WorldBackgrounds
             mesa.LineTo(600f, 420f);
             mesa.Close();
             mesa.AddPoly([new(-10f, 420f), new(20f, 340f), new(110f, 330f), new(150f, 420f)], true);
-            Toy.Flat(c, mesa, Colors.Hex(0xA8403A));
+            using var rockPaint = new SKPaint { IsAntialias = true };
+            rockPaint.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, 290f), new SKPoint(0f, 420f), [Colors.Hex(0xC85A40), Colors.Hex(0x8A3040)], SKShaderTileMode.Clamp);
+            c.DrawPath(mesa, rockPaint);
+            Toy.Stroke(c, mesa, Colors.Alpha(Colors.Hex(0x6A2030), 0.6f), 4f);
         }
         using (var far = Hill([430f, 400f, 420f, 390f, 415f]))
         {
@@ -113,26 +116,8 @@ internal static class WorldBackgrounds
             ripple.QuadTo(x0 + 200f, y - 26f, x0 + 420f, y + 6f);
             Toy.Stroke(c, ripple, Colors.Alpha(Colors.Hex(0xD98A4A), 0.35f), 6f);
         }
-        for (int i = 0; i < 2; i++)
-        {
-            float x = i == 0 ? 60f : 650f;
-            float y = i == 0 ? 1150f : 900f;
-            using var lava = new SKPath();
-            lava.MoveTo(x - 60f, y);
-            lava.QuadTo(x - 20f, y - 24f, x + 10f, y - 4f);
-            lava.QuadTo(x + 40f, y + 20f, x + 70f, y - 10f);
-            using var glow = new SKPaint
-            {
-                IsAntialias = true,
-                Style = SKPaintStyle.Stroke,
-                StrokeWidth = 30f,
-                StrokeCap = SKStrokeCap.Round,
-                Color = Colors.Alpha(Colors.Hex(0xFF5A1A), 0.6f),
-                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10f),
-            };
-            c.DrawPath(lava, glow);
-            Toy.Stroke(c, lava, Colors.Hex(0xFFB02E), 8f);
-        }
+        LavaCrack(c, rnd, 70f, 1150f);
+        LavaCrack(c, rnd, 640f, 900f);
         for (int i = 0; i < 10; i++)
         {
             bool left = i % 2 == 0;
@@ -262,6 +247,39 @@ internal static class WorldBackgrounds
             Toy.Flat(c, trail, Colors.Alpha(Colors.Hex(0xBFFFF8), 0.6f));
         }
         Vignette(c, 0.3f);
+    }
+
+    private static void LavaCrack(SKCanvas c, SeededRandom rnd, float x, float y)
+    {
+        using var crack = new SKPath();
+        crack.MoveTo(x - 70f, y + rnd.Range(-6f, 6f));
+        for (int i = 1; i <= 7; i++)
+        {
+            crack.LineTo(x - 70f + (i * 20f), y + rnd.Range(-14f, 14f));
+        }
+        crack.MoveTo(x - 10f, y);
+        crack.LineTo(x, y + 26f);
+        crack.LineTo(x + 14f, y + 40f);
+        using var pool = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Colors.Alpha(Colors.Hex(0xFF6A1A), 0.35f),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18f),
+        };
+        c.DrawOval(new SKRect(x - 90f, y - 30f, x + 90f, y + 50f), pool);
+        Toy.Stroke(c, crack, Colors.Hex(0x7A2A20), 12f);
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 14f,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+            Color = Colors.Alpha(Colors.Hex(0xFF5A1A), 0.7f),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f),
+        };
+        c.DrawPath(crack, glow);
+        Toy.Stroke(c, crack, Colors.Hex(0xFFC23A), 5f);
     }
 
     private static void Peaks(SKCanvas c, SKPoint[] ridge, SKColor rock, SKColor snow)

@@ -17,7 +17,7 @@ internal sealed class DragonFrame
         BodyBottom = Ground - 14f;
         BodyTop = BodyBottom - BodyHeight;
         BodyCenterY = BodyBottom - (BodyHeight / 2f);
-        NeckLength = 78f * g;
+        NeckLength = 120f * g;
         HeadWidth = (190f - (22f * g)) * design.HeadScale;
         HeadHeight = (160f - (16f * g)) * design.HeadScale;
         HeadCenterY = BodyTop - NeckLength - (HeadHeight * 0.16f);
