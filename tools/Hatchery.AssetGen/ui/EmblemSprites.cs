@@ -23,17 +23,14 @@ internal static class EmblemSprites
             using var fold = new SKPath();
             fold.AddPoly([new(230f, 206f), new(262f, 222f), new(230f, 222f)], true);
             Toy.Flat(c, fold, Colors.Darken(ribbon, 0.5f));
-            using var wing = new SKPath();
-            wing.MoveTo(40f, 90f);
-            wing.CubicTo(80f, 20f, 150f, 10f, 200f, 26f);
-            wing.QuadTo(176f, 40f, 190f, 54f);
-            wing.QuadTo(160f, 58f, 170f, 76f);
-            wing.QuadTo(130f, 78f, 136f, 96f);
-            wing.QuadTo(90f, 96f, 40f, 110f);
-            wing.Close();
-            Toy.Shape(c, wing, Colors.Hex(0xFFFFFF), 5f);
-            Toy.Line(c, new SKPoint(60f, 92f), new SKPoint(180f, 38f), Colors.Hex(0xD8E4F0), 3f);
-            Toy.Line(c, new SKPoint(60f, 96f), new SKPoint(160f, 70f), Colors.Hex(0xD8E4F0), 3f);
+            c.Restore();
+        }
+        for (int side = -1; side <= 1; side += 2)
+        {
+            c.Save();
+            c.Translate(320f + (side * 34f), 100f);
+            c.Scale(side * 0.78f, 0.78f);
+            Wing(c);
             c.Restore();
         }
         using var band = new SKPath();
@@ -65,6 +62,24 @@ internal static class EmblemSprites
             float y = 30f + ((i % 2) * 30f);
             using var twinkle = Shapes.Twinkle(x, y, 12f, 2.5f);
             Toy.Flat(c, twinkle, Colors.Hex(0xFFE66A));
+        }
+    }
+
+    private static void Wing(SKCanvas c)
+    {
+        float[] angles = [-4f, -22f, -40f, -58f];
+        float[] lengths = [110f, 130f, 136f, 118f];
+        var gold = Colors.Hex(0xD9A53A);
+        for (int i = 0; i < angles.Length; i++)
+        {
+            c.Save();
+            c.RotateDegrees(angles[i]);
+            float len = lengths[i];
+            using var feather = Shapes.Oval(len * 0.5f, 0f, len * 0.52f, 17f);
+            Toy.Fill(c, feather, i % 2 == 0 ? SKColors.White : Colors.Hex(0xFFF6DE));
+            Toy.Line(c, new SKPoint(len * 0.12f, 0f), new SKPoint(len * 0.88f, 0f), Colors.Hex(0xF2DCA8), 3f);
+            Toy.Stroke(c, feather, gold, 4.5f);
+            c.Restore();
         }
     }
 
