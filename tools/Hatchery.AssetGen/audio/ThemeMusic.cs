@@ -65,7 +65,7 @@ internal static class ThemeMusic
                 float at = t0 + (beat * Beat);
                 if (beat % 2 == 0)
                 {
-                    s.Glide(at, 0.22f, 110f, 48f, 0.28f, Wave.Sine, 0.002f, 0.2f, 0.03f);
+                    s.Glide(at, 0.22f, 110f, 48f, 0.18f, Wave.Sine, 0.002f, 0.2f, 0.03f);
                 }
                 else
                 {

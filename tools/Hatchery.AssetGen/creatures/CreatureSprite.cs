@@ -63,7 +63,7 @@ internal static class CreatureSprite
     }
 
     /// <summary>The box of pixels whose alpha is above a threshold, so faint glows do not count.</summary>
-    public static SKRectI OpaqueBounds(SKBitmap bitmap, byte threshold)
+    private static SKRectI OpaqueBounds(SKBitmap bitmap, byte threshold)
     {
         int minX = bitmap.Width;
         int minY = bitmap.Height;

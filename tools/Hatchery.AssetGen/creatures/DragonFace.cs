@@ -6,7 +6,7 @@ namespace Hatchery.AssetGen.Creatures;
 /// <summary>Paints the head with its snout, big friendly eyes, cheeks and smile.</summary>
 internal static class DragonFace
 {
-    public static void Paint(SKCanvas canvas, DragonDesign d, DragonFrame f, uint seed)
+    public static void Paint(SKCanvas canvas, DragonDesign d, DragonFrame f)
     {
         float cx = DragonFrame.CenterX;
         float cy = f.HeadCenterY;
@@ -18,8 +18,7 @@ internal static class DragonFace
         {
             canvas.Save();
             canvas.ClipPath(head, SKClipOperation.Intersect, true);
-            var top = new SKRect(cx - (w / 2f), cy - (h / 2f), cx + (w / 2f), cy - (h * 0.1f));
-            DragonMarkings.Paint(canvas, d, top, seed ^ 0xA5A5u);
+            HeadMarks(canvas, d, cx, cy, w, h);
             canvas.Restore();
         }
         Toy.Gloss(canvas, head);
@@ -54,6 +53,24 @@ internal static class DragonFace
                 brow.QuadTo(ex, ey - (eyeRy * 1.6f), ex + (side * eyeRx * 1.1f), ey - (eyeRy * 1.5f));
                 Toy.Stroke(canvas, brow, Colors.Darken(d.Body, 0.45f), 5f);
             }
+        }
+    }
+
+    /// <summary>Three marks on the brow, spaced so they read as a pattern and not a smudge.</summary>
+    private static void HeadMarks(SKCanvas canvas, DragonDesign d, float cx, float cy, float w, float h)
+    {
+        SKPoint[] at = [new(cx - (w * 0.3f), cy - (h * 0.3f)), new(cx + (w * 0.08f), cy - (h * 0.4f)), new(cx + (w * 0.34f), cy - (h * 0.22f))];
+        float[] size = [0.07f, 0.055f, 0.06f];
+        for (int i = 0; i < at.Length; i++)
+        {
+            float r = w * size[i];
+            using var mark = d.Marking switch
+            {
+                Marking.Stars => Shapes.Star(at[i].X, at[i].Y, r * 1.4f, 5, 0.45f),
+                Marking.Hearts => Shapes.Heart(at[i].X, at[i].Y, r * 2.2f),
+                _ => Shapes.Oval(at[i].X, at[i].Y, r, r * 0.85f),
+            };
+            Toy.Flat(canvas, mark, Colors.Alpha(d.Mark, 0.9f));
         }
     }
 

@@ -121,7 +121,7 @@ internal static class DragonMarkings
         }
     }
 
-    public static void Snowflake(SKCanvas canvas, float x, float y, float r, SKColor c)
+    private static void Snowflake(SKCanvas canvas, float x, float y, float r, SKColor c)
     {
         for (int k = 0; k < 3; k++)
         {

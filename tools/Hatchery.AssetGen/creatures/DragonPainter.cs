@@ -9,6 +9,17 @@ internal static class DragonPainter
     public static void Paint(SKCanvas canvas, DragonDesign d, uint seed, bool detailed)
     {
         var f = new DragonFrame(d);
+        if (detailed)
+        {
+            using var shadow = Shapes.Oval(DragonFrame.CenterX, DragonFrame.Ground - 6f, f.BodyWidth * 0.62f, 16f);
+            using var soft = new SKPaint
+            {
+                IsAntialias = true,
+                Color = Colors.Alpha(SKColors.Black, 0.22f),
+                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f),
+            };
+            canvas.DrawPath(shadow, soft);
+        }
         if (d.Glow.Alpha > 0)
         {
             Toy.Glow(canvas, new SKPoint(DragonFrame.CenterX, f.BodyTop), 270f, d.Glow, 0.55f);
@@ -18,7 +29,7 @@ internal static class DragonPainter
         DragonBody.Paint(canvas, d, f, seed);
         DragonHeadwear.PaintBehind(canvas, d, f);
         DragonHorns.Paint(canvas, d, f);
-        DragonFace.Paint(canvas, d, f, seed);
+        DragonFace.Paint(canvas, d, f);
         DragonHeadwear.PaintFront(canvas, d, f);
         DragonHeadwear.PaintCrown(canvas, d, f);
         if (d.Glow.Alpha > 0)
