@@ -44,13 +44,18 @@ internal static class EggPainter
         switch (e.Marking)
         {
             case EggMarking.Spots:
-                for (int i = 0; i < 11; i++)
+                for (int row = 0; row < 4; row++)
                 {
-                    float x = area.Left + (area.Width * rnd.Range(0.05f, 0.95f));
-                    float y = area.Top + (area.Height * rnd.Range(0.08f, 0.92f));
-                    float r = area.Width * rnd.Range(0.05f, 0.1f);
-                    using var spot = Shapes.Oval(x, y, r, r * 0.8f);
-                    Toy.Shape(canvas, spot, i % 2 == 0 ? e.Mark : e.Accent, outline * 0.5f, 0.6f);
+                    int columns = row % 2 == 0 ? 3 : 2;
+                    for (int col = 0; col < columns; col++)
+                    {
+                        float fx = (col + 0.5f + (row % 2 == 0 ? 0f : 0.5f)) / 3f;
+                        float x = area.Left + (area.Width * (fx + rnd.Range(-0.06f, 0.06f)));
+                        float y = area.Top + (area.Height * (0.2f + (row * 0.2f) + rnd.Range(-0.04f, 0.04f)));
+                        float r = area.Width * rnd.Range(0.06f, 0.1f);
+                        using var spot = Shapes.Oval(x, y, r, r * 0.8f);
+                        Toy.Shape(canvas, spot, (row + col) % 2 == 0 ? e.Mark : e.Accent, outline * 0.5f, 0.6f);
+                    }
                 }
                 break;
             case EggMarking.Zigzag:

@@ -55,10 +55,14 @@ internal static class UiSprites
         c.DrawPath(shape, fill);
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using var bandPath = Shapes.RoundRect(0f, 0f, width, header + 8f, 0f);
-        Toy.Fill(c, bandPath, band);
-        using var edge = new SKPaint { IsAntialias = true, Color = Colors.Alpha(SKColors.White, 0.25f) };
-        c.DrawRect(0f, 8f, width, header * 0.3f, edge);
+        using var bandPaint = new SKPaint { IsAntialias = true };
+        bandPaint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0f, 8f),
+            new SKPoint(0f, header + 8f),
+            [Colors.Lighten(band, 0.35f), Colors.Lighten(band, 0.1f), band, Colors.Darken(band, 0.12f)],
+            [0f, 0.45f, 0.5f, 1f],
+            SKShaderTileMode.Clamp);
+        c.DrawRect(0f, 0f, width, header + 8f, bandPaint);
         Toy.Line(c, new SKPoint(0f, header + 8f), new SKPoint(width, header + 8f), Colors.Outline(band), 6f);
         c.Restore();
         using var inner = Shapes.RoundRect(30f, header + 30f, width - 60f, height - header - 70f, 28f);
