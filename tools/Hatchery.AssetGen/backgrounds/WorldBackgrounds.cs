@@ -139,6 +139,7 @@ internal static class WorldBackgrounds
     {
         var rnd = new SeededRandom(303u);
         Sky(c, [Colors.Hex(0x8FB8F0), Colors.Hex(0xC8DDF7), Colors.Hex(0xE8E0FA)], [0f, 0.2f, 0.33f]);
+        Peaks(c, [new(-40f, 400f), new(150f, 250f), new(260f, 360f), new(450f, 220f), new(560f, 330f), new(660f, 260f), new(760f, 400f)], Colors.Hex(0xC4BEEC), Colors.Hex(0xF8FAFF));
         Peaks(c, [new(-40f, 440f), new(90f, 200f), new(210f, 380f), new(330f, 160f), new(470f, 400f), new(590f, 230f), new(760f, 440f)], Colors.Hex(0x9A94D8), Colors.Hex(0xF4F8FF));
         using (var far = Hill([430f, 410f, 440f, 415f, 435f]))
         {
@@ -154,12 +155,17 @@ internal static class WorldBackgrounds
             float x = i % 2 == 0 ? rnd.Range(-100f, 100f) : rnd.Range(400f, 600f);
             Haze(c, x + 150f, y, 180f, 26f, Colors.Hex(0xB4A8E8), 0.25f);
         }
+        var pines = new List<SKPoint3>();
         for (int i = 0; i < 8; i++)
         {
             bool left = i % 2 == 0;
             float x = left ? rnd.Range(20f, 100f) : rnd.Range(620f, 700f);
-            float y = rnd.Range(620f, 1240f);
-            Pine(c, x, y, rnd.Range(70f, 110f));
+            pines.Add(new SKPoint3(x, rnd.Range(620f, 1240f), rnd.Range(70f, 110f)));
+        }
+        pines.Sort((a, b) => a.Y.CompareTo(b.Y));
+        foreach (var pine in pines)
+        {
+            Pine(c, pine.X, pine.Y, pine.Z);
         }
         using var flake = new SKPaint { IsAntialias = true, Color = Colors.Alpha(SKColors.White, 0.8f) };
         for (int i = 0; i < 70; i++)
@@ -317,6 +323,10 @@ internal static class WorldBackgrounds
     private static void Pine(SKCanvas c, float x, float y, float h)
     {
         var green = Colors.Hex(0x5A8AB0);
+        using var ground = Shapes.Oval(x, y + 16f, h * 0.45f, 8f);
+        Toy.Flat(c, ground, Colors.Alpha(Colors.Hex(0x9A8AD8), 0.35f));
+        using var trunk = Shapes.RoundRect(x - 7f, y - 6f, 14f, 22f, 4f);
+        Toy.Shape(c, trunk, Colors.Hex(0x8A6A5A), 3f, 0f);
         for (int tier = 0; tier < 3; tier++)
         {
             float w = h * (0.5f - (tier * 0.1f));
