@@ -1,10 +1,54 @@
+using System.Diagnostics;
+using Hatchery.AssetGen.Preview;
+
 namespace Hatchery.AssetGen;
 
+/// <summary>
+/// Generates every picture and sound of the game into a content folder:
+/// <c>dotnet run --project tools/Hatchery.AssetGen -- content</c>. Add <c>--preview DIR</c> to also
+/// write contact sheets of the pictures for looking them over.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.WriteLine("Hatchery asset generator: nothing to generate yet.");
-        return args.Length >= 0 ? 0 : 1;
+        string? output = null;
+        string? preview = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--preview" && i + 1 < args.Length)
+            {
+                preview = args[++i];
+            }
+            else
+            {
+                output = args[i];
+            }
+        }
+        if (output is null)
+        {
+            Console.Error.WriteLine("usage: Hatchery.AssetGen OUTPUT_FOLDER [--preview PREVIEW_FOLDER]");
+            return 2;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var jobs = SpriteCatalog.All().Concat(SoundCatalog.All()).ToList();
+        var results = new byte[jobs.Count][];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            results[i] = jobs[i].Render();
+            string path = Path.Combine(output, jobs[i].RelativePath);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, results[i]);
+        });
+        Console.WriteLine($"Generated {jobs.Count} assets into {output} in {clock.Elapsed.TotalSeconds:0.0} s.");
+
+        if (preview is not null)
+        {
+            Directory.CreateDirectory(preview);
+            PreviewSheets.Write(preview, jobs, results);
+            Console.WriteLine($"Wrote preview sheets into {preview}.");
+        }
+        return 0;
     }
 }

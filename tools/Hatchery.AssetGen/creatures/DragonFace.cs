@@ -1,0 +1,95 @@
+using Hatchery.AssetGen.Painting;
+using SkiaSharp;
+
+namespace Hatchery.AssetGen.Creatures;
+
+/// <summary>Paints the head with its snout, big friendly eyes, cheeks and smile.</summary>
+internal static class DragonFace
+{
+    public static void Paint(SKCanvas canvas, DragonDesign d, DragonFrame f)
+    {
+        float cx = DragonFrame.CenterX;
+        float cy = f.HeadCenterY;
+        float w = f.HeadWidth;
+        float h = f.HeadHeight;
+        using var head = Shapes.Oval(cx, cy, w / 2f, h / 2f);
+        Toy.Fill(canvas, head, d.Body);
+        if (d.Marking is Marking.Spots or Marking.Stars or Marking.Hearts)
+        {
+            canvas.Save();
+            canvas.ClipPath(head, SKClipOperation.Intersect, true);
+            HeadMarks(canvas, d, cx, cy, w, h);
+            canvas.Restore();
+        }
+        Toy.Gloss(canvas, head);
+        Toy.Stroke(canvas, head, Colors.Outline(d.Body), 6f);
+
+        using var snout = Shapes.Oval(cx, cy + (h * 0.25f), w * 0.3f, h * 0.17f);
+        Toy.Shape(canvas, snout, Colors.Lighten(Colors.Mix(d.Body, d.Belly, 0.45f), 0.1f), 4.5f, 0.6f);
+        var nostril = Colors.Darken(d.Body, 0.5f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            using var n = Shapes.Oval(cx + (side * w * 0.08f), cy + (h * 0.21f), 5f, 3.5f);
+            Toy.Flat(canvas, n, nostril);
+        }
+        using var smile = new SKPath();
+        smile.MoveTo(cx - (w * 0.1f), cy + (h * 0.3f));
+        smile.QuadTo(cx, cy + (h * 0.37f), cx + (w * 0.1f), cy + (h * 0.3f));
+        Toy.Stroke(canvas, smile, Colors.Darken(d.Body, 0.55f), 4.5f);
+
+        float eyeRx = w * (0.1f - (0.012f * d.Growth));
+        float eyeRy = h * (0.15f - (0.02f * d.Growth));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float ex = cx + (side * w * 0.2f);
+            float ey = cy - (h * 0.06f);
+            Eye(canvas, d, ex, ey, eyeRx, eyeRy);
+            using var cheek = Shapes.Oval(ex + (side * w * 0.08f), ey + (eyeRy * 1.45f), eyeRx * 0.85f, eyeRy * 0.35f);
+            Toy.Flat(canvas, cheek, Colors.Alpha(Colors.Hex(0xFF7A9A), 0.38f));
+            if (d.Growth >= 0.7f)
+            {
+                using var brow = new SKPath();
+                brow.MoveTo(ex - (side * eyeRx * 1.0f), ey - (eyeRy * 1.3f));
+                brow.QuadTo(ex, ey - (eyeRy * 1.6f), ex + (side * eyeRx * 1.1f), ey - (eyeRy * 1.5f));
+                Toy.Stroke(canvas, brow, Colors.Darken(d.Body, 0.45f), 5f);
+            }
+        }
+    }
+
+    /// <summary>Three marks on the brow, spaced so they read as a pattern and not a smudge.</summary>
+    private static void HeadMarks(SKCanvas canvas, DragonDesign d, float cx, float cy, float w, float h)
+    {
+        SKPoint[] at = [new(cx - (w * 0.3f), cy - (h * 0.3f)), new(cx + (w * 0.08f), cy - (h * 0.4f)), new(cx + (w * 0.34f), cy - (h * 0.22f))];
+        float[] size = [0.07f, 0.055f, 0.06f];
+        for (int i = 0; i < at.Length; i++)
+        {
+            float r = w * size[i];
+            using var mark = d.Marking switch
+            {
+                Marking.Stars => Shapes.Star(at[i].X, at[i].Y, r * 1.4f, 5, 0.45f),
+                Marking.Hearts => Shapes.Heart(at[i].X, at[i].Y, r * 2.2f),
+                _ => Shapes.Oval(at[i].X, at[i].Y, r, r * 0.85f),
+            };
+            Toy.Flat(canvas, mark, Colors.Alpha(d.Mark, 0.9f));
+        }
+    }
+
+    private static void Eye(SKCanvas canvas, DragonDesign d, float x, float y, float rx, float ry)
+    {
+        using var white = Shapes.Oval(x, y, rx * 1.12f, ry * 1.08f);
+        Toy.Flat(canvas, white, SKColors.White);
+        using var eye = Shapes.Oval(x, y + (ry * 0.05f), rx, ry);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(x, y - ry),
+            new SKPoint(x, y + ry),
+            [d.Eye, Colors.Lighten(d.Eye, 0.35f)],
+            SKShaderTileMode.Clamp);
+        canvas.DrawPath(eye, paint);
+        Toy.Stroke(canvas, white, Colors.Darken(d.Body, 0.5f), 3.5f);
+        using var big = Shapes.Oval(x + (rx * 0.28f), y - (ry * 0.38f), rx * 0.38f, ry * 0.3f);
+        Toy.Flat(canvas, big, SKColors.White);
+        using var small = Shapes.Circle(x - (rx * 0.32f), y + (ry * 0.42f), rx * 0.16f);
+        Toy.Flat(canvas, small, Colors.Alpha(SKColors.White, 0.85f));
+    }
+}

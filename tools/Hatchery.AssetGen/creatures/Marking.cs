@@ -1,0 +1,15 @@
+namespace Hatchery.AssetGen.Creatures;
+
+/// <summary>The pattern painted on a dragon's body.</summary>
+internal enum Marking
+{
+    None,
+    Spots,
+    Stripes,
+    Cracks,
+    Snowflakes,
+    Hearts,
+    Constellation,
+    Stars,
+    Scales,
+}

@@ -1,0 +1,43 @@
+using Hatchery.AssetGen.Output;
+using SkiaSharp;
+
+namespace Hatchery.AssetGen.Preview;
+
+/// <summary>Groups the generated pictures into contact sheets by folder, plus a thumbnail sheet of the species.</summary>
+internal static class PreviewSheets
+{
+    public static void Write(string folder, IReadOnlyList<AssetJob> jobs, byte[][] results)
+    {
+        var meadow = new SKColor(0x9A, 0xC8, 0x7A);
+        var paper = new SKColor(0xC8, 0xB8, 0xD8);
+        Sheet(folder, "creatures", Pick(jobs, results, "sprites/creatures/"), 256, 6, meadow);
+        Sheet(folder, "creatures_64", Pick(jobs, results, "sprites/creatures/"), 64, 10, meadow);
+        Sheet(folder, "encyclopedia", Pick(jobs, results, "sprites/encyclopedia/"), 512, 6, paper);
+        Sheet(folder, "board", Pick(jobs, results, "sprites/board/"), 240, 6, meadow);
+        Sheet(folder, "backgrounds", Pick(jobs, results, "sprites/backgrounds/"), 640, 6, paper);
+        Sheet(folder, "ui", Pick(jobs, results, "sprites/ui/"), 200, 8, paper);
+        Sheet(folder, "fx", Pick(jobs, results, "sprites/fx/"), 256, 4, new SKColor(0x30, 0x20, 0x50));
+        Sheet(folder, "app", Pick(jobs, results, "sprites/app/"), 256, 1, paper);
+    }
+
+    private static List<byte[]> Pick(IReadOnlyList<AssetJob> jobs, byte[][] results, string prefix)
+    {
+        var list = new List<byte[]>();
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            if (jobs[i].RelativePath.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                list.Add(results[i]);
+            }
+        }
+        return list;
+    }
+
+    private static void Sheet(string folder, string name, List<byte[]> pictures, int cell, int columns, SKColor background)
+    {
+        if (pictures.Count > 0)
+        {
+            ContactSheet.Write(Path.Combine(folder, name + ".png"), pictures, cell, Math.Min(columns, pictures.Count), background);
+        }
+    }
+}
