@@ -1,6 +1,82 @@
+using Hatchery.Desktop.Sample;
+using Hatchery.Engine.Assets;
+using Hatchery.Engine.Diagnostics;
+using Hatchery.Engine.Platform;
+using Hatchery.Engine.Scenes;
+using Hatchery.Raylib;
+
 namespace Hatchery.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int BadCommandLine = 1;
+    private const int ContentProblem = 2;
+
+    private static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"Hatchery: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return BadCommandLine;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(Application.Version);
+            return 0;
+        }
+
+        RegisterScenes();
+        if (!Runtime.HasScene(options.Scene))
+        {
+            Console.Error.WriteLine($"Hatchery: there is no scene named '{options.Scene}'");
+            return BadCommandLine;
+        }
+
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        if (!Directory.Exists(content))
+        {
+            Console.Error.WriteLine($"Hatchery: {content}: the content folder is missing");
+            return ContentProblem;
+        }
+
+        var data = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        Directory.CreateDirectory(data);
+        Application.PersistentDataPath = data;
+        Application.ContentPath = content;
+        Content.Root = content;
+        Log.Sink = Console.WriteLine;
+
+        try
+        {
+            using var host = new RaylibHost(new RaylibHostOptions
+            {
+                ScreenshotFolder = data,
+                IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
+                ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+            });
+            host.Run(options.Scene);
+            return 0;
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"Hatchery: {e.Message}");
+            return ContentProblem;
+        }
+    }
+
+    // The game's own scenes join here once they exist.
+    private static void RegisterScenes() => SampleScene.Register();
 }

@@ -1,0 +1,47 @@
+namespace Hatchery.Desktop;
+
+/// <summary>
+/// Where the save lives: the folder given on the command line, else HATCHERY_DATA_DIR, else the
+/// operating system's per-user data folder plus "Hatchery".
+/// </summary>
+public static class DataFolder
+{
+    public const string EnvironmentVariable = "HATCHERY_DATA_DIR";
+
+    /// <summary>Picks the folder; <paramref name="getEnvironment"/> reads an environment variable.</summary>
+    public static string Resolve(string? commandLine, Func<string, string?> getEnvironment)
+    {
+        if (!string.IsNullOrWhiteSpace(commandLine))
+        {
+            return Path.GetFullPath(commandLine);
+        }
+
+        var fromEnvironment = getEnvironment(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+        {
+            return Path.GetFullPath(fromEnvironment);
+        }
+
+        return Path.Combine(UserDataRoot(getEnvironment), "Hatchery");
+    }
+
+    private static string UserDataRoot(Func<string, string?> getEnvironment)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows())
+        {
+            return getEnvironment("APPDATA") is { Length: > 0 } appData
+                ? appData
+                : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        }
+
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(home, "Library", "Application Support");
+        }
+
+        return getEnvironment("XDG_DATA_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(home, ".local", "share");
+    }
+}

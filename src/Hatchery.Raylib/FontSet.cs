@@ -1,0 +1,147 @@
+using System.Numerics;
+using Hatchery.Engine.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hatchery.Raylib;
+
+/// <summary>
+/// One font rasterised at a ladder of sizes. Text is drawn from the smallest size at least as
+/// large as asked for and scaled down a little, so letters stay crisp from small labels to big
+/// titles. Without a font file the backend's built-in font is used at every size.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    /// <summary>Sizes in pixels that are rasterised; each step is at most half again the last.</summary>
+    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+
+    /// <summary>Characters beyond ASCII that the game's texts use, besides Latin-1.</summary>
+    private const string ExtraCharacters = "×…–—·•©®°‘’“”„€−→";
+
+    private readonly Font[] fonts;
+    private readonly bool owned;
+
+    private FontSet(Font[] fonts, bool owned)
+    {
+        this.fonts = fonts;
+        this.owned = owned;
+    }
+
+    /// <summary>The file the fonts came from, or null for the built-in font.</summary>
+    public string? FilePath { get; private init; }
+
+    /// <summary>Loads the font file at every size; falls back to the built-in font.</summary>
+    public static FontSet Load(string? path)
+    {
+        if (path != null)
+        {
+            var codepoints = Codepoints();
+            var loaded = new Font[Sizes.Length];
+            var ok = true;
+            for (var i = 0; i < Sizes.Length && ok; i++)
+            {
+                loaded[i] = RL.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
+                ok = RL.IsFontValid(loaded[i]) && loaded[i].Texture.Id != RL.GetFontDefault().Texture.Id;
+                if (ok)
+                {
+                    RL.SetTextureFilter(loaded[i].Texture, TextureFilter.Bilinear);
+                }
+            }
+
+            if (ok)
+            {
+                return new FontSet(loaded, true) { FilePath = path };
+            }
+
+            Log.Warning($"could not load font {path}; using the built-in font");
+            for (var i = 0; i < loaded.Length; i++)
+            {
+                if (loaded[i].Texture.Id != 0 && loaded[i].Texture.Id != RL.GetFontDefault().Texture.Id)
+                {
+                    RL.UnloadFont(loaded[i]);
+                }
+            }
+        }
+
+        return new FontSet([RL.GetFontDefault()], false);
+    }
+
+    /// <summary>The loaded font that suits a size in pixels.</summary>
+    public Font Pick(float sizePixels)
+    {
+        for (var i = 0; i < fonts.Length; i++)
+        {
+            if (fonts[i].BaseSize >= sizePixels)
+            {
+                return fonts[i];
+            }
+        }
+
+        return fonts[^1];
+    }
+
+    /// <summary>Width in pixels of one line of text.</summary>
+    public unsafe float Measure(string text, float sizePixels)
+    {
+        if (text.Length == 0)
+        {
+            return 0f;
+        }
+
+        var bytes = TextBytes.Of(text);
+        fixed (byte* p = bytes)
+        {
+            return RL.MeasureTextEx(Pick(sizePixels), (sbyte*)p, sizePixels, Spacing(sizePixels)).X;
+        }
+    }
+
+    /// <summary>Draws one line with its top-left corner at a window point.</summary>
+    public unsafe void Draw(string text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
+    {
+        var bytes = TextBytes.Of(text);
+        fixed (byte* p = bytes)
+        {
+            RL.DrawTextEx(Pick(sizePixels), (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);
+        }
+    }
+
+    // The built-in bitmap font needs a gap between letters; outline fonts carry their own.
+    private float Spacing(float sizePixels) => owned ? 0f : sizePixels / 10f;
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c <= 255; c++)
+        {
+            list.Add(c);
+        }
+
+        foreach (var rune in ExtraCharacters.EnumerateRunes())
+        {
+            if (!list.Contains(rune.Value))
+            {
+                list.Add(rune.Value);
+            }
+        }
+
+        return [.. list];
+    }
+
+    public void Dispose()
+    {
+        if (!owned)
+        {
+            return;
+        }
+
+        for (var i = 0; i < fonts.Length; i++)
+        {
+            RL.UnloadFont(fonts[i]);
+        }
+    }
+}

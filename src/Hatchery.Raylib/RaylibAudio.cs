@@ -1,0 +1,117 @@
+using Hatchery.Engine.Assets;
+using Hatchery.Engine.Audio;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hatchery.Raylib;
+
+/// <summary>
+/// Plays the game's sounds through the sound device. A machine without one (or a clip without a
+/// file) is silent without complaint: sound never stops the game.
+/// </summary>
+public sealed class RaylibAudio : IAudioOutput, IDisposable
+{
+    private readonly List<SoundVoices> loaded = [];
+    private Music music;
+    private SoundClip? musicClip;
+    private bool musicPlaying;
+
+    /// <summary>Opens the sound device; <see cref="IsReady"/> tells whether there is one.</summary>
+    public RaylibAudio()
+    {
+        RL.InitAudioDevice();
+        IsReady = RL.IsAudioDeviceReady();
+    }
+
+    public bool IsReady { get; private set; }
+
+    public void PlayOnce(SoundClip clip, float volume)
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        var first = clip.BackendHandle == null;
+        var voices = SoundVoices.For(clip);
+        if (first)
+        {
+            loaded.Add(voices);
+        }
+
+        voices.Play(volume);
+    }
+
+    public void PlayMusic(SoundClip clip, float volume)
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        if (musicPlaying && ReferenceEquals(clip, musicClip))
+        {
+            RL.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+            return;
+        }
+
+        StopMusic();
+        if (!File.Exists(clip.Path))
+        {
+            return;
+        }
+
+        var stream = RL.LoadMusicStream(clip.Path);
+        if (!RL.IsMusicValid(stream))
+        {
+            return;
+        }
+
+        stream.Looping = true;
+        music = stream;
+        musicClip = clip;
+        musicPlaying = true;
+        RL.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+        RL.PlayMusicStream(music);
+    }
+
+    public void StopMusic()
+    {
+        if (!musicPlaying)
+        {
+            return;
+        }
+
+        RL.StopMusicStream(music);
+        RL.UnloadMusicStream(music);
+        musicPlaying = false;
+        musicClip = null;
+    }
+
+    /// <summary>Feeds the music stream; call once per frame.</summary>
+    public void Update()
+    {
+        if (musicPlaying)
+        {
+            RL.UpdateMusicStream(music);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsReady)
+        {
+            return;
+        }
+
+        StopMusic();
+        foreach (var voices in loaded)
+        {
+            voices.Unload();
+        }
+
+        loaded.Clear();
+        RL.CloseAudioDevice();
+        IsReady = false;
+    }
+}

@@ -1,0 +1,137 @@
+using Hatchery.Engine.Audio;
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Platform;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hatchery.Raylib;
+
+/// <summary>
+/// The desktop window and its frame loop. Each frame reads the mouse and keys once, runs the
+/// engine's frame, draws the scene into the letterboxed 9:16 picture and finishes the frame. The
+/// window manager's close request and the game's own quit both end the loop the same way: the
+/// game hears that it quits, then the window closes.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    /// <summary>The colour of the bars beside or above the game picture.</summary>
+    public static readonly Raylib_cs.Color BarColor = new(12, 10, 20, 255);
+
+    private readonly RaylibHostOptions options;
+    private readonly WindowStateWatcher windowState = new();
+    private readonly ScreenshotWriter screenshots;
+    private RaylibGraphics? graphics;
+    private RaylibAudio? audio;
+    private bool windowOpen;
+
+    public RaylibHost(RaylibHostOptions options)
+    {
+        this.options = options;
+        screenshots = new ScreenshotWriter(options.ScreenshotFolder);
+    }
+
+    /// <summary>Opens the window and the sound device, loads the scene and runs until quit.</summary>
+    public void Run(string scene)
+    {
+        Open();
+        Time.Reset(new SystemClock());
+        Application.ResetQuit();
+        Runtime.LoadSceneNow(scene);
+        Loop();
+    }
+
+    private void Open()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        windowOpen = true;
+        RL.SetWindowMinSize(90, 160);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(60);
+        SetIcon();
+        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find()));
+        audio = new RaylibAudio();
+        AudioPlayer.Output = audio;
+        windowState.Start();
+    }
+
+    private void SetIcon()
+    {
+        if (options.IconPath == null || !File.Exists(options.IconPath))
+        {
+            return;
+        }
+
+        var icon = RL.LoadImage(options.IconPath);
+        if (RL.IsImageValid(icon))
+        {
+            RL.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+            RL.SetWindowIcon(icon);
+        }
+
+        RL.UnloadImage(icon);
+    }
+
+    private void Loop()
+    {
+        var shotAt = options.ScreenshotAfterSeconds;
+        while (true)
+        {
+            if (RL.WindowShouldClose())
+            {
+                Runtime.SendApplicationQuit();
+                return;
+            }
+
+            var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+            Screen.SetSize(picture.Width, picture.Height);
+            windowState.Poll();
+            var keys = RaylibInput.ReadKeys();
+            Runtime.RunFrame(RaylibInput.ReadPointer(picture), keys);
+            audio!.Update();
+
+            RL.BeginDrawing();
+            RL.ClearBackground(BarColor);
+            graphics!.Begin(picture);
+            SceneRenderer.Draw(graphics);
+            graphics.End();
+            var timedShot = shotAt.HasValue && Time.RealTimeSinceStartup >= shotAt.Value;
+            if ((keys.WentDown & KeyState.Bit(Key.F12)) != 0 || timedShot)
+            {
+                screenshots.Capture(picture);
+            }
+
+            RL.EndDrawing();
+            Runtime.EndFrame();
+
+            if (Application.QuitRequested || timedShot)
+            {
+                Runtime.SendApplicationQuit();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Stops the sound and closes the window.</summary>
+    public void Dispose()
+    {
+        if (ReferenceEquals(AudioPlayer.Output, audio))
+        {
+            AudioPlayer.Output = new SilentAudio();
+        }
+
+        audio?.Dispose();
+        audio = null;
+        graphics?.Dispose();
+        graphics = null;
+        if (windowOpen)
+        {
+            RL.CloseWindow();
+            windowOpen = false;
+        }
+    }
+}
