@@ -6,7 +6,7 @@ namespace Hatchery.Desktop;
 public sealed record CommandLine
 {
     /// <summary>The scene the game opens with unless --scene names another.</summary>
-    public const string DefaultScene = "Sample";
+    public const string DefaultScene = "StartScene";
 
     public const string Usage =
         """

@@ -3,6 +3,8 @@ using Hatchery.Engine.Assets;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Content;
+using Hatchery.Game.Scenes;
 using Hatchery.Raylib;
 
 namespace Hatchery.Desktop;
@@ -61,6 +63,7 @@ internal static class Program
 
         try
         {
+            GameContent.LoadAll();
             using var host = new RaylibHost(new RaylibHostOptions
             {
                 ScreenshotFolder = data,
@@ -77,6 +80,9 @@ internal static class Program
         }
     }
 
-    // The game's own scenes join here once they exist.
-    private static void RegisterScenes() => SampleScene.Register();
+    private static void RegisterScenes()
+    {
+        SampleScene.Register();
+        GameScenes.Register();
+    }
 }
