@@ -16,6 +16,7 @@ public sealed record CommandLine
                                     (also HATCHERY_DATA_DIR; default: the per-user data folder)
           --scene NAME              start at the scene NAME
           --screenshot-after SECS   save a screenshot after SECS seconds, then quit
+          --gallery DIR             render every screen of the game to PNG files in DIR
           --version                 print the version and exit
           --help                    print this help and exit
         """;
@@ -25,6 +26,8 @@ public sealed record CommandLine
     public string Scene { get; init; } = DefaultScene;
 
     public double? ScreenshotAfterSeconds { get; init; }
+
+    public string? GalleryDir { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -43,6 +46,7 @@ public sealed record CommandLine
                 "--version" => result with { ShowVersion = true },
                 "--data-dir" => result with { DataDir = Value(args, ref i) },
                 "--scene" => result with { Scene = Value(args, ref i) },
+                "--gallery" => result with { GalleryDir = Value(args, ref i) },
                 "--screenshot-after" => result with { ScreenshotAfterSeconds = Seconds(Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}'"),
             };

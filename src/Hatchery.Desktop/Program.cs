@@ -70,7 +70,15 @@ internal static class Program
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             });
-            host.Run(options.Scene);
+            if (options.GalleryDir != null)
+            {
+                host.RunGallery(Gallery.Shots(), Path.GetFullPath(options.GalleryDir));
+            }
+            else
+            {
+                host.Run(options.Scene);
+            }
+
             return 0;
         }
         catch (ContentException e)

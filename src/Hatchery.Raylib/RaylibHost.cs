@@ -1,4 +1,5 @@
 using Hatchery.Engine.Audio;
+using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Rendering;
@@ -41,6 +42,66 @@ public sealed class RaylibHost : IDisposable
         Application.ResetQuit();
         Runtime.LoadSceneNow(scene);
         Loop();
+    }
+
+    /// <summary>
+    /// Renders each gallery shot into <paramref name="folder"/>. Every shot starts from a fresh
+    /// engine and game state with its own empty data folder, and runs on a fixed 60 frames per
+    /// second clock, so the pictures come out the same on every run.
+    /// </summary>
+    public void RunGallery(IReadOnlyList<GalleryShot> shots, string folder)
+    {
+        Open();
+        Directory.CreateDirectory(folder);
+        var writer = new ScreenshotWriter(folder);
+        foreach (var shot in shots)
+        {
+            Runtime.Reset();
+            var clock = new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local));
+            Time.Reset(clock);
+            Application.ResetQuit();
+            Application.PersistentDataPath = Path.Combine(folder, ".data", shot.Name);
+            if (Directory.Exists(Application.PersistentDataPath))
+            {
+                Directory.Delete(Application.PersistentDataPath, recursive: true);
+            }
+
+            Directory.CreateDirectory(Application.PersistentDataPath);
+            Runtime.LoadSceneNow(shot.Scene);
+            GalleryFrame(clock, null, null);
+            shot.Arrange?.Invoke();
+            var frames = Math.Max(1, (int)(shot.SettleSeconds * 60f));
+            for (var i = 1; i < frames; i++)
+            {
+                GalleryFrame(clock, null, null);
+            }
+
+            GalleryFrame(clock, writer, Path.Combine(folder, shot.Name + ".png"));
+            Console.WriteLine("Gallery: " + shot.Name + ".png");
+        }
+
+        Runtime.Reset();
+        Directory.Delete(Path.Combine(folder, ".data"), recursive: true);
+    }
+
+    private void GalleryFrame(ManualClock clock, ScreenshotWriter? writer, string? path)
+    {
+        clock.Advance(1.0 / 60.0);
+        var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Screen.SetSize(picture.Width, picture.Height);
+        Runtime.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
+        RL.BeginDrawing();
+        RL.ClearBackground(BarColor);
+        graphics!.Begin(picture);
+        SceneRenderer.Draw(graphics);
+        graphics.End();
+        if (writer != null && path != null)
+        {
+            writer.CaptureTo(picture, path);
+        }
+
+        RL.EndDrawing();
+        Runtime.EndFrame();
     }
 
     private void Open()

@@ -34,7 +34,10 @@ public sealed class ScreenshotWriter
     /// Reads the frame drawn so far and writes the picture's part of it. Call after drawing and
     /// before the frame is shown, while the drawn frame is still in the back buffer.
     /// </summary>
-    public string? Capture(in Letterbox picture)
+    public string? Capture(in Letterbox picture) => CaptureTo(picture, NextPath());
+
+    /// <summary>Like <see cref="Capture"/>, into a given file.</summary>
+    public string? CaptureTo(in Letterbox picture, string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
@@ -45,7 +48,6 @@ public sealed class ScreenshotWriter
             var scaleY = image.Height / (float)Math.Max(1, RL.GetScreenHeight());
             RL.ImageCrop(ref image, new Rectangle(picture.X * scaleX, picture.Y * scaleY, picture.Width * scaleX, picture.Height * scaleY));
             Directory.CreateDirectory(folder);
-            var path = NextPath();
             if (!RL.ExportImage(image, path))
             {
                 Log.Warning($"could not write screenshot {path}");

@@ -45,6 +45,10 @@ internal static class SpriteCatalog
         }
         yield return Png("sprites/ui/button_round.png", 140, 140, c => UiSprites.RoundButton(c, 140f, UiSprites.Blue, false));
         yield return Png("sprites/ui/button_round_pressed.png", 140, 140, c => UiSprites.RoundButton(c, 140f, UiSprites.Blue, true));
+
+        // Near-white versions that the game tints, for switches whose colour shows their state.
+        yield return Png("sprites/ui/button_round_white.png", 140, 140, c => UiSprites.RoundButton(c, 140f, UiSprites.Tintable, false));
+        yield return Png("sprites/ui/disk_white.png", 128, 128, UiSprites.TintableDisk);
         yield return Png("sprites/ui/close_button.png", 90, 90, UiSprites.CloseButton);
         yield return Icon("shop", IconSprites.Shop);
         yield return Icon("upgrades", IconSprites.Upgrades);

@@ -12,6 +12,7 @@ internal static class UiSprites
     public static readonly SKColor Red = Colors.Hex(0xF0463C);
     public static readonly SKColor Cream = Colors.Hex(0xFFF6E2);
     public static readonly SKColor Bar = Colors.Hex(0x6B4FC8);
+    public static readonly SKColor Tintable = Colors.Hex(0xF2F2F2);
 
     /// <summary>A bar along a screen edge: flush with the edge, rounded on the side facing the board.</summary>
     public static void EdgeBar(SKCanvas c, int width, int height, bool top)
@@ -109,6 +110,13 @@ internal static class UiSprites
         using var outline = new SKPath();
         outline.AddOval(new SKRect(cx - r, faceY - r, cx + r, faceY + r + drop));
         Toy.Stroke(c, outline, Colors.Outline(color), 5f);
+    }
+
+    /// <summary>A soft white disk with a gloss, drawn light so that a tint gives it its colour.</summary>
+    public static void TintableDisk(SKCanvas c)
+    {
+        using var face = Shapes.Circle(64f, 64f, 58f);
+        Toy.Shape(c, face, Tintable, 0f);
     }
 
     public static void CloseButton(SKCanvas c)
