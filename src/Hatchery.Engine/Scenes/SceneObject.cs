@@ -26,6 +26,7 @@ public sealed class SceneObject
         else if (!IsTemplate)
         {
             Runtime.Scene.AddRoot(this);
+            RefreshActive();
         }
     }
 
