@@ -158,7 +158,6 @@ public static class Runtime
         }
 
         CompactFrameList();
-        Time.EndFrame();
     }
 
     /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>

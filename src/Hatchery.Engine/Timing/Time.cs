@@ -23,7 +23,11 @@ public static class Time
     /// <summary>Real seconds since start-up, read from the clock at the moment of the call.</summary>
     public static float RealTimeSinceStartup => (float)(clock.RealSeconds - startReal);
 
-    /// <summary>Frames completed since start-up.</summary>
+    /// <summary>
+    /// The number of the current frame: 1 during the first frame, 0 before it. It moves when a frame
+    /// begins, so waits and delayed calls set between frames (at a scene load, from the host) count
+    /// the next frame as a new one.
+    /// </summary>
     public static int FrameCount { get; private set; }
 
     /// <summary>The local wall-clock time.</summary>
@@ -58,11 +62,9 @@ public static class Time
             delta = 0;
         }
 
+        FrameCount++;
         DeltaTime = (float)Math.Min(delta, MaxDeltaTime);
         TimeAsDouble += DeltaTime;
         UnscaledTime = (float)TimeAsDouble;
     }
-
-    /// <summary>Called by the engine loop when a frame is complete.</summary>
-    public static void EndFrame() => FrameCount++;
 }
