@@ -301,6 +301,70 @@ public sealed class SequenceTests
         }
     }
 
+    [Fact]
+    public void SequenceThatStopsItsOwnersSequencesEndsItselfButOneStartedAfterwardsRuns()
+    {
+        var owner = new Owner();
+        var host = TestScenes.StartWith(owner);
+        owner.StartSequence(Resetter());
+        host.StepFrames(4);
+
+        Assert.Equal(["reset.0", "reset.1", "fresh.0", "fresh.done", "fresh.end"], journal);
+        Assert.Equal(0, Runtime.Sequences.RunningCount);
+
+        IEnumerator<Wait> Resetter()
+        {
+            journal.Add("reset.0");
+            yield return Wait.Frame;
+            journal.Add("reset.1");
+            owner.StopAllSequences();
+            owner.StartSequence(Steps("fresh", Wait.Frame));
+            yield return Wait.Frame;
+            journal.Add("reset.resumed");
+        }
+    }
+
+    [Fact]
+    public void SequenceThatDeactivatesItsObjectDoesNotResume()
+    {
+        var owner = new Owner();
+        var host = TestScenes.StartWith(owner);
+        owner.StartSequence(Hider());
+        host.StepFrames(3);
+        owner.Object.SetActive(true);
+        host.StepFrames(3);
+
+        Assert.Equal(["hide"], journal);
+
+        IEnumerator<Wait> Hider()
+        {
+            yield return Wait.Frame;
+            journal.Add("hide");
+            owner.Object.SetActive(false);
+            yield return Wait.Frame;
+            journal.Add("resumed");
+        }
+    }
+
+    [Fact]
+    public void SequenceStoppedByAnEarlierOneInTheSameFrameDoesNotAdvance()
+    {
+        var owner = new Owner();
+        var host = TestScenes.StartWith(owner);
+        SequenceHandle victim = default;
+        owner.StartSequence(Stopper());
+        victim = owner.StartSequence(Steps("victim", Wait.Frame, Wait.Frame));
+        host.StepFrames(3);
+
+        Assert.Equal(["victim.0", "victim.end"], journal);
+
+        IEnumerator<Wait> Stopper()
+        {
+            yield return Wait.Frame;
+            victim.Stop();
+        }
+    }
+
     /// <summary>Writes each frame step and starts one sequence in its first frame step.</summary>
     private sealed class FrameStarter(SequenceTests test, List<string> journal) : Behaviour
     {
