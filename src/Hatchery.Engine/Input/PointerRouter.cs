@@ -144,6 +144,7 @@ public sealed class PointerRouter
         SceneObject? best = null;
         var bestRank = int.MinValue;
         var bestOrder = int.MinValue;
+        var bestTie = int.MinValue;
         var colliders = Runtime.Contacts.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -162,11 +163,15 @@ public sealed class PointerRouter
             var sprite = c.Object.GetBehaviour<SpriteRenderer>();
             var rank = sprite?.SortingRank ?? 0;
             var order = sprite?.SortingOrder ?? 0;
-            if (rank > bestRank || (rank == bestRank && order >= bestOrder))
+
+            // Ties go to the object drawn last, the one the player sees on top.
+            var tie = c.Object.Id;
+            if (rank > bestRank || (rank == bestRank && (order > bestOrder || (order == bestOrder && tie > bestTie))))
             {
                 best = target;
                 bestRank = rank;
                 bestOrder = order;
+                bestTie = tie;
             }
         }
 

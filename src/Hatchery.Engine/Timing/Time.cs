@@ -24,8 +24,9 @@ public static class Time
     public static float RealTimeSinceStartup => (float)(clock.RealSeconds - startReal);
 
     /// <summary>
-    /// The number of the current frame, counted from 1 when the first frame begins. Work scheduled
-    /// while frame N runs (or between frames N and N + 1) waits for frame N + 1.
+    /// The number of the current frame: 1 during the first frame, 0 before it. It moves when a frame
+    /// begins, so waits and delayed calls set between frames (at a scene load, from the host) count
+    /// the next frame as a new one.
     /// </summary>
     public static int FrameCount { get; private set; }
 

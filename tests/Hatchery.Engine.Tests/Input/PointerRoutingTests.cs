@@ -1,0 +1,285 @@
+using System.Numerics;
+using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Tests.Support;
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Engine.Tests.Input;
+
+[Collection(EngineCollection.Name)]
+public sealed class PointerRoutingTests
+{
+    private readonly List<string> journal = [];
+
+    private HeadlessHost StartWithPiece(out SceneObject piece)
+    {
+        SceneObject made = null!;
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            made = Board.AddPiece("piece", Vector3.Zero);
+            made.AddBehaviour(new PointerRecorder(journal, "p"));
+        });
+        piece = made;
+        return host;
+    }
+
+    [Fact]
+    public void TapWithoutMovementIsPressReleaseTap()
+    {
+        var host = StartWithPiece(out _);
+
+        host.Tap(Vector3.Zero);
+
+        Assert.Equal(["p.press", "p.release", "p.tap"], journal);
+    }
+
+    [Fact]
+    public void MovementWithinTheThresholdIsStillATapAndNotADrag()
+    {
+        var host = StartWithPiece(out _);
+        var at = HeadlessHost.WorldToScreen(Vector3.Zero);
+
+        Pointer.Drag(host, at, at + new Vector2(PointerRouter.DragThreshold - 1f, 0f), 4);
+
+        Assert.Equal(["p.press", "p.release", "p.tap"], journal);
+    }
+
+    [Fact]
+    public void DragEndingOverTheObjectIsReleaseThenTapThenDragEnd()
+    {
+        var host = StartWithPiece(out _);
+
+        host.Drag(Vector3.Zero, new Vector3(0.3f, 0f, 0f), frames: 3);
+
+        Assert.Equal(["p.press", "p.dragstart", "p.drag", "p.drag", "p.drag", "p.release", "p.tap", "p.dragend"], journal);
+    }
+
+    [Fact]
+    public void DragEndingElsewhereReleasesToThePressedObjectWithoutATap()
+    {
+        var host = StartWithPiece(out _);
+
+        host.Drag(Vector3.Zero, new Vector3(2f, 0f, 0f), frames: 2);
+
+        Assert.Equal(["p.press", "p.dragstart", "p.drag", "p.drag", "p.release", "p.dragend"], journal);
+        Assert.Null(Runtime.Pointer.PressedObject);
+        Assert.False(Runtime.Pointer.IsDragging);
+    }
+
+    [Fact]
+    public void DragMovesOnlyOnFramesWithMovement()
+    {
+        var host = StartWithPiece(out _);
+        var at = HeadlessHost.WorldToScreen(Vector3.Zero);
+
+        host.MovePointer(at);
+        host.StepFrames();
+        host.PointerDown();
+        host.StepFrames();
+        host.MovePointer(at + new Vector2(30f, 0f));
+        host.StepFrames(4);
+        Assert.True(Runtime.Pointer.IsDragging);
+        host.PointerUp();
+        host.StepFrames();
+
+        Assert.Equal(["p.press", "p.dragstart", "p.drag", "p.release", "p.tap", "p.dragend"], journal);
+    }
+
+    [Fact]
+    public void PressOnEmptyBoardReachesNobody()
+    {
+        var host = StartWithPiece(out _);
+
+        host.Tap(new Vector3(1.2f, 2f, 0f));
+        host.Drag(new Vector3(1.2f, 2f, 0f), Vector3.Zero, frames: 3);
+
+        Assert.Empty(journal);
+    }
+
+    [Theory]
+    [InlineData(1, 5, "b")]
+    [InlineData(5, 1, "a")]
+    [InlineData(3, 3, "b")]
+    public void HighestSortingOrderWinsAmongBoardObjects(int orderA, int orderB, string winner)
+    {
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            Board.AddPiece("a", Vector3.Zero, orderA).AddBehaviour(new PointerRecorder(journal, "a"));
+            Board.AddPiece("b", new Vector3(0.2f, 0f, 0f), orderB).AddBehaviour(new PointerRecorder(journal, "b"));
+        });
+
+        host.Tap(new Vector3(0.1f, 0f, 0f));
+
+        Assert.Equal([winner + ".press", winner + ".release", winner + ".tap"], journal);
+    }
+
+    [Fact]
+    public void AmongEqualOrdersTheObjectDrawnOnTopIsHitEvenAfterTheOtherWasReactivated()
+    {
+        SceneObject below = null!;
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            below = Board.AddPiece("below", Vector3.Zero, 2);
+            below.AddBehaviour(new PointerRecorder(journal, "below"));
+            Board.AddPiece("above", Vector3.Zero, 2).AddBehaviour(new PointerRecorder(journal, "above"));
+        });
+        below.SetActive(false);
+        below.SetActive(true);
+
+        host.Tap(Vector3.Zero);
+
+        Assert.Equal(["above.press", "above.release", "above.tap"], journal);
+    }
+
+    [Fact]
+    public void GuiSortingLayerWinsOverAHigherOrderOnTheBoardLayer()
+    {
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            Board.AddPiece("gui", Vector3.Zero, 0, SortingLayers.Gui).AddBehaviour(new PointerRecorder(journal, "gui"));
+            Board.AddPiece("board", Vector3.Zero, 100).AddBehaviour(new PointerRecorder(journal, "board"));
+        });
+
+        host.Tap(Vector3.Zero);
+
+        Assert.Equal(["gui.press", "gui.release", "gui.tap"], journal);
+    }
+
+    [Fact]
+    public void HandlerOnAParentTakesHitsOnItsChildsCollider()
+    {
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            var parent = new SceneObject("parent");
+            parent.AddBehaviour(new PointerRecorder(journal, "parent"));
+            Board.AddPiece("child", Vector3.Zero).SetParent(parent);
+        });
+
+        host.Tap(Vector3.Zero);
+
+        Assert.Equal(["parent.press", "parent.release", "parent.tap"], journal);
+    }
+
+    [Fact]
+    public void UserInterfaceIsHitBeforeBoardObjects()
+    {
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            Board.AddPiece("piece", Vector3.Zero, 1000, SortingLayers.Gui).AddBehaviour(new PointerRecorder(journal, "board"));
+            var canvas = Board.AddCanvas();
+            Board.AddPanel(canvas, "panel", new Vector2(200f, 200f)).AddBehaviour(new PointerRecorder(journal, "ui"));
+        });
+
+        host.Tap(Vector3.Zero);
+
+        Assert.Equal(["ui.press", "ui.release", "ui.tap"], journal);
+    }
+
+    [Fact]
+    public void ImageWithoutHandlersBlocksTheBoardUnlessItIsNoRaycastTarget()
+    {
+        SceneObject panel = null!;
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            Board.AddPiece("piece", Vector3.Zero).AddBehaviour(new PointerRecorder(journal, "board"));
+            panel = Board.AddPanel(Board.AddCanvas(), "panel", new Vector2(200f, 200f));
+        });
+
+        host.Tap(Vector3.Zero);
+        Assert.Empty(journal);
+
+        panel.GetBehaviour<UiImage>()!.RaycastTarget = false;
+        host.Tap(Vector3.Zero);
+        Assert.Equal(["board.press", "board.release", "board.tap"], journal);
+    }
+
+    [Fact]
+    public void FrontMostElementOfTheHigherCanvasTakesThePress()
+    {
+        var host = TestScenes.Start(() =>
+        {
+            var popup = Board.AddCanvas(sortOrder: 10);
+            Board.AddPanel(popup, "popup", new Vector2(300f, 300f)).AddBehaviour(new PointerRecorder(journal, "popup"));
+            var hud = Board.AddCanvas(sortOrder: 0);
+            var back = Board.AddPanel(hud, "back", new Vector2(500f, 500f));
+            back.AddBehaviour(new PointerRecorder(journal, "back"));
+            Board.AddPanel(back, "front", new Vector2(100f, 100f)).AddBehaviour(new PointerRecorder(journal, "front"));
+        });
+        var centre = new Vector2(270f, 480f);
+
+        host.TapScreen(centre);
+        Runtime.FindObjectOfType<Canvas>()!.Object.SetActive(false);
+        host.TapScreen(centre);
+
+        Assert.Equal(["popup.press", "popup.release", "popup.tap", "front.press", "front.release", "front.tap"], journal);
+    }
+
+    [Fact]
+    public void ButtonClickCallsItsListenersWhileInteractable()
+    {
+        UiButton button = null!;
+        var host = TestScenes.Start(() =>
+        {
+            var o = Board.AddPanel(Board.AddCanvas(), "button", new Vector2(200f, 80f));
+            button = o.AddBehaviour<UiButton>();
+        });
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        var centre = button.GetBehaviour<UiRect>()!.ScreenRect.Center;
+
+        host.TapScreen(centre);
+        Assert.Equal(1, clicks);
+
+        button.Interactable = false;
+        host.TapScreen(centre);
+        button.Click();
+        Assert.Equal(1, clicks);
+
+        button.Interactable = true;
+        Pointer.Drag(host, centre, centre + new Vector2(300f, 0f), 3);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ScrollViewDragCancelsTheTapOfAButtonInsideIt()
+    {
+        UiScrollView view = null!;
+        UiButton button = null!;
+        var host = TestScenes.Start(() =>
+        {
+            var viewport = Board.AddPanel(Board.AddCanvas(), "viewport", new Vector2(600f, 600f));
+            var content = new SceneObject("content", viewport);
+            var contentRect = content.AddBehaviour(new UiRect
+            {
+                AnchorMin = new Vector2(0.5f, 1f),
+                AnchorMax = new Vector2(0.5f, 1f),
+                Pivot = new Vector2(0.5f, 1f),
+                SizeDelta = new Vector2(600f, 1500f),
+            });
+            view = viewport.AddBehaviour(new UiScrollView { Content = contentRect });
+            var row = Board.AddPanel(content, "row", new Vector2(300f, 100f));
+            row.GetBehaviour<UiRect>()!.AnchoredPosition = new Vector2(0f, 600f);
+            button = row.AddBehaviour<UiButton>();
+        });
+        var clicks = 0;
+        button.AddListener(() => clicks++);
+        var centre = button.GetBehaviour<UiRect>()!.ScreenRect.Center;
+
+        host.TapScreen(centre);
+        Assert.Equal(1, clicks);
+
+        Pointer.Drag(host, centre, centre + new Vector2(0f, 60f), 3);
+        Assert.Equal(1, clicks);
+        Assert.True(view.ScrollOffset > 0f);
+        Assert.True(button.GetBehaviour<UiRect>()!.ScreenRect.Contains(centre + new Vector2(0f, 60f)));
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Tests.Support;
+
+namespace Hatchery.Engine.Tests.Physics;
+
+[Collection(EngineCollection.Name)]
+public sealed class ContactTests
+{
+    private readonly List<string> journal = [];
+
+    /// <summary>Writes "self>other" for every first contact.</summary>
+    private sealed class ContactRecorder(List<string> journal) : Behaviour, IContactHandler
+    {
+        public void OnFirstContact(Collider2D other) => journal.Add(Object.Name + ">" + other.Object.Name);
+    }
+
+    private SceneObject AddBox(string name, Vector3 position)
+    {
+        var o = new SceneObject(name) { LocalPosition = position };
+        o.AddBehaviour(new BoxCollider2D { Size = Vector2.One });
+        o.AddBehaviour(new ContactRecorder(journal));
+        return o;
+    }
+
+    [Fact]
+    public void FirstContactReachesBothObjectsOnceUntilTheySeparate()
+    {
+        SceneObject b = null!;
+        var host = TestScenes.Start(() =>
+        {
+            AddBox("a", Vector3.Zero);
+            b = AddBox("b", new Vector3(3f, 0f, 0f));
+        });
+        host.StepFrames(2);
+        Assert.Empty(journal);
+
+        b.Position = new Vector3(0.5f, 0f, 0f);
+        host.StepFrames();
+        Assert.Equal(["a>b", "b>a"], journal);
+
+        b.Position = new Vector3(0.6f, 0.2f, 0f);
+        host.StepFrames(5);
+        Assert.Equal(2, journal.Count);
+
+        b.Position = new Vector3(3f, 0f, 0f);
+        host.StepFrames();
+        b.Position = new Vector3(-0.5f, 0f, 0f);
+        host.StepFrames();
+        Assert.Equal(["a>b", "b>a", "a>b", "b>a"], journal);
+    }
+
+    [Fact]
+    public void ObjectsMadeOverlappingMeetOnTheFirstFrame()
+    {
+        var host = TestScenes.Start(() =>
+        {
+            AddBox("a", Vector3.Zero);
+            AddBox("b", new Vector3(0.2f, 0.2f, 0f));
+        });
+
+        host.StepFrames();
+
+        Assert.Equal(["a>b", "b>a"], journal);
+    }
+
+    [Fact]
+    public void InactiveColliderTakesNoPartUntilReactivated()
+    {
+        SceneObject b = null!;
+        var host = TestScenes.Start(() =>
+        {
+            AddBox("a", Vector3.Zero);
+            b = AddBox("b", new Vector3(0.2f, 0f, 0f));
+            b.SetActive(false);
+        });
+        host.StepFrames(3);
+        Assert.Empty(journal);
+
+        b.SetActive(true);
+        host.StepFrames();
+        Assert.Equal(["a>b", "b>a"], journal);
+
+        // Switching off counts as separating: the next overlap is a new contact.
+        b.SetActive(false);
+        host.StepFrames();
+        b.SetActive(true);
+        host.StepFrames();
+        Assert.Equal(4, journal.Count);
+    }
+
+    public static TheoryData<string, Vector3, string, Vector3, bool> Pairs => new()
+    {
+        { "box", Vector3.Zero, "box", new Vector3(0.9f, 0.9f, 0f), true },
+        { "box", Vector3.Zero, "box", new Vector3(1.1f, 0f, 0f), false },
+        { "box", Vector3.Zero, "circle", new Vector3(0.9f, 0f, 0f), true },
+        { "box", Vector3.Zero, "circle", new Vector3(0.9f, 0.9f, 0f), false },
+        { "circle", Vector3.Zero, "circle", new Vector3(0.6f, 0.6f, 0f), true },
+        { "circle", Vector3.Zero, "circle", new Vector3(0.8f, 0.8f, 0f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void IsTouchingFollowsTheShapes(string shapeA, Vector3 at, string shapeB, Vector3 bt, bool touching)
+    {
+        Collider2D a = null!;
+        Collider2D b = null!;
+        TestScenes.Start(() =>
+        {
+            a = Make("a", shapeA, at);
+            b = Make("b", shapeB, bt);
+        });
+
+        Assert.Equal(touching, a.IsTouching(b));
+        Assert.Equal(touching, b.IsTouching(a));
+        Assert.False(a.IsTouching(a));
+
+        static Collider2D Make(string name, string shape, Vector3 position)
+        {
+            var o = new SceneObject(name) { LocalPosition = position };
+            return shape == "box" ? o.AddBehaviour(new BoxCollider2D { Size = Vector2.One }) : o.AddBehaviour(new CircleCollider2D { Radius = 0.5f });
+        }
+    }
+
+    [Fact]
+    public void IsTouchingIsFalseForAnInactiveColliderAndFollowsScale()
+    {
+        SceneObject b = null!;
+        BoxCollider2D a = null!;
+        TestScenes.Start(() =>
+        {
+            a = AddBox("a", Vector3.Zero).GetBehaviour<BoxCollider2D>()!;
+            b = AddBox("b", new Vector3(1.5f, 0f, 0f));
+        });
+        var other = b.GetBehaviour<BoxCollider2D>()!;
+        Assert.False(a.IsTouching(other));
+
+        a.Object.LocalScale = new Vector3(2.5f, 1f, 1f);
+        Assert.True(a.IsTouching(other));
+
+        b.SetActive(false);
+        Assert.False(a.IsTouching(other));
+    }
+}
