@@ -1,5 +1,6 @@
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Core;
 
@@ -127,7 +128,7 @@ public sealed partial class GameManager
         }
     }
 
-    private void PlayDiamondPulse() => diamondsRewardAnimation?.Object.SetActive(true);
+    private static void PlayDiamondPulse() => DiamondCounterPulse.Play();
 
     private static string AmountText(ulong value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -19,6 +19,7 @@ public static class GameStatics
         WorldContainer.ResetStatics();
         Upgrades.ResetStatics();
         Soundtrack.ResetStatics();
+        DiamondCounterPulse.ResetStatics();
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
     }

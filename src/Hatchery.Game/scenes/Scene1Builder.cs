@@ -53,7 +53,9 @@ public static class Scene1Builder
             coinsSpeedText = hud.CoinsSpeedText,
             spawnTimerText = hud.SpawnTimerText,
             spawnButton = hud.SpawnButton,
+            coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
         };
+        TopBarEffects.DiamondPulse(hud.DiamondsText);
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
     }

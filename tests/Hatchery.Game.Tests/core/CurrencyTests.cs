@@ -76,6 +76,25 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_pops_the_coin_burst_which_hides_itself_and_diamonds_pulse_the_counter()
+    {
+        var manager = world.StartGame();
+        var burst = manager.coinsRewardAnimation!.Object;
+        var icon = manager.diamondsText.Object.Parent!.FindChild("DiamondIcon")!;
+
+        manager.PlayGetCoinsAnimation(160);
+        Assert.True(burst.ActiveSelf);
+        world.Host.Advance(1.2);
+        Assert.False(burst.ActiveSelf);
+
+        GameManager.AddDiamond(3);
+        world.Host.StepFrames(10);
+        Assert.True(icon.LocalScale.X > 1.01f);
+        world.Host.Advance(2);
+        Assert.Equal(1f, icon.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void The_income_is_paid_once_a_second()
     {
         world.WriteSave(("first_run", "1"), ("coins", "0"));
