@@ -7,7 +7,8 @@ namespace Hatchery.Game.Core;
 /// <summary>Coins and diamonds: changing and saving them, their texts, the income and the count-ups.</summary>
 public sealed partial class GameManager
 {
-    private string? coinsTextShown;
+    private ulong coinsTextValue;
+    private bool coinsTextSet;
 
     /// <summary>Adds coins modulo 2^64 (spending adds the negated price after a balance test).</summary>
     public void AddCoins(ulong value, bool updateText)
@@ -79,14 +80,17 @@ public sealed partial class GameManager
     public static string CoinsTextToString(ulong _coinsValue, int numbersAfterPoint) =>
         CoinsText.CoinsTextToString(_coinsValue, numbersAfterPoint);
 
+    /// <summary>Shows the coin amount; an amount already shown is not formatted again.</summary>
     public void SetCoinsText()
     {
-        var text = CoinsTextToString(coins, 4);
-        if (text != coinsTextShown)
+        if (coinsTextSet && coinsTextValue == coins)
         {
-            coinsTextShown = text;
-            coinsText.Text = text;
+            return;
         }
+
+        coinsTextSet = true;
+        coinsTextValue = coins;
+        coinsText.Text = CoinsTextToString(coins, 4);
     }
 
     /// <summary>Refreshes the coin text once a second for the life of the scene.</summary>
