@@ -54,9 +54,9 @@ internal static class SaveFileText
         }
 
         var runStart = 0;
-        for (var i = 0; i < value.Length; i++)
+        for (var i = 1; i < value.Length; i++)
         {
-            if (value[i] == '"' && (i == 0 || value[i - 1] != '\\'))
+            if (value[i] == '"' && value[i - 1] != '\\')
             {
                 text.Append(value, runStart, i - runStart);
                 text.Append('\\');
