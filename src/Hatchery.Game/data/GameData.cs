@@ -1,102 +1,76 @@
-using System.Globalization;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Timing;
 
 namespace Hatchery.Game.Data;
 
 /// <summary>
-/// The one persistent store of the game: text keys to text values, kept in memory and mirrored in
-/// data.json in the data folder. The frame step writes the file once a second at most after a
-/// change; the game writes it at once whenever the application may be leaving.
+/// The one persistent store of the game: text keys to text values, kept in memory for the life
+/// of the process and mirrored in data.json in the data folder. Setters mark the store changed;
+/// <see cref="Tick"/> writes the file on the first frame at which a second has passed since the
+/// first unsaved change, and the scenes write it at once on pause, quit and similar events.
 /// </summary>
 public static class GameData
 {
     public const string SAVED_DATA_FILE = "data.json";
     public const double AUTOSAVE_TIMEOUT = 1.0;
 
-    /// <summary>How saved time stamps are written: local time, whole seconds, culture-invariant.</summary>
-    public const string TIME_FORMAT = "yyyy-MM-dd HH:mm:ss";
+    private const string SessionNumKey = "session_num";
+    private const string TotalPlayTimeKey = "total_play_time";
 
-    private const string Head = "{\n\t\"pairs\":[";
-    private const string Tail = "\n\t]\n}";
+    /// <summary>Keys that start-up parses as whole numbers; a file where they do not parse is set aside.</summary>
+    private static readonly string[] intKeysReadAtInit = [SessionNumKey, TotalPlayTimeKey];
 
-    private static Dictionary<string, string>? pairs;
-    private static List<string> order = [];
-    private static bool has_modifications;
-    private static double time_since_first_modification;
-    private static int session_num;
-    private static double total_play_time;
-    private static bool s_initialized;
+    /// <summary>Reused for every write so that saving does not rebuild its buffers.</summary>
+    private static readonly StringBuilder fileText = new(4096);
 
-    /// <summary>The number of times the store was initialised, this one included.</summary>
-    public static int SessionNum => session_num;
+    /// <summary>The store, in the order keys first entered it; null before the first <see cref="Init"/>.</summary>
+    internal static OrderedDictionary<string, string>? pairs;
 
-    /// <summary>Play time over all runs, in seconds.</summary>
-    public static double TotalPlayTime => total_play_time;
+    /// <summary>A value changed since the last successful write of the file.</summary>
+    internal static bool has_modifications;
 
-    /// <summary>A change is waiting to be written.</summary>
-    public static bool HasModifications => has_modifications;
+    /// <summary>Seconds since the first change that is not yet written.</summary>
+    internal static double time_since_first_modification;
 
-    /// <summary>The keys in their order in the store.</summary>
-    public static IReadOnlyList<string> Keys => order;
+    /// <summary>How many times the store has been initialised, this one included.</summary>
+    internal static int session_num;
 
-    private static string FilePath => Path.Combine(Application.PersistentDataPath, SAVED_DATA_FILE);
+    /// <summary>Play time in seconds summed over all runs, frame by frame.</summary>
+    internal static double total_play_time;
 
-    /// <summary>Creates the store afresh from the file, counts the session and writes the file at once.</summary>
+    /// <summary><see cref="Init"/> has completed at least once.</summary>
+    internal static bool s_initialized;
+
+    /// <summary>
+    /// Reloads the store from data.json, discarding whatever was not yet written, counts the
+    /// session and writes the file at once (so a first start creates it). A file that cannot be
+    /// loaded is moved aside and the store starts from data.json.bak or empty.
+    /// </summary>
     public static void Init()
     {
-        pairs = new Dictionary<string, string>(StringComparer.Ordinal);
-        order = [];
+        pairs = new OrderedDictionary<string, string>();
         has_modifications = false;
         session_num = 1;
         total_play_time = 0;
-        var path = FilePath;
-        SaveFile.RemoveStaleTemporaries(path);
-        if (File.Exists(path))
+
+        var folder = Application.PersistentDataPath;
+        SaveFileWriter.RemoveStaleTemporaries(folder, SAVED_DATA_FILE);
+        var problem = SaveFileLoader.Load(folder, SAVED_DATA_FILE, pairs, intKeysReadAtInit);
+        if (problem is not null)
         {
-            var loaded = SaveFile.TryRead(path);
-            if (loaded == null || !HoldsValidCounts(loaded))
-            {
-                SaveFile.SetAside(path);
-                loaded = SaveFile.TryRead(path + SaveFile.BackupSuffix);
-                if (loaded != null && !HoldsValidCounts(loaded))
-                {
-                    loaded = null;
-                }
-            }
-
-            if (loaded != null)
-            {
-                foreach (var pair in loaded)
-                {
-                    Put(pair.k, pair.v);
-                }
-
-                session_num = GetInt("session_num", 0) + 1;
-                total_play_time = GetInt("total_play_time", 0);
-            }
+            Log.Info(problem);
         }
 
+        session_num = GetInt(SessionNumKey, 0) + 1;
+        total_play_time = GetInt(TotalPlayTimeKey, 0);
         Save();
         s_initialized = true;
     }
 
-    /// <summary>The counts the store itself parses must be whole numbers, or the file is damaged.</summary>
-    private static bool HoldsValidCounts(List<SavedDataParserPair> loaded)
-    {
-        foreach (var pair in loaded)
-        {
-            if ((pair.k == "session_num" || pair.k == "total_play_time") && pair.v.Length > 0 &&
-                !int.TryParse(pair.v, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
+    /// <summary>True if the key is present, whatever its value; initialises the store on first use.</summary>
     public static bool HasKey(string key)
     {
         if (!s_initialized)
@@ -107,44 +81,65 @@ public static class GameData
         return pairs!.ContainsKey(key);
     }
 
-    /// <summary>The value as an int; the default when absent, empty or not a whole number.</summary>
+    /// <summary>The stored whole number, or <paramref name="default_val"/> when absent, empty or not a number.</summary>
     public static int GetInt(string key, int default_val)
     {
-        if (pairs == null || !pairs.TryGetValue(key, out var text) || text.Length == 0)
+        if (pairs is null || !pairs.TryGetValue(key, out var text) || !StoredText.TryParseInt(text, out var value))
         {
             return default_val;
         }
 
-        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : default_val;
+        return value;
     }
 
-    public static void SetInt(string key, int val) => Set(key, val.ToString(CultureInfo.InvariantCulture));
+    public static void SetInt(string key, int val) => SetString(key, StoredText.FromInt(val));
 
-    /// <summary>The stored text (also when empty), or the default when the key is absent.</summary>
-    public static string GetString(string key, string default_val) =>
-        pairs != null && pairs.TryGetValue(key, out var text) ? text : default_val;
+    /// <summary>The stored text when the key is present (also when it is empty), else <paramref name="default_val"/>.</summary>
+    [return: NotNullIfNotNull(nameof(default_val))]
+    public static string? GetString(string key, string? default_val)
+    {
+        if (pairs is not null && pairs.TryGetValue(key, out var text))
+        {
+            return text;
+        }
 
-    public static void SetString(string key, string val) => Set(key, val);
+        return default_val;
+    }
 
-    /// <summary>The value as a double; the default when absent or not a number.</summary>
+    /// <summary>Stores the text unchanged. Before the first <see cref="Init"/> there is no store and nothing is kept.</summary>
+    public static void SetString(string key, string val)
+    {
+        if (pairs is null)
+        {
+            return;
+        }
+
+        pairs[key] = val;
+        SetModified();
+    }
+
+    /// <summary>The stored number, or <paramref name="default_val"/> when absent or not a number.</summary>
     public static double GetDouble(string key, double default_val)
     {
-        if (pairs == null || !pairs.TryGetValue(key, out var text))
+        if (pairs is null || !pairs.TryGetValue(key, out var text) || !StoredText.TryParseDouble(text, out var value))
         {
             return default_val;
         }
 
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : default_val;
+        return value;
     }
 
-    public static void SetDouble(string key, double val) => Set(key, val.ToString("R", CultureInfo.InvariantCulture));
+    public static void SetDouble(string key, double val) => SetString(key, StoredText.FromDouble(val));
 
+    /// <summary>Stores a JSON text with every double quote backslash-escaped.</summary>
     public static void SetJSON(string key, string val) => SetString(key, val.Replace("\"", "\\\"", StringComparison.Ordinal));
 
-    public static string GetJSON(string key, string default_val) =>
-        GetString(key, default_val)?.Replace("\\\"", "\"", StringComparison.Ordinal)!;
+    /// <summary>The text stored by <see cref="SetJSON"/> with its quotes plain again.</summary>
+    [return: NotNullIfNotNull(nameof(default_val))]
+    public static string? GetJSON(string key, string? default_val) =>
+        GetString(key, default_val)?.Replace("\\\"", "\"", StringComparison.Ordinal);
 
-    /// <summary>Marks the store changed; the autosave delay starts at the first unsaved change only.</summary>
+    /// <summary>Marks the store changed. Only the first change after a write starts the autosave delay.</summary>
     public static void SetModified()
     {
         if (has_modifications)
@@ -156,129 +151,73 @@ public static class GameData
         time_since_first_modification = 0;
     }
 
-    /// <summary>Writes the file now. A write the disk refused stays pending for the next autosave.</summary>
+    /// <summary>
+    /// Writes data.json now. A write that fails is logged and leaves the store marked changed,
+    /// so the autosave tries again a second later; the previous file stays as it was.
+    /// </summary>
     public static void Save()
     {
-        if (pairs == null)
+        // Without a loaded store there is nothing to write, and an empty file would wipe the save.
+        if (pairs is null)
         {
             return;
         }
 
-        SetInt("session_num", session_num);
-        SetInt("total_play_time", (int)Math.Round(total_play_time, MidpointRounding.ToEven));
-        if (SaveFile.Write(FilePath, BuildText()))
+        SetInt(SessionNumKey, session_num);
+        SetInt(TotalPlayTimeKey, (int)Math.Round(total_play_time, MidpointRounding.ToEven));
+        SaveFileText.Build(pairs, fileText);
+        if (SaveFileWriter.TryWrite(Application.PersistentDataPath, SAVED_DATA_FILE, fileText, out var problem))
         {
             has_modifications = false;
+            return;
         }
-        else
-        {
-            has_modifications = true;
-            time_since_first_modification = 0;
-        }
+
+        Log.Info("GameData: could not write " + SAVED_DATA_FILE + " (" + problem + "); will try again");
+        time_since_first_modification = 0;
     }
 
-    /// <summary>Deletes the file and empties the store.</summary>
+    /// <summary>Deletes data.json (data.json.bak is left as the last good copy) and empties the store.</summary>
     public static void Clear()
     {
-        if (File.Exists(FilePath))
+        try
         {
-            File.Delete(FilePath);
+            File.Delete(Path.Combine(Application.PersistentDataPath, SAVED_DATA_FILE));
+        }
+        catch (Exception e) when (FileProblem.Is(e))
+        {
+            Log.Info("GameData: could not delete " + SAVED_DATA_FILE + " (" + e.Message + ")");
         }
 
         pairs?.Clear();
-        order.Clear();
     }
 
-    /// <summary>Per frame: play time, then the autosave once a second after the first change.</summary>
+    /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
     public static void Tick()
     {
-        total_play_time += Time.DeltaTime;
+        var delta = Time.DeltaTime;
+        total_play_time += delta;
         if (!has_modifications)
         {
             return;
         }
 
-        time_since_first_modification += Time.DeltaTime;
+        time_since_first_modification += delta;
         if (time_since_first_modification >= AUTOSAVE_TIMEOUT)
         {
             Save();
         }
     }
 
-    /// <summary>The text of a saved time stamp.</summary>
-    public static string TimeToText(DateTime time) => time.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+    /// <summary>The stored text form of a local time stamp (see <see cref="StoredText.TimePattern"/>).</summary>
+    public static string TimeToText(DateTime localTime) => StoredText.FromTime(localTime);
 
-    /// <summary>Reads a saved time stamp; false for the empty text or a damaged one.</summary>
-    public static bool TryParseTime(string text, out DateTime time) =>
-        DateTime.TryParseExact(text, TIME_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
+    /// <summary>Reads a time stamp written by <see cref="TimeToText"/>; false for "" (never set) or a bad text.</summary>
+    public static bool TryParseTime(string? text, out DateTime localTime) => StoredText.TryParseTime(text, out localTime);
 
-    /// <summary>The whole file text as the save layout lays it out.</summary>
-    public static string BuildText()
-    {
-        var text = new StringBuilder(Head);
-        for (var i = 0; i < order.Count; i++)
-        {
-            var key = order[i];
-            text.Append(i == 0 ? "\n\t\t{\n\t\t\t\"k\":\"" : ",\n\t\t{\n\t\t\t\"k\":\"");
-            text.Append(key);
-            text.Append("\",\n\t\t\t\"v\":\"");
-            text.Append(Written(pairs![key]));
-            text.Append("\"\n\t\t}");
-        }
-
-        return text.Append(Tail).ToString();
-    }
-
-    /// <summary>Values that start with "{" (board lists) have each bare quote escaped once.</summary>
-    private static string Written(string value)
-    {
-        if (value.Length == 0 || value[0] != '{')
-        {
-            return value;
-        }
-
-        var escaped = new StringBuilder(value.Length + 16);
-        for (var i = 0; i < value.Length; i++)
-        {
-            if (value[i] == '"' && (i == 0 || value[i - 1] != '\\'))
-            {
-                escaped.Append('\\');
-            }
-
-            escaped.Append(value[i]);
-        }
-
-        return escaped.ToString();
-    }
-
-    private static void Set(string key, string value)
-    {
-        if (pairs == null)
-        {
-            // Setters before the first Init store nothing.
-            return;
-        }
-
-        Put(key, value);
-        SetModified();
-    }
-
-    /// <summary>Adds or replaces a pair; a key keeps the place it first had.</summary>
-    private static void Put(string key, string value)
-    {
-        if (!pairs!.ContainsKey(key))
-        {
-            order.Add(key);
-        }
-
-        pairs[key] = value;
-    }
-
-    /// <summary>Back to the state of a fresh process: no store until the next Init.</summary>
-    internal static void ResetStatics()
+    /// <summary>Puts every static of the store back to its fresh-process value, for simulated restarts.</summary>
+    public static void ResetStatics()
     {
         pairs = null;
-        order = [];
         has_modifications = false;
         time_since_first_modification = 0;
         session_num = 0;

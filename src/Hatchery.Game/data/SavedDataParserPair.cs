@@ -1,9 +1,8 @@
 namespace Hatchery.Game.Data;
 
-/// <summary>One key and its value as data.json holds them.</summary>
+/// <summary>One key and its value as read from the save file.</summary>
 public sealed class SavedDataParserPair
 {
-    public string k = string.Empty;
-
-    public string v = string.Empty;
+    public string? k;
+    public string? v;
 }

@@ -1,7 +1,7 @@
 namespace Hatchery.Game.Data;
 
-/// <summary>The whole of data.json as read back: its pairs in file order.</summary>
+/// <summary>The whole save file as read: its pairs in file order.</summary>
 public sealed class SavedDataParserPairs
 {
-    public List<SavedDataParserPair> pairs = [];
+    public List<SavedDataParserPair>? pairs;
 }

@@ -1,0 +1,142 @@
+using Hatchery.Game.Data;
+
+namespace Hatchery.Game.Tests.Data;
+
+[Collection("GameState")]
+public sealed class GameDataLifecycleTests : SaveStoreTestBase
+{
+    [Fact]
+    public void Each_Init_reloads_the_file_counts_a_session_and_drops_unsaved_changes()
+    {
+        GameData.Init();
+        Assert.Equal(1, GameData.session_num);
+        Assert.Equal("1", GameData.GetString("session_num", ""));
+
+        GameData.SetInt("coins", 200);
+        GameData.Save();
+        GameData.SetInt("coins", 999);
+
+        GameData.Init();
+        Assert.Equal(2, GameData.session_num);
+        Assert.Equal(200, GameData.GetInt("coins", 0));
+        Assert.False(GameData.has_modifications);
+        Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"2\"", ReadDataFile(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(2.5, "2")]
+    [InlineData(3.5, "4")]
+    [InlineData(-2.5, "-2")]
+    [InlineData(59.49, "59")]
+    [InlineData(59.5, "60")]
+    public void Play_time_is_written_in_whole_seconds_with_ties_to_even(double seconds, string written)
+    {
+        GameData.Init();
+        GameData.total_play_time = seconds;
+
+        GameData.Save();
+
+        Assert.Equal(written, GameData.GetString("total_play_time", ""));
+        Assert.Contains("\"k\":\"total_play_time\",\n\t\t\t\"v\":\"" + written + "\"", ReadDataFile(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Play_time_adds_up_frame_by_frame_and_carries_over_the_next_Init()
+    {
+        GameData.Init();
+        for (var i = 0; i < 14; i++)
+        {
+            Frame(0.25);
+        }
+
+        Assert.Equal(3.5, GameData.total_play_time);
+        GameData.Save();
+        GameData.Init();
+
+        Assert.Equal(4.0, GameData.total_play_time);
+    }
+
+    [Fact]
+    public void With_a_change_every_frame_the_file_is_written_about_once_a_second()
+    {
+        GameData.Init();
+        var lastText = ReadDataFile();
+        var writeFrames = new List<int>();
+
+        for (var frame = 1; frame <= 600; frame++)
+        {
+            GameData.SetInt("coins", frame);
+            Frame(1.0 / 60.0);
+            var text = ReadDataFile();
+            if (text != lastText)
+            {
+                writeFrames.Add(frame);
+                lastText = text;
+            }
+        }
+
+        Assert.InRange(writeFrames.Count, 9, 10);
+        Assert.InRange(writeFrames[0], 60, 61);
+        for (var i = 1; i < writeFrames.Count; i++)
+        {
+            // The delay starts with the first change after a write, so it is a second and a frame.
+            Assert.InRange(writeFrames[i] - writeFrames[i - 1], 60, 62);
+        }
+    }
+
+    [Fact]
+    public void Without_changes_frames_do_not_write_and_one_change_is_written_a_second_later()
+    {
+        GameData.Init();
+        var initial = File.GetLastWriteTimeUtc(DataFile);
+        File.SetLastWriteTimeUtc(DataFile, initial.AddHours(-1));
+        for (var i = 0; i < 120; i++)
+        {
+            Frame(0.05);
+        }
+
+        Assert.Equal(initial.AddHours(-1), File.GetLastWriteTimeUtc(DataFile));
+
+        GameData.SetInt("diamonds", 3);
+        Frame(0.25);
+        Frame(0.25);
+        Frame(0.25);
+        Assert.DoesNotContain("diamonds", ReadDataFile(), StringComparison.Ordinal);
+        Frame(0.25);
+        Assert.Contains("\"k\":\"diamonds\",\n\t\t\t\"v\":\"3\"", ReadDataFile(), StringComparison.Ordinal);
+        Assert.False(GameData.has_modifications);
+    }
+
+    [Fact]
+    public void Clear_removes_the_file_and_the_next_Save_holds_only_the_session_keys()
+    {
+        GameData.Init();
+        GameData.SetInt("coins", 200);
+        GameData.SetString("lvl1_discovered", "true");
+        GameData.Save();
+
+        GameData.Clear();
+
+        Assert.False(File.Exists(DataFile));
+        Assert.False(GameData.HasKey("coins"));
+        GameData.Save();
+        Assert.Equal(Layout(("session_num", "1"), ("total_play_time", "0")), ReadDataFile());
+    }
+
+    [Fact]
+    public void ResetStatics_returns_the_store_to_a_fresh_process()
+    {
+        GameData.Init();
+        GameData.SetInt("coins", 5);
+        Frame(0.2);
+
+        GameData.ResetStatics();
+
+        Assert.Null(GameData.pairs);
+        Assert.False(GameData.s_initialized);
+        Assert.False(GameData.has_modifications);
+        Assert.Equal(0, GameData.time_since_first_modification);
+        Assert.Equal(0, GameData.session_num);
+        Assert.Equal(0, GameData.total_play_time);
+    }
+}
