@@ -281,5 +281,20 @@ public sealed class PointerRoutingTests
         Assert.Equal(1, clicks);
         Assert.True(view.ScrollOffset > 0f);
         Assert.True(button.GetBehaviour<UiRect>()!.ScreenRect.Contains(centre + new Vector2(0f, 60f)));
+
+        // The wheel over the button scrolls the view around it, within its bounds.
+        host.Scroll(centre, -1f);
+        Assert.True(view.ScrollOffset > 90f);
+        host.Scroll(centre, -100f);
+        Assert.Equal(view.MaxScroll, view.ScrollOffset);
+        Assert.Equal(900f, view.MaxScroll, 3);
+
+        // Scrolled out of the viewport (but still on screen), the button can no longer be hit.
+        view.ScrollOffset = 400f;
+        var hiddenCentre = button.GetBehaviour<UiRect>()!.ScreenRect.Center;
+        Assert.True(hiddenCentre.Y < 960f);
+        Assert.False(view.GetBehaviour<UiRect>()!.ScreenRect.Contains(hiddenCentre));
+        host.TapScreen(hiddenCentre);
+        Assert.Equal(1, clicks);
     }
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Hatchery.Engine.Assets;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Tests.Support;
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Engine.Tests.Rendering;
+
+[Collection(EngineCollection.Name)]
+public sealed class DrawOrderTests
+{
+    private static Sprite Named(string name) => new(name, 10, 10, 100f, new Vector2(0.5f, 0.5f));
+
+    private static SceneObject AddSprite(string name, int order, string layer = SortingLayers.Default)
+    {
+        var o = new SceneObject(name);
+        o.AddBehaviour(new SpriteRenderer { Sprite = Named(name), SortingOrder = order, SortingLayer = layer });
+        return o;
+    }
+
+    [Fact]
+    public void BoardDrawsByLayerThenOrderThenCreationAndTheInterfaceLast()
+    {
+        SceneObject late = null!;
+        var host = TestScenes.Start(() =>
+        {
+            var canvas = Board.AddCanvas();
+            Board.AddPanel(canvas, "panel", new Vector2(100f, 100f)).GetBehaviour<UiImage>()!.Sprite = Named("ui");
+            Board.AddCamera();
+            AddSprite("gui-low", -5, SortingLayers.Gui);
+            AddSprite("front", 10);
+            AddSprite("back", -1);
+            AddSprite("tie-first", 3);
+            AddSprite("tie-second", 3);
+            late = AddSprite("late", 0);
+        });
+
+        host.StepFrames();
+        Assert.Equal(["back", "late", "tie-first", "tie-second", "front", "gui-low", "ui"], host.Graphics.Sprites);
+
+        late.GetBehaviour<SpriteRenderer>()!.SortingOrder = 20;
+        late.SetActive(false);
+        late.SetActive(true);
+        host.StepFrames();
+        Assert.Equal(["back", "tie-first", "tie-second", "front", "late", "gui-low", "ui"], host.Graphics.Sprites);
+    }
+
+    [Fact]
+    public void InactiveOrClearThingsAreNotDrawn()
+    {
+        SceneObject hidden = null!;
+        SpriteRenderer faded = null!;
+        var host = TestScenes.Start(() =>
+        {
+            Board.AddCamera();
+            hidden = AddSprite("hidden", 0);
+            faded = AddSprite("faded", 0).GetBehaviour<SpriteRenderer>()!;
+            AddSprite("shown", 0);
+        });
+        hidden.SetActive(false);
+        faded.Color = Color.White.WithAlpha(0f);
+
+        host.StepFrames();
+
+        Assert.Equal(["shown"], host.Graphics.Sprites);
+    }
+}
