@@ -18,11 +18,11 @@ public sealed partial class GameManager
             coins += value;
         }
 
-        GameData.SetString("coins", AmountText(coins));
+        GameData.SetString("coins", StoredText.FromULong(coins));
         if (maxCoinsValue < coins)
         {
             maxCoinsValue = coins;
-            GameData.SetString("max_coins_value", AmountText(maxCoinsValue));
+            GameData.SetString("max_coins_value", StoredText.FromULong(maxCoinsValue));
         }
 
         if (updateText)
@@ -133,6 +133,4 @@ public sealed partial class GameManager
     }
 
     private static void PlayDiamondPulse() => DiamondCounterPulse.Play();
-
-    private static string AmountText(ulong value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

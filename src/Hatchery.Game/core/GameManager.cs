@@ -151,8 +151,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>An amount saved as decimal text; a damaged value reads as nothing rather than crashing.</summary>
-    private static ulong ParseAmount(string text) =>
-        ulong.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+    private static ulong ParseAmount(string text) => StoredText.TryParseULong(text, out var v) ? v : 0;
 
     protected override void OnApplicationPause(bool paused) => SaveForLeaving();
 
