@@ -279,13 +279,15 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             LifetimeCounters.totalDiscoveredSpecies.Increment();
         }
 
+        // The egg-type creature leaves the board before the recount, so the count and the income
+        // hold only the creature that hatched.
         var manager = GameManager.instance!;
         var hatched = manager.SpawnAnimal(hatchedObjectID)!;
         hatched.Object.SetActive(true);
         hatched.Object.Position = Object.Position;
+        manager.SetAnimalAsUsed(this);
         manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
-        manager.SetAnimalAsUsed(this);
         GameManager.PlayHatchedEggEffect(Object.Position);
     }
 
