@@ -1,7 +1,11 @@
 using System.Globalization;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
 using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Data;
+using Hatchery.Game.Progress;
+using Hatchery.Game.Services;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Core;
@@ -36,9 +40,27 @@ public sealed partial class GameManager
         return worlds[0];
     }
 
-    public static bool IsEnoughSpaceInWorld(WorldContainer world) => world.Object.ChildCount - 1 < MAX_OBJECTS_COUNT;
+    /// <summary>True while the world holds fewer than 16 board objects (its node's children minus the background).</summary>
+    public bool IsEnoughSpaceInWorld(WorldContainer world) => world.Object.ChildCount - 1 < MAX_OBJECTS_COUNT;
 
+    /// <summary>True while the board on screen counts fewer than 16 objects.</summary>
     public bool IsEnaughSpace() => spawnedItemsCount < MAX_OBJECTS_COUNT;
+
+    /// <summary>
+    /// Reports a newly reached world: the whole minutes since the first start (halves to even) and
+    /// the chest and ad counters.
+    /// </summary>
+    public static void TrackWorldReached(int worldID)
+    {
+        GameData.TryParseTime(GameData.GetString("first_play_time", string.Empty), out var firstPlay);
+        var minutes = (float)(Time.Now - firstPlay).TotalMinutes;
+        var wholeMinutes = (int)MathF.Round(minutes, MidpointRounding.ToEven);
+        Analytics.CustomEvent(
+            "world_" + worldID.ToString(CultureInfo.InvariantCulture) + "_reached",
+            ("minutes", wholeMinutes),
+            ("total_chest_opened", LifetimeCounters.totalChestOpened.value),
+            ("total_ads_watched", totalAdsWatched));
+    }
 
     /// <summary>Counts the active creatures, boxes and eggs, and restarts the delivery countdown if it ran out.</summary>
     public void CountSpawnedItems()

@@ -129,6 +129,8 @@ public sealed partial class GameManager : Behaviour
         }
 
         SetCoinsText();
+        InitSceneObjects(CreaturesKey);
+        InitSceneObjects(BoxesKey);
         CountSpawnedItems();
         for (var i = 0; i < worlds.Count; i++)
         {
@@ -137,6 +139,7 @@ public sealed partial class GameManager : Behaviour
 
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
+        EggsIcons.SetActiveEggIcons();
     }
 
     /// <summary>The game's lifetime counters, read in start-up order.</summary>
@@ -167,13 +170,15 @@ public sealed partial class GameManager : Behaviour
     {
         GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
         GameData.SetString("version", Application.Version);
+        SaveObjects();
         GameData.Save();
     }
 
     /// <summary>Writes the leave time, the board and the store: the application may not come back.</summary>
-    private static void SaveForLeaving()
+    private void SaveForLeaving()
     {
         GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+        SaveObjects();
         GameData.Save();
     }
 

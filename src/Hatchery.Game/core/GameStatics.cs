@@ -17,6 +17,9 @@ public static class GameStatics
         GameData.ResetStatics();
         GameManager.ResetStatics();
         WorldContainer.ResetStatics();
+        EggsIcons.ResetStatics();
+        UnusedGameObjects.ResetStatics();
+        BuyAnimalBtn.ResetStatics();
         Upgrades.ResetStatics();
         Soundtrack.ResetStatics();
         DiamondCounterPulse.ResetStatics();

@@ -9,6 +9,8 @@ public sealed class WorldContainer : Behaviour
     /// <summary>Index of the world on screen; keeps its value across scene reloads.</summary>
     public static int currentWorld;
 
+    private static readonly List<FusionMaterial> activeCreatures = [];
+
     private readonly List<FusionMaterial> creatures = [];
 
     public int worldNumber;
@@ -27,6 +29,51 @@ public sealed class WorldContainer : Behaviour
         }
 
         coinSpeed = sum;
+    }
+
+    /// <summary>
+    /// Puts this world on screen and hides the others, when it is open and not shown already.
+    /// Creatures of the world being left drop what they were doing (walks, breaths, bubbles).
+    /// </summary>
+    public void EnableWorld(bool playClickSound)
+    {
+        if (worldNumber == currentWorld)
+        {
+            return;
+        }
+
+        var tabs = EggsIcons.Find();
+        if (tabs == null || !tabs.IsOpen(worldNumber))
+        {
+            return;
+        }
+
+        // The diamond's size reset and the delivery button's switch belong before the sound once they exist.
+        if (playClickSound)
+        {
+            GameManager.PlayBubblePopSound();
+        }
+
+        activeCreatures.Clear();
+        Runtime.FindObjectsOfType(activeCreatures);
+        for (var i = 0; i < activeCreatures.Count; i++)
+        {
+            activeCreatures[i].ResetCoroutine();
+        }
+
+        activeCreatures.Clear();
+        currentWorld = worldNumber;
+        var worlds = GameManager.instance!.worlds;
+        for (var i = 0; i < worlds.Count; i++)
+        {
+            if (worlds[i] != this)
+            {
+                worlds[i].Object.SetActive(false);
+            }
+        }
+
+        EggsIcons.MarkIcon(worldNumber);
+        Object.SetActive(true);
     }
 
     internal static void ResetStatics() => currentWorld = 0;

@@ -1,12 +1,36 @@
+using System.Numerics;
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Randomness;
+using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Hatchery.Game.Content;
+using Hatchery.Game.Core;
+using Hatchery.Game.Data;
+using Hatchery.Game.Progress;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Creatures;
 
-/// <summary>A dragon on the board: its species record and its life on the board.</summary>
-public sealed class FusionMaterial : Behaviour
+/// <summary>
+/// A dragon on the board: it idles, takes short walks, breathes, shows a coin bubble, pays when
+/// tapped and follows the pointer while dragged. Egg-type creatures never walk; they breathe more
+/// often and hatch when tapped. Creatures are copied from the species templates and recycled
+/// through the creature pool, so deactivation and reactivation are part of a normal life.
+/// </summary>
+public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHandler, IDragEndHandler, IPointerReleaseHandler
 {
-    /// <summary>The species record (configuration of the species template).</summary>
-    public CreatureItem data = null!;
+    /// <summary>The pool key of the coin bubbles.</summary>
+    public const string COIN_BUBBLE_KEY = "give_coins";
+
+    /// <summary>Idle time of an egg-type creature after it becomes active, and of any creature after a tap.</summary>
+    public const float SHORT_IDLE = 0.5f;
+
+    public GameState state = GameState.ENABLED;
+
+    /// <summary>The coin bubble template (configuration).</summary>
+    public SceneObject giveCoins = null!;
 
     /// <summary>The template of the species two of these merge into; null at the end of the chain.</summary>
     public FusionMaterial? finalObject;
@@ -16,4 +40,297 @@ public sealed class FusionMaterial : Behaviour
 
     /// <summary>What a tap hatches an egg-type creature into; "none" when it does not hatch.</summary>
     public string hatchedObjectID = "none";
+
+    /// <summary>Creature position minus pointer world position, taken when a drag starts.</summary>
+    public Vector3 offset;
+
+    public Collider2D collider_2D = null!;
+
+    /// <summary>The last creature of the same species whose collider touched this one; merging reads it.</summary>
+    public SceneObject? collisionObject;
+
+    public SpriteRenderer spriteRenderer = null!;
+
+    public int originalSortingOrder;
+
+    /// <summary>The board record written by the last board save.</summary>
+    public ObjectInfo? objectInfo;
+
+    /// <summary>Idle time left before the next walk (or, for an egg-type creature, the next breath).</summary>
+    public float walkTimer;
+
+    public bool moving;
+
+    /// <summary>A drag has started and the pointer has not been released yet.</summary>
+    public bool dragging;
+
+    /// <summary>The species record (configuration).</summary>
+    public CreatureItem data = null!;
+
+    /// <summary>The running breath; empty when none runs.</summary>
+    public SequenceHandle squeezeCoroutine;
+
+    // Each creature keeps its own sequence objects and reuses them, so its life allocates nothing.
+    private CreatureWalk walk;
+    private SequenceHandle walkHandle;
+    private CreatureSqueeze squeeze;
+    private List<CoinBubble> bubbles = [];
+    private string? bubbleText;
+    private ulong bubbleAmount;
+
+    public FusionMaterial()
+    {
+        walk = new CreatureWalk(this);
+        squeeze = new CreatureSqueeze(this);
+    }
+
+    /// <summary>One payment: the species' income, doubled while the double income boost runs.</summary>
+    public ulong PaymentAmount => Upgrades.doubleIncome ? data.coinValue * 2 : data.coinValue;
+
+    /// <summary>The bubble's text for the current payment, "+ " and the short coin text; rebuilt only when the amount changes.</summary>
+    public string CoinBubbleText
+    {
+        get
+        {
+            var amount = PaymentAmount;
+            if (bubbleText == null || amount != bubbleAmount)
+            {
+                bubbleAmount = amount;
+                bubbleText = "+ " + GameManager.CoinsTextToString(amount, 4);
+            }
+
+            return bubbleText;
+        }
+    }
+
+    /// <summary>Coin bubbles of this creature on screen now.</summary>
+    public int BubblesShown
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < bubbles.Count; i++)
+            {
+                if (bubbles[i].IsShowing)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    protected override void OnCopied()
+    {
+        walk = new CreatureWalk(this);
+        squeeze = new CreatureSqueeze(this);
+        bubbles = [];
+        walkHandle = default;
+        squeezeCoroutine = default;
+    }
+
+    protected override void OnActivated() => ResetCoroutine();
+
+    /// <summary>The creation step: it runs after the first activation, so its idle time replaces that one.</summary>
+    protected override void Start()
+    {
+        collider_2D = GetBehaviour<Collider2D>()!;
+        spriteRenderer = GetBehaviour<SpriteRenderer>()!;
+        originalSortingOrder = spriteRenderer.SortingOrder;
+        walkTimer = isEgg ? SHORT_IDLE : GameRandom.Range(2, 5);
+        state = GameState.ENABLED;
+    }
+
+    /// <summary>The engine has already stopped this creature's sequences.</summary>
+    protected override void OnDeactivated()
+    {
+        moving = false;
+        state = GameState.ENABLED;
+    }
+
+    /// <summary>Forgets the breath, stops walk, breath and bubbles, and draws a fresh idle time.</summary>
+    public void ResetCoroutine()
+    {
+        squeezeCoroutine = default;
+        StopAllSequences();
+        walkTimer = isEgg ? SHORT_IDLE : GameRandom.Range(0f, 5f);
+        state = GameState.ENABLED;
+    }
+
+    protected override void FrameStep()
+    {
+        if (state != GameState.ENABLED)
+        {
+            return;
+        }
+
+        spriteRenderer.SortingOrder = DepthRule.SortingOrder(Object.Position.Y);
+        if (walkTimer > 0f)
+        {
+            walkTimer -= Time.DeltaTime;
+            return;
+        }
+
+        if (isEgg)
+        {
+            ResetWalkTimer();
+        }
+        else if (!moving && !dragging)
+        {
+            walkHandle = StartSequence(MoveToRandomPosition());
+        }
+    }
+
+    /// <summary>A new idle time; an ordinary creature also breathes, plays the coin sound and shows its bubble.</summary>
+    public void ResetWalkTimer()
+    {
+        if (isEgg)
+        {
+            walkTimer = GameRandom.Range(1f, 2f);
+            if (squeezeCoroutine.IsEmpty)
+            {
+                squeezeCoroutine = StartSequence(PlaySqueezeAnimation());
+            }
+
+            return;
+        }
+
+        walkTimer = GameRandom.Range(3, 8);
+        if (Object.ActiveInHierarchy && squeezeCoroutine.IsEmpty)
+        {
+            squeezeCoroutine = StartSequence(PlaySqueezeAnimation());
+            PlayCoinSound();
+            StartSequence(GiveCoinAnim());
+        }
+    }
+
+    /// <summary>The walk to a random spot nearby, kept on screen (not started). A walk still under way is stopped: one walk at a time.</summary>
+    public IEnumerator<Wait> MoveToRandomPosition()
+    {
+        walkHandle.Stop();
+        return walk.Restart();
+    }
+
+    /// <summary>The rising coin bubble of one payment (not started).</summary>
+    public IEnumerator<Wait> GiveCoinAnim()
+    {
+        for (var i = 0; i < bubbles.Count; i++)
+        {
+            if (bubbles[i].IsFree)
+            {
+                return bubbles[i].Restart();
+            }
+        }
+
+        var bubble = new CoinBubble(this);
+        bubbles.Add(bubble);
+        return bubble.Restart();
+    }
+
+    /// <summary>The creature's breath (not started); its end clears <see cref="squeezeCoroutine"/>.</summary>
+    public IEnumerator<Wait> PlaySqueezeAnimation() => squeeze.Restart();
+
+    /// <summary>Credits one payment; optionally with the coin sound and the bubble.</summary>
+    public void AddCoins(bool updateText, bool startCoroutine)
+    {
+        GameManager.instance!.AddCoins(PaymentAmount, updateText);
+        if (startCoroutine)
+        {
+            PlayCoinSound();
+            StartSequence(GiveCoinAnim());
+        }
+    }
+
+    /// <summary>Fills <see cref="objectInfo"/> with the creature's position and species.</summary>
+    public void SaveObjectInfo()
+    {
+        var p = Object.Position;
+        objectInfo = ObjectInfo.Of(p.X, p.Y, data.objectID);
+    }
+
+    /// <summary>A tap pays (or hatches an egg-type creature); the tap that closes a drag is dropped.</summary>
+    public void OnTap(PointerEvent e)
+    {
+        if (state == GameState.DRAGING)
+        {
+            return;
+        }
+
+        if (isEgg && hatchedObjectID != SpeciesEntry.NO_HATCH)
+        {
+            Hatch();
+            return;
+        }
+
+        GameManager.PlayClickSound();
+        AddCoins(true, true);
+        LifetimeCounters.totalDragonTaps.Increment();
+        walkTimer = SHORT_IDLE;
+    }
+
+    private void Hatch()
+    {
+        var discoveredKey = hatchedObjectID + "_discovered";
+        if (!GameData.HasKey(discoveredKey))
+        {
+            GameData.SetString(discoveredKey, "true");
+            BuyAnimalBtn.SetNotificationActive(true);
+            LifetimeCounters.totalDiscoveredSpecies.Increment();
+        }
+
+        // The egg-type creature leaves the board before the recount, so the count and the income
+        // hold only the creature that hatched.
+        var manager = GameManager.instance!;
+        var hatched = manager.SpawnAnimal(hatchedObjectID)!;
+        hatched.Object.SetActive(true);
+        hatched.Object.Position = Object.Position;
+        manager.SetAnimalAsUsed(this);
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
+        GameManager.PlayHatchedEggEffect(Object.Position);
+    }
+
+    /// <summary>
+    /// Picks the creature up: it drops its walk, breath and bubbles (and forgets the breath, so it
+    /// breathes again after the drop) and draws above every board object.
+    /// </summary>
+    public void OnDragStart(PointerEvent e)
+    {
+        dragging = true;
+        StopAllSequences();
+        squeezeCoroutine = default;
+        offset = Object.Position - e.WorldPosition;
+        spriteRenderer.SortingOrder = DepthRule.DRAGGED_ORDER;
+        state = GameState.DRAGING;
+    }
+
+    /// <summary>Follows the pointer, kept inside the visible area.</summary>
+    public void OnDragMove(PointerEvent e)
+    {
+        var size = collider_2D.Bounds.Size;
+        var p = ScreenPosition.ReturnInScreenPosition(e.WorldPosition + offset, new Vector3(size, 0f));
+        Object.Position = new Vector3(p.X, p.Y, Object.Position.Z);
+    }
+
+    /// <summary>A plain drop: back to its own depth and to normal life. A drop onto a twin merges the two.</summary>
+    public void OnDragEnd(PointerEvent e)
+    {
+        spriteRenderer.SortingOrder = originalSortingOrder;
+        state = GameState.ENABLED;
+        GameManager.PlaySwishSound();
+    }
+
+    /// <summary>The pointer that pressed this creature is up, wherever it is: it may walk again.</summary>
+    public void OnPointerRelease(PointerEvent e)
+    {
+        moving = false;
+        dragging = false;
+    }
+
+    private void PlayCoinSound()
+    {
+        var p = Object.Position;
+        GameManager.PlayCoinSound(new Vector3(p.X, p.Y, -6f));
+    }
 }

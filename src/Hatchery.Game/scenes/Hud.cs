@@ -1,4 +1,5 @@
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
 
 namespace Hatchery.Game.Scenes;
 
@@ -14,4 +15,5 @@ public sealed record Hud(
     UiImage ShopNotification,
     UiRect LeftColumn,
     UiRect RightColumn,
-    UiRect UiHint);
+    UiRect UiHint,
+    EggsIcons WorldTabs);

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
+using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
 
@@ -11,6 +16,9 @@ public static class HudBuilder
 {
     public const float TopBarHeight = 150f;
     public const float BottomBarHeight = 210f;
+
+    /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
+    public static readonly Vector2 WorldTabSize = new(280f, 326f);
 
     public static Hud Build()
     {
@@ -34,6 +42,8 @@ public static class HudBuilder
         Ui.Text(shop.Object, "Caption", "Shop", 26f, Ui.BottomCenter, new Vector2(0f, 2f), new Vector2(140f, 36f));
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f));
         mark.Object.SetActive(false);
+        shop.Object.AddBehaviour(new InteractibleButtonBolean());
+        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
 
         var delivery = Ui.Button(canvas, "SpawnButton", Art.Ui("delivery_button"), Ui.BottomCenter, new Vector2(0f, 190f), new Vector2(220f, 220f));
         var ring = Ui.Image(delivery.Object, "Ring", Art.Ui("delivery_ring"), Ui.Center, Vector2.Zero, new Vector2(220f, 220f));
@@ -41,10 +51,48 @@ public static class HudBuilder
         ring.FillAmount = 0f;
         var timer = Ui.Text(delivery.Object, "Timer", "-", 64f, Ui.Center, new Vector2(0f, -6f), new Vector2(130f, 90f));
 
+        var tabs = WorldTabs(canvas);
+
         var uiHint = Ui.Rect(canvas, "UiHint", Ui.BottomLeft, new Vector2(110f, 230f), new Vector2(96f, 96f), new Vector2(0.2f, 0.9f));
         Ui.Image(uiHint, Art.Ui("hint_pointer"));
         uiHint.Object.SetActive(false);
 
-        return new Hud(coins, diamonds, speed, timer, ring, delivery, shop, mark, left, right, uiHint);
+        return new Hud(coins, diamonds, speed, timer, ring, delivery, shop, mark, left, right, uiHint, tabs);
+    }
+
+    /// <summary>
+    /// The row of world tabs above the bottom bar, hidden until the second world opens. Only the
+    /// first world's tab starts usable; the tab of the world on screen is the larger one.
+    /// </summary>
+    private static EggsIcons WorldTabs(SceneObject canvas)
+    {
+        var row = Ui.Rect(canvas, "WorldTabs", Ui.BottomCenter, new Vector2(0f, 360f), new Vector2(620f, 140f));
+        var plate = Ui.Image(row, Art.Ui("panel"), new Color(0.2f, 0.12f, 0.3f, 0.35f));
+        plate.PreserveAspect = false;
+        var tabs = new EggsIcons();
+        for (var i = 0; i < Scene1Builder.WorldBackgrounds.Length; i++)
+        {
+            var x = (i - 2) * 118f;
+            var tab = Ui.Button(row.Object, "Tab" + (i + 1), Art.Ui("world_tab_egg" + (i + 1)), Ui.Center, new Vector2(x, 0f), WorldTabSize);
+            tab.TargetImage!.PreserveAspect = true;
+            tab.Interactable = i == 0;
+            var scale = i == WorldContainer.currentWorld ? EggsIcons.MARKED_ICON_SCALE : EggsIcons.ICON_SCALE;
+            tab.Object.LocalScale = new Vector3(scale, scale, scale);
+            tabs.icons.Add(tab.Object);
+        }
+
+        row.Object.AddBehaviour(tabs);
+        row.Object.SetActive(false);
+        return tabs;
+    }
+
+    /// <summary>Each tab puts its world on screen, with the pop sound.</summary>
+    public static void BindWorldTabs(EggsIcons tabs, List<WorldContainer> worlds)
+    {
+        for (var i = 0; i < tabs.icons.Count && i < worlds.Count; i++)
+        {
+            var world = worlds[i];
+            tabs.icons[i].GetBehaviour<UiButton>()!.AddListener(() => world.EnableWorld(true));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchery.Engine.Animation;
 using Hatchery.Engine.Effects;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Rendering;
@@ -7,6 +8,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
 
@@ -18,6 +20,11 @@ public static class Scene1Builder
 {
     public const string Name = "Scene1";
 
+    /// <summary>The coin bubble's plate (160 px) is about 0.5 world units wide.</summary>
+    public const float CoinBubblePixelsPerUnit = 320f;
+
+    private const string CoinBubbleRise = "rise";
+
     public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
 
     public static void Build()
@@ -28,6 +35,8 @@ public static class Scene1Builder
 
         var worlds = BuildWorlds();
         var hud = HudBuilder.Build();
+        HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
+        new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
         var manager = new GameManager
         {
             fusedSound = Art.Sound("fused"),
@@ -46,7 +55,7 @@ public static class Scene1Builder
             hint = Hint("DragHint", "hint_drag"),
             clickHint = Hint("TapHint", "hint_tap"),
             uiHint = hud.UiHint,
-            fusionMaterials = CreatureTemplates(),
+            fusionMaterials = CreatureTemplates(CoinBubbleTemplate()),
             worlds = worlds,
             coinsText = hud.CoinsText,
             diamondsText = hud.DiamondsText,
@@ -76,7 +85,7 @@ public static class Scene1Builder
         return list;
     }
 
-    private static List<SceneObject> CreatureTemplates()
+    private static List<SceneObject> CreatureTemplates(SceneObject coinBubble)
     {
         var templates = new List<SceneObject>();
         foreach (var species in GameContent.Species.Species)
@@ -85,7 +94,7 @@ public static class Scene1Builder
             var t = SceneObject.CreateTemplate(id);
             t.AddBehaviour(new SpriteRenderer { Sprite = Art.Creature(id) });
             t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
-            t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID });
+            t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID, giveCoins = coinBubble });
             templates.Add(t);
         }
 
@@ -98,6 +107,24 @@ public static class Scene1Builder
         }
 
         return templates;
+    }
+
+    /// <summary>The coin bubble: a small plate with the amount, rising and fading over a second, then hidden.</summary>
+    private static SceneObject CoinBubbleTemplate()
+    {
+        var t = SceneObject.CreateTemplate("CoinBubble");
+        t.SetActive(false);
+        t.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("coin_bubble", CoinBubblePixelsPerUnit), SortingLayer = SortingLayers.Gui, SortingOrder = 2000 });
+        var text = t.AddBehaviour(new WorldText { FontSize = 0.16f, Color = Color.FromHex(0x7a4a12), SortingOrder = 2001 });
+        var animator = t.AddBehaviour<Animator>();
+        animator.AddState(new AnimationClip(
+            CoinBubbleRise,
+            false,
+            new AnimationTrack(AnimatedProperty.OffsetY, new Keyframe(0f, 0.3f), new Keyframe(0.95f, 0.75f)),
+            new AnimationTrack(AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.6f, 1f), new Keyframe(0.95f, 0f))));
+        t.AddBehaviour(new AutoAnimationPlayer { animator = animator, defaultAnimName = CoinBubbleRise, coinsText = text });
+        t.AddBehaviour<AnimationEndEvent>();
+        return t;
     }
 
     private static SceneObject EggTemplate(SceneObject hatchesInto)
