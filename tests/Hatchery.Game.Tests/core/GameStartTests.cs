@@ -22,8 +22,9 @@ public sealed class GameStartTests : IDisposable
         Assert.True(egg.ActiveInHierarchy);
         Assert.Same(manager.worlds[0].Object, egg.Parent);
         Assert.True(manager.clickHint.ActiveSelf);
+        // The egg breathes (and lifts a little) from its first frame on.
         Assert.Equal(egg.Position.X + 0.2f, manager.clickHint.Position.X, 3);
-        Assert.Equal(egg.Position.Y - 0.2f, manager.clickHint.Position.Y, 3);
+        Assert.InRange(manager.clickHint.Position.Y - (egg.Position.Y - 0.2f), -0.01f, 0.01f);
         Assert.Equal("200", manager.coinsText.Text);
         Assert.Equal("-", manager.spawnTimerText.Text);
 
