@@ -1,16 +1,84 @@
+using System.Numerics;
 using Hatchery.Engine.Hosting;
+using Hatchery.Game.Content;
+using Hatchery.Game.Core;
+using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Scenes;
 
 /// <summary>
 /// Every screen of the game as the screenshot gallery shows it, each arranged into the state a
-/// reviewer wants to see: the title, and the game screen as a new player first sees it.
+/// reviewer wants to see: the title, the first start, and the board of each world holding a
+/// creature of every species of that world.
 /// </summary>
 public static class Gallery
 {
-    public static IReadOnlyList<GalleryShot> Shots() =>
-    [
-        new("title", StartSceneBuilder.Name, SettleSeconds: 1.5f),
-        new("game-first-start", Scene1Builder.Name, SettleSeconds: 1.5f),
-    ];
+    public static IReadOnlyList<GalleryShot> Shots()
+    {
+        var shots = new List<GalleryShot>
+        {
+            new("title", StartSceneBuilder.Name, SettleSeconds: 1.5f),
+            new("game-first-start", Scene1Builder.Name, SettleSeconds: 1.5f),
+        };
+        for (var world = 0; world < Scene1Builder.WorldBackgrounds.Length; world++)
+        {
+            var w = world;
+            shots.Add(new GalleryShot("world" + (w + 1), Scene1Builder.Name, () => FillWorld(w), 2f));
+        }
+
+        return shots;
+    }
+
+    /// <summary>A player well into the game, looking at one world with one of each of its species.</summary>
+    private static void FillWorld(int world)
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        foreach (var egg in GameManager.eggs)
+        {
+            egg.SetActive(false);
+        }
+
+        var species = SpeciesOf(world);
+        for (var i = 0; i < species.Count; i++)
+        {
+            GameData.SetString(species[i] + "_discovered", "true");
+        }
+
+        for (var w = 1; w <= world; w++)
+        {
+            GameData.SetString(EggsIcons.OpeningKey(w), "true");
+        }
+
+        EggsIcons.SetActiveEggIcons();
+        manager.worlds[world].EnableWorld(false);
+        var rows = (species.Count + 1) / 2;
+        var spacing = MathF.Min(0.85f, 2.2f / rows);
+        for (var i = 0; i < species.Count; i++)
+        {
+            var creature = manager.SpawnAnimal(species[i])!;
+            var column = i % 2;
+            var row = i / 2;
+            var x = i == species.Count - 1 && column == 0 ? 0f : column == 0 ? -0.6f : 0.6f;
+            creature.Object.Position = new Vector3(x, 1.25f - (row * spacing) - (column * spacing * 0.35f), 0f);
+            creature.Object.SetActive(true);
+        }
+
+        manager.AddCoins(123_456_789, true);
+        manager.RecalculateCoinsSpeed();
+    }
+
+    private static List<string> SpeciesOf(int world)
+    {
+        var list = new List<string>();
+        foreach (var entry in GameContent.Species.Species)
+        {
+            if (GameManager.GetWorldByObjectID(entry.data.objectID).worldNumber == world)
+            {
+                list.Add(entry.data.objectID);
+            }
+        }
+
+        return list;
+    }
 }
