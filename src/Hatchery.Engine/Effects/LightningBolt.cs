@@ -9,12 +9,17 @@ namespace Hatchery.Engine.Effects;
 /// A crackling bolt between two world points (or two objects): a jagged line that is re-drawn with
 /// new kinks a few times a second, with a soft glow under a bright core.
 /// </summary>
-public sealed class LightningBolt : Behaviour, IDrawable
+public sealed class LightningBolt : WorldDrawable
 {
+    public LightningBolt()
+    {
+        // Effects draw above the board objects around them.
+        SortingOrder = 1500;
+    }
+
     private Vector2[] points = new Vector2[17];
     private Random random = new(11);
     private float untilRefresh;
-    private string sortingLayer = SortingLayers.Default;
 
     public SceneObject? StartObject { get; set; }
 
@@ -36,22 +41,6 @@ public sealed class LightningBolt : Behaviour, IDrawable
 
     public Color GlowColor { get; set; } = new(0.55f, 0.8f, 1f, 0.45f);
 
-    public string SortingLayer
-    {
-        get => sortingLayer;
-        set
-        {
-            sortingLayer = value;
-            SortingRank = SortingLayers.Rank(value);
-        }
-    }
-
-    public int SortingRank { get; private set; }
-
-    public int SortingOrder { get; set; } = 1500;
-
-    public int DrawTieBreak => Object.Id;
-
     protected internal override void OnCopied()
     {
         points = new Vector2[points.Length];
@@ -60,13 +49,9 @@ public sealed class LightningBolt : Behaviour, IDrawable
 
     protected internal override void OnActivated()
     {
-        DrawRegistry.Add(this);
+        base.OnActivated();
         untilRefresh = 0f;
     }
-
-    protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
-
-    protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
 
     protected internal override void FrameStep()
     {
@@ -96,7 +81,7 @@ public sealed class LightningBolt : Behaviour, IDrawable
         }
     }
 
-    public void Draw(IGraphics graphics, Camera camera)
+    public override void Draw(IGraphics graphics, Camera camera)
     {
         for (var i = 0; i < points.Length - 1; i++)
         {

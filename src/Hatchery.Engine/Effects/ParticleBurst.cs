@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hatchery.Engine.Assets;
 using Hatchery.Engine.Rendering;
-using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 
 namespace Hatchery.Engine.Effects;
@@ -11,12 +10,17 @@ namespace Hatchery.Engine.Effects;
 /// fading. Particles live in a fixed array, so playing allocates nothing. Visual randomness uses
 /// its own seeded source and never disturbs the game's draws.
 /// </summary>
-public sealed class ParticleBurst : Behaviour, IDrawable
+public sealed class ParticleBurst : WorldDrawable
 {
+    public ParticleBurst()
+    {
+        // Effects draw above the board objects around them.
+        SortingOrder = 2000;
+    }
+
     private Particle[] particles = new Particle[64];
     private Random random = new(7);
     private int alive;
-    private string sortingLayer = SortingLayers.Default;
 
     public Sprite? Sprite { get; set; }
 
@@ -42,22 +46,6 @@ public sealed class ParticleBurst : Behaviour, IDrawable
     /// <summary>Plays a burst every time the object is activated.</summary>
     public bool PlayOnActivation { get; set; } = true;
 
-    public string SortingLayer
-    {
-        get => sortingLayer;
-        set
-        {
-            sortingLayer = value;
-            SortingRank = SortingLayers.Rank(value);
-        }
-    }
-
-    public int SortingRank { get; private set; }
-
-    public int SortingOrder { get; set; } = 2000;
-
-    public int DrawTieBreak => Object.Id;
-
     /// <summary>Particles still alive (for tests).</summary>
     public int AliveCount => alive;
 
@@ -70,16 +58,12 @@ public sealed class ParticleBurst : Behaviour, IDrawable
 
     protected internal override void OnActivated()
     {
-        DrawRegistry.Add(this);
+        base.OnActivated();
         if (PlayOnActivation)
         {
             Play();
         }
     }
-
-    protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
-
-    protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
 
     /// <summary>Emits a new burst at the object's position (old particles keep flying).</summary>
     public void Play()
@@ -124,7 +108,7 @@ public sealed class ParticleBurst : Behaviour, IDrawable
         }
     }
 
-    public void Draw(IGraphics graphics, Camera camera)
+    public override void Draw(IGraphics graphics, Camera camera)
     {
         if (Sprite == null)
         {

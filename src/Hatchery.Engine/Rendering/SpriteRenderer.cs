@@ -1,14 +1,12 @@
 using System.Numerics;
 using Hatchery.Engine.Assets;
 using Hatchery.Engine.Physics;
-using Hatchery.Engine.Scenes;
 
 namespace Hatchery.Engine.Rendering;
 
 /// <summary>Draws a sprite at its object's position, scale and rotation, in sorting order.</summary>
-public sealed class SpriteRenderer : Behaviour, IDrawable
+public sealed class SpriteRenderer : WorldDrawable
 {
-    private string sortingLayer = SortingLayers.Default;
 
     public Sprite? Sprite { get; set; }
 
@@ -18,22 +16,6 @@ public sealed class SpriteRenderer : Behaviour, IDrawable
 
     /// <summary>Drawn size in world units at scale 1; defaults to the sprite's own size.</summary>
     public Vector2? Size { get; set; }
-
-    public string SortingLayer
-    {
-        get => sortingLayer;
-        set
-        {
-            sortingLayer = value;
-            SortingRank = SortingLayers.Rank(value);
-        }
-    }
-
-    public int SortingRank { get; private set; }
-
-    public int SortingOrder { get; set; }
-
-    public int DrawTieBreak => Object.Id;
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 BaseSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
@@ -52,13 +34,7 @@ public sealed class SpriteRenderer : Behaviour, IDrawable
         }
     }
 
-    protected internal override void OnActivated() => DrawRegistry.Add(this);
-
-    protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
-
-    protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
-
-    public void Draw(IGraphics graphics, Camera camera)
+    public override void Draw(IGraphics graphics, Camera camera)
     {
         if (Sprite == null || Color.A <= 0f)
         {

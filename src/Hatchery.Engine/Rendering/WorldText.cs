@@ -1,12 +1,10 @@
 using System.Numerics;
-using Hatchery.Engine.Scenes;
 
 namespace Hatchery.Engine.Rendering;
 
 /// <summary>A line of text in world space (coin bubbles, names on the board), centred on its object.</summary>
-public sealed class WorldText : Behaviour, IDrawable
+public sealed class WorldText : WorldDrawable
 {
-    private string sortingLayer = SortingLayers.Default;
 
     public string Text { get; set; } = string.Empty;
 
@@ -18,29 +16,7 @@ public sealed class WorldText : Behaviour, IDrawable
     /// <summary>An outline drawn behind the text for contrast; clear for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 
-    public string SortingLayer
-    {
-        get => sortingLayer;
-        set
-        {
-            sortingLayer = value;
-            SortingRank = SortingLayers.Rank(value);
-        }
-    }
-
-    public int SortingRank { get; private set; }
-
-    public int SortingOrder { get; set; }
-
-    public int DrawTieBreak => Object.Id;
-
-    protected internal override void OnActivated() => DrawRegistry.Add(this);
-
-    protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
-
-    protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
-
-    public void Draw(IGraphics graphics, Camera camera)
+    public override void Draw(IGraphics graphics, Camera camera)
     {
         if (Text.Length == 0 || Color.A <= 0f)
         {
