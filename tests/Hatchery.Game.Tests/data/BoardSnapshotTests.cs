@@ -27,13 +27,31 @@ public sealed class BoardSnapshotTests : IDisposable
         Assert.Equal(1, manager.worlds[0].Object.ChildCount);
     }
 
-    [Fact]
-    public void One_creature_is_one_record_without_a_comma()
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("focus lost")]
+    [InlineData("quit")]
+    [InlineData("escape")]
+    public void Every_save_point_writes_the_board_one_creature_being_one_record_without_a_comma(string savePoint)
     {
         world.StartPastTutorial();
         PutStill("lvl2", 0.5f, -0.5f);
 
-        world.Host.Focus(false);
+        switch (savePoint)
+        {
+            case "pause":
+                world.Host.Pause(true);
+                break;
+            case "focus lost":
+                world.Host.Focus(false);
+                break;
+            case "quit":
+                world.Host.Quit();
+                break;
+            default:
+                world.Host.PressKey(Engine.Input.Key.Escape);
+                break;
+        }
 
         Assert.Equal("{\"items\":[{\"pos_x\":0.5,\"pos_y\":-0.5,\"objectID\":\"lvl2\"}]}", GameData.GetString("Sceneobjects", string.Empty));
         Assert.Contains("\"v\":\"{\\\"items\\\":[{\\\"pos_x\\\":0.5,", world.SavedText(), StringComparison.Ordinal);
