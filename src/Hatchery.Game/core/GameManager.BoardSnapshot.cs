@@ -91,10 +91,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>The JSON text of one record: {"pos_x":..,"pos_y":..,"objectID":".."}.</summary>
-    public static string RecordText(ObjectInfo info) => JsonSerializer.Serialize(info, recordJson);
+    private static string RecordText(ObjectInfo info) => JsonSerializer.Serialize(info, recordJson);
 
     /// <summary>The stored form of a list: empty for none, else the records inside {"items":[ ]}.</summary>
-    public static string ListText(List<string> records)
+    private static string ListText(List<string> records)
     {
         if (records.Count == 0)
         {

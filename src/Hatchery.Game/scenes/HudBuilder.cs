@@ -3,7 +3,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
-using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -42,7 +41,6 @@ public static class HudBuilder
         Ui.Text(shop.Object, "Caption", "Shop", 26f, Ui.BottomCenter, new Vector2(0f, 2f), new Vector2(140f, 36f));
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f));
         mark.Object.SetActive(false);
-        shop.Object.AddBehaviour(new InteractibleButtonBolean());
         shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
 
         var delivery = Ui.Button(canvas, "SpawnButton", Art.Ui("delivery_button"), Ui.BottomCenter, new Vector2(0f, 190f), new Vector2(220f, 220f));
