@@ -400,12 +400,8 @@ public sealed class SceneObject
     /// Copies a template (or any object) with its children and behaviours. Behaviour settings are
     /// copied; references that point inside the copied tree point to the copies.
     /// </summary>
-    public static SceneObject Instantiate(SceneObject original, Vector3 position, SceneObject? parent = null)
-    {
-        var copy = TemplateCopier.Copy(original, parent);
-        copy.Position = position;
-        return copy;
-    }
+    public static SceneObject Instantiate(SceneObject original, Vector3 position, SceneObject? parent = null) =>
+        TemplateCopier.Copy(original, parent, position);
 
     /// <summary>Copies with the template's own local position kept.</summary>
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) => TemplateCopier.Copy(original, parent);
@@ -429,7 +425,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Turns a bare copy into a scene object under the given parent and wakes it if active.</summary>
-    internal void PlaceInScene(SceneObject? parent)
+    internal void PlaceInScene(SceneObject? parent, Vector3? position)
     {
         MarkLive(this);
         Parent = null;
@@ -441,6 +437,12 @@ public sealed class SceneObject
         else
         {
             Runtime.Scene.AddRoot(this);
+        }
+
+        if (position.HasValue)
+        {
+            // In place before it wakes, so its first steps see where it stands.
+            Position = position.Value;
         }
 
         RefreshActive();

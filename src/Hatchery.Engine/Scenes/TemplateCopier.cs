@@ -13,7 +13,8 @@ internal static class TemplateCopier
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
     private static readonly MethodInfo cloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public static SceneObject Copy(SceneObject original, SceneObject? parent)
+    /// <summary>Copies the tree; the copy is placed at <paramref name="position"/> (world) before it wakes.</summary>
+    public static SceneObject Copy(SceneObject original, SceneObject? parent, System.Numerics.Vector3? position = null)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, map);
@@ -33,7 +34,7 @@ internal static class TemplateCopier
             }
         }
 
-        copy.PlaceInScene(parent);
+        copy.PlaceInScene(parent, position);
         return copy;
     }
 

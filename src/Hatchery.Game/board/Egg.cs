@@ -37,14 +37,13 @@ public sealed class Egg : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHa
 
     protected override void OnCopied() => squeeze = null;
 
+    /// <summary>The depth is set once, when the egg is made; a reused egg keeps the depth it last had.</summary>
     protected override void Wake()
     {
         spriteRenderer = GetBehaviour<SpriteRenderer>()!;
         collider_2D = GetBehaviour<Collider2D>()!;
+        spriteRenderer.SortingOrder = DepthRule.SortingOrder(Object.Position.Y);
     }
-
-    /// <summary>The depth is set once, before the first frame; a reused egg keeps the depth it last had.</summary>
-    protected override void Start() => spriteRenderer.SortingOrder = DepthRule.SortingOrder(Object.Position.Y);
 
     protected override void OnActivated() => StartSequence(PlaySqueezeAnimation());
 

@@ -31,7 +31,13 @@ public sealed class TemplateTests
 
         protected internal override void OnCopied() => CopiedCalls++;
 
-        protected internal override void Wake() => WokenAfterCopy = CopiedCalls == 1;
+        public Vector3 PositionAtWake { get; private set; }
+
+        protected internal override void Wake()
+        {
+            WokenAfterCopy = CopiedCalls == 1;
+            PositionAtWake = Object.Position;
+        }
     }
 
     private (SceneObject Template, Linked Linked, SceneObject Outside) MakeTemplate()
@@ -56,6 +62,17 @@ public sealed class TemplateTests
             Numbers = [1, 2, 3],
         });
         return (template, linked, outside);
+    }
+
+    [Fact]
+    public void CopyMadeAtAPositionIsThereWhenItWakes()
+    {
+        TestScenes.Start(() => { });
+        var (template, _, _) = MakeTemplate();
+
+        var copy = SceneObject.Instantiate(template, new Vector3(1.5f, -0.75f, 0f));
+
+        Assert.Equal(new Vector3(1.5f, -0.75f, 0f), copy.GetBehaviour<Linked>()!.PositionAtWake);
     }
 
     [Fact]
