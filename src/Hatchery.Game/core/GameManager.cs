@@ -7,6 +7,7 @@ using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Core;
 
@@ -140,6 +141,7 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
+        CutoutDetection.TryLoadCutoutsFromData();
     }
 
     /// <summary>The game's lifetime counters, read in start-up order.</summary>

@@ -23,6 +23,7 @@ public static class GameStatics
         Upgrades.ResetStatics();
         Soundtrack.ResetStatics();
         DiamondCounterPulse.ResetStatics();
+        CutoutDetection.ResetStatics();
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
     }

@@ -3,6 +3,7 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
+using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -14,7 +15,7 @@ namespace Hatchery.Game.Scenes;
 public static class HudBuilder
 {
     public const float TopBarHeight = 150f;
-    public const float BottomBarHeight = 210f;
+    public const float BottomBarHeight = 150f;
 
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
@@ -35,10 +36,11 @@ public static class HudBuilder
         var right = Ui.Rect(canvas, "RightColumn", Ui.RightCenter, new Vector2(-70f, 60f), new Vector2(120f, 520f));
 
         var bottom = Ui.Band(canvas, "BottomBar", top: false, BottomBarHeight);
+        top.Object.AddBehaviour(new CutoutDetection { bottomBarTransf = bottom });
         Ui.Image(bottom, Art.Ui("bottom_bar"));
-        var shop = Ui.Button(bottom.Object, "ShopButton", Art.Ui("button_round"), Ui.LeftCenter, new Vector2(110f, 0f), new Vector2(150f, 150f), Art.Ui("button_round_pressed"));
-        Ui.Image(shop.Object, "Icon", Art.Ui("icon_shop"), Ui.Center, new Vector2(0f, 6f), new Vector2(100f, 100f));
-        Ui.Text(shop.Object, "Caption", "Shop", 26f, Ui.BottomCenter, new Vector2(0f, 2f), new Vector2(140f, 36f));
+        var shop = Ui.Button(bottom.Object, "ShopButton", Art.Ui("button_round"), Ui.LeftCenter, new Vector2(100f, 8f), new Vector2(128f, 128f), Art.Ui("button_round_pressed"));
+        Ui.Image(shop.Object, "Icon", Art.Ui("icon_shop"), Ui.Center, new Vector2(0f, 8f), new Vector2(86f, 86f));
+        Ui.Text(shop.Object, "Caption", "Shop", 24f, Ui.BottomCenter, new Vector2(0f, 4f), new Vector2(130f, 34f));
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f));
         mark.Object.SetActive(false);
         shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
@@ -59,12 +61,12 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// The row of world tabs above the bottom bar, hidden until the second world opens. Only the
+    /// The row of world tabs under the top bar, hidden until the second world opens. Only the
     /// first world's tab starts usable; the tab of the world on screen is the larger one.
     /// </summary>
     private static EggsIcons WorldTabs(SceneObject canvas)
     {
-        var row = Ui.Rect(canvas, "WorldTabs", Ui.BottomCenter, new Vector2(0f, 360f), new Vector2(620f, 140f));
+        var row = Ui.Rect(canvas, "WorldTabs", Ui.TopCenter, new Vector2(0f, -TopBarHeight - 52f), new Vector2(600f, 104f));
         var plate = Ui.Image(row, Art.Ui("panel"), new Color(0.2f, 0.12f, 0.3f, 0.35f));
         plate.PreserveAspect = false;
         var tabs = new EggsIcons();

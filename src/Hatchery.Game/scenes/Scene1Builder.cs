@@ -81,6 +81,7 @@ public static class Scene1Builder
             var world = node.AddBehaviour(new WorldContainer { worldNumber = i });
             var background = new SceneObject("Background", node);
             background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
+            background.AddBehaviour<BackgroundResizer>();
             node.SetActive(i == WorldContainer.currentWorld);
             list.Add(world);
         }

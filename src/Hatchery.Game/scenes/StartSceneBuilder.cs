@@ -19,6 +19,7 @@ public static class StartSceneBuilder
 
         var backdrop = new SceneObject("Backdrop");
         backdrop.AddBehaviour(new SpriteRenderer { Sprite = Art.Background("title"), SortingOrder = -10000 });
+        backdrop.AddBehaviour<BackgroundResizer>();
 
         var soundtrack = new SceneObject("Soundtrack");
         soundtrack.AddBehaviour<Soundtrack>();

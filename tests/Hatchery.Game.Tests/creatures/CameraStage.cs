@@ -26,22 +26,8 @@ internal sealed class CameraStage : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>
-    /// A new root object, active in the scene before any behaviour is attached, so each behaviour
-    /// wakes as it is added. (A fresh root object does not become active by itself yet; a
-    /// deactivate-activate round turns it on.)
-    /// </summary>
-    public static SceneObject Spawn(string name)
-    {
-        var o = new SceneObject(name);
-        if (!o.ActiveInHierarchy)
-        {
-            o.SetActive(false);
-            o.SetActive(true);
-        }
-
-        return o;
-    }
+    /// <summary>A new root object, active in the scene, so each behaviour wakes as it is added.</summary>
+    public static SceneObject Spawn(string name) => new(name);
 
     public void Dispose()
     {

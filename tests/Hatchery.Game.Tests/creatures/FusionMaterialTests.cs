@@ -125,7 +125,7 @@ public sealed class FusionMaterialTests : IDisposable
         var creatures = new List<FusionMaterial>();
         for (var i = 0; i < 12; i++)
         {
-            creatures.Add(world.Put("lvl" + (1 + (i % 5)), GameRandom.Range(-1f, 1f), GameRandom.Range(-1.4f, 1.4f)));
+            creatures.Add(world.Put("lvl" + (1 + (i % 5)), GameRandom.Range(-1f, 1f), GameRandom.Range(-1.4f, 1.1f)));
         }
 
         var start = creatures.ConvertAll(c => c.Object.Position);

@@ -14,13 +14,13 @@ namespace Hatchery.Game.Tests.Support;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
-    public GameWorld()
+    public GameWorld(int screenWidth = 540, int screenHeight = 960)
     {
         DataFolder = Directory.CreateTempSubdirectory("hatchery-test-").FullName;
         Application.PersistentDataPath = DataFolder;
         Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
         GameScenes.Register();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(screenWidth, screenHeight);
         GameRandom.Seed(12345);
     }
 

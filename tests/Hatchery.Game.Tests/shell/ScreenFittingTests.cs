@@ -1,0 +1,68 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Creatures;
+using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
+using Hatchery.Game.Tests.Creatures;
+using Hatchery.Game.Tests.Support;
+
+namespace Hatchery.Game.Tests.Shell;
+
+public sealed class ScreenFittingTests
+{
+    private static UiRect TopBar() => Runtime.FindObjectOfType<CutoutDetection>()!.GetBehaviour<UiRect>()!;
+
+    [Fact]
+    public void Without_a_cut_out_the_top_bar_stays_and_the_margins_follow_the_bars()
+    {
+        using var world = new GameWorld();
+
+        world.StartGame();
+
+        Assert.Equal(Vector2.Zero, TopBar().AnchoredPosition);
+        Assert.Equal(1f, ScreenPosition.offsetUp, 3);
+        Assert.Equal(0.5f, ScreenPosition.offsetDown, 3);
+        Assert.Equal(string.Empty, GameData.GetString(CutoutDetection.CUTOUT_KEY, string.Empty));
+    }
+
+    [Fact]
+    public void A_notch_moves_the_top_bar_below_it_and_is_remembered()
+    {
+        using var world = new GameWorld(1080, 2340);
+        Screen.Cutouts = [new RectF(440f, 2250f, 200f, 90f)];
+        try
+        {
+            world.StartGame();
+
+            Assert.Equal(-64f, TopBar().AnchoredPosition.Y, 3);
+            Assert.Equal("2250", GameData.GetString(CutoutDetection.CUTOUT_KEY, string.Empty));
+
+            // A later start keeps the saved edge even if the display reports another one.
+            world.Host.Advance(1.5);
+            Screen.Cutouts = [new RectF(440f, 2160f, 200f, 180f)];
+            world.RestartGame();
+            Assert.Equal(-64f, TopBar().AnchoredPosition.Y, 3);
+            Assert.True(ScreenPosition.offsetUp < 1f);
+        }
+        finally
+        {
+            Screen.Cutouts = [];
+        }
+    }
+
+    [Fact]
+    public void A_background_covers_the_screen_keeping_its_aspect()
+    {
+        using var stage = new CameraStage();
+        Screen.SetSize(1080, 1920);
+        Camera.Main!.OrthographicSize = 5f;
+        var background = CameraStage.Spawn("Background");
+        background.AddBehaviour(new SpriteRenderer { Size = new Vector2(10f, 20f) });
+
+        BackgroundResizer.ResizeSpriteToScreen(background, 1, 1);
+
+        Assert.Equal(new Vector3(0.5625f, 0.5625f, 0f), background.LocalScale);
+    }
+}
