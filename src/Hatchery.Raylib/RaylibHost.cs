@@ -106,6 +106,7 @@ public sealed class RaylibHost : IDisposable
             }
 
             RL.EndDrawing();
+            screenshots.DiscardBuiltInCapture();
             Runtime.EndFrame();
 
             if (Application.QuitRequested || timedShot)

@@ -25,6 +25,7 @@ public static class SampleScene
     {
         var camera = new SceneObject("Camera").AddBehaviour<Camera>();
         camera.Background = Color.FromHex(0x5FA85A);
+        camera.Object.AddBehaviour<LifecycleLogger>();
 
         var click = Content.Sound("sounds/click");
         var star = Content.Sprite("fx/particle_star");
