@@ -25,7 +25,21 @@ public sealed partial class GameWindow
     /// <summary>Waits for the process's window to appear and settle.</summary>
     public static GameWindow Find(GameProcess game)
     {
-        var output = Tool.XDo("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture));
+        // The search waits for the window; a game that ends first (bad content) ends the wait.
+        var pid = game.Id.ToString(CultureInfo.InvariantCulture);
+        var search = Task.Run(() => Tool.Run(TimeSpan.FromSeconds(20), "xdotool", "search", "--sync", "--pid", pid));
+        while (!search.Wait(100) && !game.HasExited)
+        {
+        }
+
+        if (!search.IsCompletedSuccessfully)
+        {
+            var exit = game.HasExited ? $"it ended with exit code {game.WaitForExit(1)}" : "it still runs";
+            throw new InvalidOperationException(
+                $"the game's window did not appear; {exit}. It printed:\n{string.Join('\n', game.Output)}\n{string.Join('\n', game.Errors)}");
+        }
+
+        var output = search.Result.Output;
         var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
         Thread.Sleep(500);
         return new GameWindow(id);

@@ -5,7 +5,10 @@ namespace Hatchery.Window.Tests;
 /// <summary>Runs a command-line tool to the end and returns what it printed.</summary>
 public static class Tool
 {
-    public static (int ExitCode, string Output) Run(string program, params string[] args)
+    public static (int ExitCode, string Output) Run(string program, params string[] args) => Run(TimeSpan.FromSeconds(30), program, args);
+
+    /// <summary>Runs a tool, killing it and throwing <see cref="TimeoutException"/> if it takes longer.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, string program, params string[] args)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -20,14 +23,15 @@ public static class Tool
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
         var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(30_000))
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish");
+            process.WaitForExit();
+            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish in {timeout.TotalSeconds} s");
         }
 
-        return (process.ExitCode, output + error.Result);
+        return (process.ExitCode, output.Result + error.Result);
     }
 
     /// <summary>Runs xdotool with one chained command line and fails the test if it fails.</summary>
