@@ -21,8 +21,10 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>Starts the program with its own data folder (a fresh temporary one unless given).</summary>
-    public static GameProcess Start(string executable, params string[] args)
+    public static GameProcess Start(string executable, params string[] args) => Start(executable, new Dictionary<string, string?>(), args);
+
+    /// <summary>Starts the program with extra environment variables (null removes one).</summary>
+    public static GameProcess Start(string executable, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(executable)
         {
@@ -33,6 +35,18 @@ public sealed class GameProcess : IDisposable
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         var process = new Process { StartInfo = start };
