@@ -22,17 +22,21 @@ public static class DataFolder
             return Path.GetFullPath(fromEnvironment);
         }
 
-        return Path.Combine(UserDataRoot(getEnvironment), "Hatchery");
+        return Path.GetFullPath(Path.Combine(UserDataRoot(getEnvironment), "Hatchery"));
     }
 
     private static string UserDataRoot(Func<string, string?> getEnvironment)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // Without DoNotVerify a home folder that does not exist yet comes back empty, and the
+        // save would land beside wherever the program was started.
+        var home = getEnvironment("HOME") is { Length: > 0 } fromHome
+            ? fromHome
+            : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (OperatingSystem.IsWindows())
         {
             return getEnvironment("APPDATA") is { Length: > 0 } appData
                 ? appData
-                : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+                : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         }
 
         if (OperatingSystem.IsMacOS())

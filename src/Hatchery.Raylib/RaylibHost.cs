@@ -40,6 +40,10 @@ public sealed class RaylibHost : IDisposable
         Open();
         Time.Reset(new SystemClock());
         Application.ResetQuit();
+
+        // The scene's objects may read the screen size when they wake.
+        var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Screen.SetSize(picture.Width, picture.Height);
         Runtime.LoadSceneNow(scene);
         Loop();
     }
@@ -110,6 +114,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
         windowOpen = true;
+        FitToMonitor();
         RL.SetWindowMinSize(90, 160);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
@@ -118,6 +123,19 @@ public sealed class RaylibHost : IDisposable
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
         windowState.Start();
+    }
+
+    // A screen too short for the window (with its title bar) gets a smaller window of the same shape.
+    private void FitToMonitor()
+    {
+        var monitorHeight = RL.GetMonitorHeight(RL.GetCurrentMonitor());
+        if (monitorHeight <= 0 || options.Height <= monitorHeight - 48)
+        {
+            return;
+        }
+
+        var height = Math.Max(160, monitorHeight - 96);
+        RL.SetWindowSize(Math.Max(90, height * options.Width / options.Height), height);
     }
 
     private void SetIcon()
@@ -167,6 +185,7 @@ public sealed class RaylibHost : IDisposable
             }
 
             RL.EndDrawing();
+            screenshots.DiscardBuiltInCapture();
             Runtime.EndFrame();
 
             if (Application.QuitRequested || timedShot)

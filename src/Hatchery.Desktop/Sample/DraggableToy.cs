@@ -24,7 +24,13 @@ public sealed class DraggableToy : Behaviour, IPointerPressHandler, ITapHandler,
 
     public ParticleBurst? Sparkle { get; set; }
 
-    public void OnPointerPress(PointerEvent e) => dragged = false;
+    // The grab is measured at the press, so the toy keeps under the same spot of the pointer
+    // once the drag begins a few pixels later.
+    public void OnPointerPress(PointerEvent e)
+    {
+        dragged = false;
+        grabOffset = Object.Position - e.WorldPosition;
+    }
 
     public void OnTap(PointerEvent e)
     {
@@ -42,7 +48,6 @@ public sealed class DraggableToy : Behaviour, IPointerPressHandler, ITapHandler,
     public void OnDragStart(PointerEvent e)
     {
         dragged = true;
-        grabOffset = Object.Position - e.WorldPosition;
         var sprite = Object.GetBehaviour<SpriteRenderer>();
         if (sprite != null)
         {

@@ -25,6 +25,7 @@ public static class SampleScene
     {
         var camera = new SceneObject("Camera").AddBehaviour<Camera>();
         camera.Background = Color.FromHex(0x5FA85A);
+        camera.Object.AddBehaviour<LifecycleLogger>();
 
         var click = Content.Sound("sounds/click");
         var star = Content.Sprite("fx/particle_star");
@@ -65,11 +66,13 @@ public static class SampleScene
         titleText.FontSize = 96f;
         titleText.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
 
-        var hint = Element("Hint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(700f, 60f));
+        var hint = Element("Hint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -185f), new Vector2(700f, 60f));
         var hintText = hint.AddBehaviour<UiText>();
         hintText.Text = "Drag a dragon · tap it to sparkle";
         hintText.FontSize = 34f;
         hintText.Color = new Color(1f, 1f, 0.85f);
+
+        BuildScrollingNotes(canvas);
 
         var sweep = Element("Sweep", canvas, new Vector2(0.5f, 0f), new Vector2(-290f, 90f), new Vector2(110f, 110f));
         var sweepImage = sweep.AddBehaviour<UiImage>();
@@ -90,6 +93,23 @@ public static class SampleScene
         var counter = canvas.AddBehaviour<ClickCounter>();
         counter.Button = buttonBehaviour;
         counter.Label = labelText;
+    }
+
+    // A clipped list that scrolls with the wheel or a drag.
+    private static void BuildScrollingNotes(SceneObject canvas)
+    {
+        var view = Element("Notes", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(560f, 110f));
+        view.AddBehaviour<UiImage>().Color = new Color(0f, 0f, 0f, 0.25f);
+        var scroll = view.AddBehaviour<UiScrollView>();
+
+        var content = Element("Content", view, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 330f));
+        var text = content.AddBehaviour<UiText>();
+        text.Text = "Scroll this list with the wheel\nPictures, text and fills\nTaps, drags and clicks\nF12 saves a screenshot\nThe picture keeps to 9:16\nEnd of the list";
+        text.FontSize = 30f;
+        text.BestFit = false;
+        text.LineSpacing = 1.6f;
+        text.VerticalAlign = TextVerticalAlign.Top;
+        scroll.Content = content.GetBehaviour<UiRect>();
     }
 
     private static SceneObject Element(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)

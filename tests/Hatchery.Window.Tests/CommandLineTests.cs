@@ -1,0 +1,54 @@
+namespace Hatchery.Window.Tests;
+
+/// <summary>The program's command line and its answers when the content is broken.</summary>
+[Collection("Window")]
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--version", "0.1.0")]
+    [InlineData("--help", "Usage: Hatchery [options]")]
+    public void InformationOptionsPrintAndExitWithoutAWindow(string option, string expected)
+    {
+        using var game = GameProcess.Start(GameExecutable.Find(), option);
+        Assert.Equal(0, game.WaitForExit(30));
+        Assert.Equal(expected, game.Output[0]);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "NoSuchScene")]
+    [InlineData("--screenshot-after", "soon")]
+    public void ABadCommandLineIsRefusedWithExitCodeOne(params string[] args)
+    {
+        using var game = GameProcess.Start(GameExecutable.Find(), args);
+        Assert.Equal(1, game.WaitForExit(30));
+        Assert.StartsWith("Hatchery: ", game.Errors[0]);
+    }
+
+    [Fact]
+    public void AMissingContentFolderStopsStartUpWithOneLineAndExitCodeTwo()
+    {
+        using var copy = new ProgramCopy(content: null);
+        using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
+        Assert.Equal(2, game.WaitForExit(30));
+        var line = Assert.Single(game.Errors);
+        Assert.Contains("content", line);
+        Assert.EndsWith("the content folder is missing", line);
+    }
+
+    [DisplayFact]
+    public void AMissingPictureStopsStartUpWithOneLineNamingTheFileAndExitCodeTwo()
+    {
+        using var copy = new ProgramCopy(content: dir => Directory.CreateDirectory(Path.Combine(dir, "sprites")));
+        using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
+        Assert.Equal(2, game.WaitForExit(30));
+
+        // The sound library may complain on its own lines when there is no sound card; the
+        // program's own report is one line, without a stack trace.
+        var line = Assert.Single(game.Errors, l => l.StartsWith("Hatchery: ", StringComparison.Ordinal));
+        Assert.Contains(Path.Combine("sprites", "fx", "particle_star.png"), line);
+        Assert.Contains("missing picture", line);
+        Assert.DoesNotContain(game.Errors, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+}
