@@ -40,15 +40,44 @@ public sealed class CommandLineTests
     [DisplayFact]
     public void AMissingPictureStopsStartUpWithOneLineNamingTheFileAndExitCodeTwo()
     {
-        using var copy = new ProgramCopy(content: dir => Directory.CreateDirectory(Path.Combine(dir, "sprites")));
+        var species = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content", "species.json");
+        using var copy = new ProgramCopy(content: dir =>
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "sprites"));
+            File.Copy(species, Path.Combine(dir, "species.json"));
+        });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
 
         // The sound library may complain on its own lines when there is no sound card; the
         // program's own report is one line, without a stack trace.
-        var line = Assert.Single(game.Errors, l => l.StartsWith("Hatchery: ", StringComparison.Ordinal));
-        Assert.Contains(Path.Combine("sprites", "fx", "particle_star.png"), line);
+        var line = AssertOneReport(game);
+        Assert.Contains(Path.Combine("sprites", "backgrounds", "title.png"), line);
         Assert.Contains("missing picture", line);
+    }
+
+    [Theory]
+    [InlineData("{ \"species\": [ { \"objectID\": \"lvl1\" } ] }", "has no field")]
+    [InlineData("not json", "is not valid JSON")]
+    public void AMalformedSpeciesFileStopsStartUpWithOneLineNamingTheFile(string text, string expected)
+    {
+        using var copy = new ProgramCopy(content: dir =>
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "species.json"), text);
+        });
+        using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
+        Assert.Equal(2, game.WaitForExit(30));
+
+        var line = AssertOneReport(game);
+        Assert.Contains("species.json", line);
+        Assert.Contains(expected, line);
+    }
+
+    private static string AssertOneReport(GameProcess game)
+    {
+        var line = Assert.Single(game.Errors, l => l.StartsWith("Hatchery: ", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Errors, l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        return line;
     }
 }
