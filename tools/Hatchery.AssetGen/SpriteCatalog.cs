@@ -35,7 +35,7 @@ internal static class SpriteCatalog
         yield return Png("sprites/backgrounds/title.png", 720, 1280, TitleBackground.Paint);
 
         yield return Png("sprites/ui/top_bar.png", 768, 150, c => UiSprites.EdgeBar(c, 768, 150, true));
-        yield return Png("sprites/ui/bottom_bar.png", 768, 210, c => UiSprites.EdgeBar(c, 768, 210, false));
+        yield return Png("sprites/ui/bottom_bar.png", 768, 150, c => UiSprites.EdgeBar(c, 768, 150, false));
         yield return Png("sprites/ui/panel.png", 680, 1000, c => UiSprites.Panel(c, 680, 1000, 130f, UiSprites.Blue));
         yield return Png("sprites/ui/popup_card.png", 600, 520, UiSprites.PopupCard);
         foreach (var (name, color) in new[] { ("green", UiSprites.Green), ("blue", UiSprites.Blue), ("orange", UiSprites.Orange) })

@@ -53,14 +53,14 @@ public static class Gallery
         EggsIcons.SetActiveEggIcons();
         manager.worlds[world].EnableWorld(false);
         var rows = (species.Count + 1) / 2;
-        var spacing = MathF.Min(0.85f, 2.2f / rows);
+        var spacing = MathF.Min(0.85f, 2.1f / rows);
         for (var i = 0; i < species.Count; i++)
         {
             var creature = manager.SpawnAnimal(species[i])!;
             var column = i % 2;
             var row = i / 2;
             var x = i == species.Count - 1 && column == 0 ? 0f : column == 0 ? -0.6f : 0.6f;
-            creature.Object.Position = new Vector3(x, 1.25f - (row * spacing) - (column * spacing * 0.35f), 0f);
+            creature.Object.Position = new Vector3(x, 1.1f - (row * spacing) - (column * spacing * 0.35f), 0f);
             creature.Object.SetActive(true);
         }
 

@@ -25,7 +25,7 @@ public static class HudBuilder
         var canvas = Ui.Canvas("Canvas");
 
         var top = Ui.Band(canvas, "TopBar", top: true, TopBarHeight);
-        Ui.Image(top, Art.Ui("top_bar"));
+        Ui.Image(top, Art.Ui("top_bar")).PreserveAspect = false;
         Ui.Image(top.Object, "CoinIcon", Art.Ui("icon_coin"), Ui.LeftCenter, new Vector2(62f, 4f), new Vector2(80f, 80f));
         var coins = Ui.Text(top.Object, "Coins", "0", 54f, Ui.LeftCenter, new Vector2(240f, 10f), new Vector2(300f, 70f), null, TextAlign.Left);
         var speed = Ui.Text(top.Object, "CoinsSpeed", "0 c/s", 30f, Ui.LeftCenter, new Vector2(240f, -38f), new Vector2(300f, 40f), Color.FromHex(0xfff3b0), TextAlign.Left);
@@ -37,7 +37,7 @@ public static class HudBuilder
 
         var bottom = Ui.Band(canvas, "BottomBar", top: false, BottomBarHeight);
         top.Object.AddBehaviour(new CutoutDetection { bottomBarTransf = bottom });
-        Ui.Image(bottom, Art.Ui("bottom_bar"));
+        Ui.Image(bottom, Art.Ui("bottom_bar")).PreserveAspect = false;
         var shop = Ui.Button(bottom.Object, "ShopButton", Art.Ui("button_round"), Ui.LeftCenter, new Vector2(100f, 8f), new Vector2(128f, 128f), Art.Ui("button_round_pressed"));
         Ui.Image(shop.Object, "Icon", Art.Ui("icon_shop"), Ui.Center, new Vector2(0f, 8f), new Vector2(86f, 86f));
         Ui.Text(shop.Object, "Caption", "Shop", 24f, Ui.BottomCenter, new Vector2(0f, 4f), new Vector2(130f, 34f));
@@ -49,7 +49,8 @@ public static class HudBuilder
         var ring = Ui.Image(delivery.Object, "Ring", Art.Ui("delivery_ring"), Ui.Center, Vector2.Zero, new Vector2(220f, 220f));
         ring.FillMethod = FillMethod.Radial;
         ring.FillAmount = 0f;
-        var timer = Ui.Text(delivery.Object, "Timer", "-", 64f, Ui.Center, new Vector2(0f, -6f), new Vector2(130f, 90f));
+        var timer = Ui.Text(delivery.Object, "Timer", "-", 64f, Ui.Center, new Vector2(0f, -6f), new Vector2(130f, 90f), Color.FromHex(0x8a4a12));
+        timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
 
         var tabs = WorldTabs(canvas);
 
