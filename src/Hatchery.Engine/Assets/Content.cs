@@ -57,14 +57,4 @@ public static class Content
         sounds.Add(name, clip);
         return clip;
     }
-
-    /// <summary>Every sprite loaded so far, so the backend can load their textures up front.</summary>
-    public static IEnumerable<Sprite> LoadedSprites => sprites.Values;
-
-    /// <summary>Forgets every loaded asset (tests that switch content folders).</summary>
-    public static void Clear()
-    {
-        sprites.Clear();
-        sounds.Clear();
-    }
 }

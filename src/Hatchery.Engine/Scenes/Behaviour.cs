@@ -51,9 +51,6 @@ public abstract class Behaviour
     /// <summary>Active in the hierarchy and enabled: the state in which the engine calls it.</summary>
     public bool IsActiveAndEnabled => enabled && Object.ActiveInHierarchy && !Destroyed;
 
-    /// <summary>The object's transform helpers, for brevity in game code.</summary>
-    public SceneObject Transform => Object;
-
     /// <summary>Once, when the object first becomes active in the hierarchy.</summary>
     protected internal virtual void Wake()
     {
