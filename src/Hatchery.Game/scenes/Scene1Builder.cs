@@ -54,6 +54,7 @@ public static class Scene1Builder
             boxOpenEffect = Effect("BoxOpenEffect", "particle_sparkle", new Color(1f, 0.9f, 0.5f)),
             hint = Hint("DragHint", "hint_drag"),
             clickHint = Hint("TapHint", "hint_tap"),
+            giftBox = GiftBoxTemplate.Build(),
             uiHint = hud.UiHint,
             fusionMaterials = CreatureTemplates(CoinBubbleTemplate()),
             worlds = worlds,
