@@ -68,6 +68,7 @@ public static class Scene1Builder
         TopBarEffects.DiamondPulse(hud.DiamondsText);
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
+        ShopBuilder.Build(hud);
 
         // Marked after the manager has loaded the game, so the first game finds the shop inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
