@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 
@@ -23,6 +24,7 @@ public sealed partial class GameManager
     private static readonly JsonSerializerOptions recordJson = new() { IncludeFields = true };
 
     private readonly List<FusionMaterial> savedCreatures = [];
+    private readonly List<GiftBox> savedBoxes = [];
     private readonly List<string> savedRecords = [];
 
     /// <summary>Writes every creature of every world (shown or hidden) under "Sceneobjects", then the boxes.</summary>
@@ -45,10 +47,22 @@ public sealed partial class GameManager
         SaveBoxes();
     }
 
-    /// <summary>Writes every unopened gift box of every world under "scene_boxes"; the board holds none yet.</summary>
+    /// <summary>Writes every unopened gift box of every world under "scene_boxes"; opened boxes are detached and left out.</summary>
     public void SaveBoxes()
     {
         savedRecords.Clear();
+        for (var w = 0; w < worlds.Count; w++)
+        {
+            savedBoxes.Clear();
+            worlds[w].Object.GetBehavioursInChildren(savedBoxes, includeInactive: true);
+            for (var i = 0; i < savedBoxes.Count; i++)
+            {
+                savedBoxes[i].SaveObjectInfo();
+                savedRecords.Add(RecordText(savedBoxes[i].objectInfo!));
+            }
+        }
+
+        savedBoxes.Clear();
         GameData.SetString(BoxesKey, ListText(savedRecords));
     }
 
@@ -76,7 +90,13 @@ public sealed partial class GameManager
             }
 
             var info = JsonSerializer.Deserialize<ObjectInfo>(piece, recordJson)!;
-            if (key == CreaturesKey)
+            if (key == BoxesKey)
+            {
+                var box = SpawnBox(info.objectID);
+                box.Object.Position = new System.Numerics.Vector3((float)info.pos_x, (float)info.pos_y, 0f);
+                box.Object.SetActive(true);
+            }
+            else if (key == CreaturesKey)
             {
                 var creature = SpawnAnimal(info.objectID);
                 if (creature != null)
@@ -85,8 +105,6 @@ public sealed partial class GameManager
                     creature.Object.SetActive(true);
                 }
             }
-
-            // Gift boxes come back here through the box spawner once the board has them.
         }
     }
 

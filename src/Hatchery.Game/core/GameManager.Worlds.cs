@@ -15,6 +15,7 @@ public sealed partial class GameManager
 {
     private readonly List<FusionMaterial> countedCreatures = [];
     private readonly List<Egg> countedEggs = [];
+    private readonly List<GiftBox> countedBoxes = [];
     private string? speedTextShown;
     private ulong speedShown = ulong.MaxValue;
 
@@ -67,9 +68,11 @@ public sealed partial class GameManager
     {
         countedCreatures.Clear();
         countedEggs.Clear();
+        countedBoxes.Clear();
         Runtime.FindObjectsOfType(countedCreatures);
         Runtime.FindObjectsOfType(countedEggs);
-        spawnedItemsCount = countedCreatures.Count + countedEggs.Count;
+        Runtime.FindObjectsOfType(countedBoxes);
+        spawnedItemsCount = countedCreatures.Count + countedEggs.Count + countedBoxes.Count;
         if (spawnTime <= 0f)
         {
             spawnTime = spawnTimer;

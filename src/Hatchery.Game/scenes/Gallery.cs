@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Scenes;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
 
@@ -26,7 +28,31 @@ public static class Gallery
             shots.Add(new GalleryShot("world" + (w + 1), Scene1Builder.Name, () => FillWorld(w), 2f));
         }
 
+        shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
+        shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
         return shots;
+    }
+
+    /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>
+    private static void OpenShop(int throughWorld, float scroll)
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        for (var world = 0; world <= throughWorld; world++)
+        {
+            foreach (var id in SpeciesOf(world))
+            {
+                GameData.SetString(id + "_discovered", "true");
+            }
+        }
+
+        GameData.SetDouble("lvl1" + CreatureItemDisplay.PRICE_SUFFIX, 1234);
+        GameData.SetString("lvl2" + CreatureItemDisplay.DIAMOND_PRICE_SUFFIX, "12");
+        manager.AddCoins(98_765_432, true);
+        GameManager.AddDiamond(250);
+        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        store.Open();
+        store.scrollView!.ScrollOffset = scroll;
     }
 
     /// <summary>A player well into the game, looking at one world with one of each of its species.</summary>

@@ -54,6 +54,7 @@ public static class Scene1Builder
             boxOpenEffect = Effect("BoxOpenEffect", "particle_sparkle", new Color(1f, 0.9f, 0.5f)),
             hint = Hint("DragHint", "hint_drag"),
             clickHint = Hint("TapHint", "hint_tap"),
+            giftBox = GiftBoxTemplate.Build(),
             uiHint = hud.UiHint,
             fusionMaterials = CreatureTemplates(CoinBubbleTemplate()),
             worlds = worlds,
@@ -67,6 +68,7 @@ public static class Scene1Builder
         TopBarEffects.DiamondPulse(hud.DiamondsText);
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
+        ShopBuilder.Build(hud);
 
         // Marked after the manager has loaded the game, so the first game finds the shop inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());

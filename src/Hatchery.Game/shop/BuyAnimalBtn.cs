@@ -1,5 +1,6 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
 
 namespace Hatchery.Game.Shop;
 
@@ -19,6 +20,25 @@ public sealed class BuyAnimalBtn : Behaviour
     public SceneObject? notification;
 
     protected override void Wake() => instance = this;
+
+    /// <summary>
+    /// A tap on the usable button: the button sound; past the first game it also puts away the
+    /// interface hint and the notification mark. The shop itself is opened by the button's next listener.
+    /// </summary>
+    public void OnClick()
+    {
+        if (!button.Interactable)
+        {
+            return;
+        }
+
+        GameManager.PlayButtonSound();
+        if (!GameManager.firstRun)
+        {
+            GameManager.instance?.uiHint.Object.SetActive(false);
+            SetNotificationActive(false);
+        }
+    }
 
     protected override void OnDestroyed()
     {

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Randomness;
+using Hatchery.Engine.Scenes;
+using Hatchery.Game.Board;
+using Hatchery.Game.Creatures;
+
+namespace Hatchery.Game.Core;
+
+/// <summary>Gift boxes coming onto the board and being opened, through the box pool.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Puts a box holding the species at a random visible spot of the species' world: the oldest
+    /// opened box when one waits, else a new copy of the box template. It does not test for room;
+    /// the shop does before it buys.
+    /// </summary>
+    public GiftBox SpawnBox(string objectID)
+    {
+        var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
+        var size = new Vector3(giftBox!.GetBehaviour<Collider2D>()!.Bounds.Size, 0f);
+        position = ScreenPosition.ReturnInScreenPosition(position, size);
+        SceneObject box;
+        if (openedGifts.Count == 0)
+        {
+            box = SceneObject.Instantiate(giftBox, position);
+            gifts.Add(box);
+        }
+        else
+        {
+            box = openedGifts[0];
+            gifts.Add(box);
+            openedGifts.RemoveAt(0);
+            box.Position = position;
+        }
+
+        box.SetActive(true);
+        var gift = box.GetBehaviour<GiftBox>()!;
+        gift.objectID = objectID;
+        box.SetParent(GetWorldByObjectID(objectID).Object, worldPositionStays: true);
+        CountSpawnedItems();
+        return gift;
+    }
+
+    /// <summary>An opened box leaves the board's list and waits for reuse, with the box-open sound.</summary>
+    public static void OpenBox(SceneObject box)
+    {
+        gifts.Remove(box);
+        openedGifts.Add(box);
+        PlayBoxOpenSound();
+    }
+}

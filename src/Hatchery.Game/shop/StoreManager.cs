@@ -1,0 +1,165 @@
+using System.Numerics;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
+using Hatchery.Game.Data;
+
+namespace Hatchery.Game.Shop;
+
+/// <summary>
+/// The shop panel: a scrolling list of species rows in shop order, showing only the species whose
+/// unlocking species was discovered. Each opening lays the list out again and prices every row; in
+/// the first game it points the interface hint at the first row's coin button.
+/// </summary>
+public sealed class StoreManager : Behaviour
+{
+    /// <summary>The tag of the full-screen dimmer behind the panel.</summary>
+    public const string SCREEN_DIM_TAG = "screen_dim";
+
+    /// <summary>Delay between opening and the tutorial's pointer at the first coin button, in seconds.</summary>
+    public const float HINT_DELAY = 0.25f;
+
+    private static readonly Comparison<CreatureItemDisplay> byStoreIndex = SortByScore;
+
+    /// <summary>Every row of the panel, hidden ones included.</summary>
+    public List<CreatureItemDisplay> itemsArray = [];
+
+    /// <summary>The rows shown at the last layout, in shop order.</summary>
+    public List<CreatureItemDisplay> visibleItemsArray = [];
+
+    /// <summary>The scrolling content the rows sit in (configuration).</summary>
+    public UiRect content = null!;
+
+    /// <summary>The scroll view around the content (configuration; optional).</summary>
+    public UiScrollView? scrollView;
+
+    /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
+    public SceneObject? screenDim;
+
+    public int visibleItemsCount;
+
+    // Layout, in interface units.
+    public float startSpacing = 26f;
+    public float endSpacing = 26f;
+    public float spacing = 10f;
+    public float rowSize = 123f;
+    public float minSize = 600f;
+
+    protected override void Wake() => CollectItems();
+
+    /// <summary>Shows the dimmer and the panel (the shop button's action).</summary>
+    public void Open()
+    {
+        screenDim?.SetActive(true);
+        Object.SetActive(true);
+    }
+
+    /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
+    public void Close()
+    {
+        Object.SetActive(false);
+        screenDim?.SetActive(false);
+    }
+
+    protected override void OnActivated()
+    {
+        HideLockedItems();
+        SetContentSize();
+        CallLater(ShowHint, HINT_DELAY);
+    }
+
+    /// <summary>Closing plays the close sound and sends the interface hint back to the shop button.</summary>
+    protected override void OnDeactivated()
+    {
+        var manager = GameManager.instance;
+        var shopButton = BuyAnimalBtn.instance;
+        if (manager == null || shopButton == null)
+        {
+            return;
+        }
+
+        GameManager.PlayCloseSound();
+        manager.uiHint.ScreenPosition = shopButton.button.TargetImage!.Rect.ScreenPosition;
+    }
+
+    /// <summary>Shows exactly the rows that are always on sale or whose unlocking species was discovered.</summary>
+    public void HideLockedItems()
+    {
+        if (itemsArray.Count == 0)
+        {
+            CollectItems();
+        }
+
+        visibleItemsCount = 0;
+        for (var i = 0; i < itemsArray.Count; i++)
+        {
+            var row = itemsArray[i];
+            row.Object.SetActive(false);
+            var unlock = row.item.objectIDToUnlock;
+            if (unlock.Length == 0 || GameData.HasKey(unlock + "_discovered"))
+            {
+                row.Object.SetActive(true);
+                visibleItemsCount++;
+            }
+        }
+    }
+
+    /// <summary>Sizes the content to the shown rows, prices them and stacks them in shop order from the top.</summary>
+    public void SetContentSize()
+    {
+        var n = visibleItemsCount;
+        var height = startSpacing + ((rowSize * n) + (spacing * (n - 1))) + (endSpacing * 1.5f);
+        if (height < minSize)
+        {
+            height = minSize;
+        }
+
+        content.SizeDelta = new Vector2(content.SizeDelta.X, height);
+        visibleItemsArray.Clear();
+        for (var i = 0; i < itemsArray.Count; i++)
+        {
+            if (itemsArray[i].Object.ActiveSelf)
+            {
+                itemsArray[i].LoadPrices();
+                visibleItemsArray.Add(itemsArray[i]);
+            }
+        }
+
+        visibleItemsArray.Sort(byStoreIndex);
+        var y = (height * 0.5f) - startSpacing + (rowSize * -0.5f);
+        for (var i = 0; i < visibleItemsArray.Count; i++)
+        {
+            visibleItemsArray[i].Object.GetBehaviour<UiRect>()!.AnchoredPosition = new Vector2(0f, y);
+            y -= spacing + rowSize;
+        }
+
+        // Every opening starts at the top of the list.
+        if (scrollView != null)
+        {
+            scrollView.ScrollOffset = 0f;
+        }
+    }
+
+    /// <summary>Shop order: ascending store index.</summary>
+    public static int SortByScore(CreatureItemDisplay p1, CreatureItemDisplay p2) => p1.item.storeIndex.CompareTo(p2.item.storeIndex);
+
+    /// <summary>In the first game, points the interface hint at the first row's coin button.</summary>
+    public void ShowHint()
+    {
+        // A shop closed before the pointer was due keeps the hint where the purchase put it.
+        if (!GameManager.firstRun || !Object.ActiveInHierarchy || visibleItemsArray.Count == 0)
+        {
+            return;
+        }
+
+        var hint = GameManager.instance!.uiHint;
+        hint.Object.SetActive(true);
+        hint.ScreenPosition = visibleItemsArray[0].btnCoins.TargetImage!.Rect.ScreenPosition;
+    }
+
+    private void CollectItems()
+    {
+        itemsArray.Clear();
+        Object.GetBehavioursInChildren(itemsArray, includeInactive: true);
+    }
+}

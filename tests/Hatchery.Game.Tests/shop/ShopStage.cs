@@ -1,0 +1,26 @@
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Shop;
+using Hatchery.Game.Tests.Support;
+
+namespace Hatchery.Game.Tests.Shop;
+
+/// <summary>Playing the shop as the player does: through its buttons on screen.</summary>
+internal static class ShopStage
+{
+    public static StoreManager Store => Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+
+    /// <summary>Taps the middle of an interface element and lets the frame run.</summary>
+    public static void TapUi(this GameWorld world, UiButton button) => world.Host.TapScreen(button.TargetImage!.Rect.ScreenRect.Center);
+
+    /// <summary>Taps the shop button of the bottom bar.</summary>
+    public static StoreManager OpenShop(this GameWorld world)
+    {
+        world.TapUi(BuyAnimalBtn.instance!.button);
+        world.Host.StepFrames();
+        return Store;
+    }
+
+    public static CreatureItemDisplay Row(this StoreManager store, string objectID) =>
+        store.itemsArray.Find(r => r.item.objectID == objectID)!;
+}
