@@ -210,6 +210,22 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The first behaviour of the kind on this object or an ancestor.</summary>
+    public T? GetBehaviourInParent<T>()
+        where T : class
+    {
+        for (var o = this; o != null; o = o.Parent)
+        {
+            var found = o.GetBehaviour<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The direct child with the given name, or null.</summary>
     public SceneObject? FindChild(string name)
     {
@@ -278,6 +294,18 @@ public sealed class SceneObject
         }
 
         RefreshActive();
+    }
+
+    /// <summary>Makes this object the last child of its parent, so it draws above its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null)
+        {
+            return;
+        }
+
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
     }
 
     /// <summary>Destroys the object and everything below it.</summary>
