@@ -26,5 +26,6 @@ public static class GameStatics
         CutoutDetection.ResetStatics();
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
+        FusionGate.ResetStatics();
     }
 }
