@@ -62,7 +62,7 @@ public static class SpeciesDiscovery
 
         var scale = result.Object.LocalScale;
         FusionGate.StartFusion(
-            merged.spriteRenderer.Sprite,
+            merged.GetBehaviour<Engine.Rendering.SpriteRenderer>()?.Sprite,
             result.GetBehaviour<Engine.Rendering.SpriteRenderer>()?.Sprite,
             new System.Numerics.Vector2(scale.X, scale.Y),
             merged.Object.LocalScale.X,

@@ -37,6 +37,7 @@ public static class Scene1Builder
         var hud = HudBuilder.Build();
         HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
         new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
+        FusionPresentationBuilder.Build(hud.Canvas);
         var manager = new GameManager
         {
             fusedSound = Art.Sound("fused"),
@@ -62,6 +63,7 @@ public static class Scene1Builder
             coinsSpeedText = hud.CoinsSpeedText,
             spawnTimerText = hud.SpawnTimerText,
             spawnButton = hud.SpawnButton,
+            diamondMiningProcess = hud.DiamondMiningProcess,
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
         };
         TopBarEffects.DiamondPulse(hud.DiamondsText);
