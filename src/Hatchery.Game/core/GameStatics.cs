@@ -1,3 +1,4 @@
+using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -27,5 +28,6 @@ public static class GameStatics
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
         FusionGate.ResetStatics();
+        Diamond.ResetStatics();
     }
 }

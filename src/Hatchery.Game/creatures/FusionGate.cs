@@ -6,6 +6,7 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Board;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -133,6 +134,12 @@ public sealed class FusionGate : Behaviour
     /// <summary>Places the board diamond at the merge position.</summary>
     public void SpawnDiamond(Vector3 position)
     {
+        if (diamondObject != null)
+        {
+            diamondObject.Position = position;
+        }
+
+        Diamond.SpawnDiamond();
     }
 
     /// <summary>

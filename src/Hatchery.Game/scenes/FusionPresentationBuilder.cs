@@ -28,7 +28,7 @@ public static class FusionPresentationBuilder
     // The presentation draws above everything on the board, its own hints included.
     private const int BaseOrder = 6000;
 
-    public static FusionGate Build(SceneObject hudCanvas)
+    public static FusionGate Build(SceneObject hudCanvas, SceneObject diamond)
     {
         var root = new SceneObject("FusionGate");
 
@@ -81,6 +81,7 @@ public static class FusionPresentationBuilder
             fusionBg = background.Object,
             lightningFx = Lightning(root),
             finalObject = finalSprite,
+            diamondObject = diamond,
         });
     }
 
