@@ -1,6 +1,6 @@
 using Hatchery.Engine.Timing;
+using Hatchery.Game.Board;
 using Hatchery.Game.Data;
-using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Core;
 
@@ -71,7 +71,7 @@ public sealed partial class GameManager
 
         diamondsText.Text = NumberText.Of(diamonds);
         GameData.SetInt("diamonds", diamonds);
-        PlayDiamondPulse();
+        Diamond.PlayDiamondPulsateAnim();
     }
 
     public bool IsEnaughDiamonds(int value) => diamonds >= value;
@@ -131,6 +131,4 @@ public sealed partial class GameManager
             t += 0.1f;
         }
     }
-
-    private static void PlayDiamondPulse() => DiamondCounterPulse.Play();
 }

@@ -5,6 +5,7 @@ using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Shell;
@@ -121,6 +122,7 @@ public sealed partial class GameManager : Behaviour
         maxCoinsValue = ParseAmount(GameData.GetString("max_coins_value", "0"));
         diamonds = GameData.GetInt("diamonds", 0);
         diamondsText.Text = NumberText.Of(diamonds);
+        FusionGate.InitFusionData();
         LoadCounters();
         spawnTimer = GameData.GetInt("hatch_speed_value", 12) + 1;
         spawnTime = spawnTimer;

@@ -1,3 +1,4 @@
+using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -26,5 +27,7 @@ public static class GameStatics
         CutoutDetection.ResetStatics();
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
+        FusionGate.ResetStatics();
+        Diamond.ResetStatics();
     }
 }

@@ -1,4 +1,5 @@
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 
 namespace Hatchery.Game.Core;
@@ -48,7 +49,8 @@ public sealed class WorldContainer : Behaviour
             return;
         }
 
-        // The diamond's size reset and the delivery button's switch belong before the sound once they exist.
+        // The delivery button's switch belongs after the world change once the button has one.
+        Diamond.ResetDiamondSize();
         if (playClickSound)
         {
             GameManager.PlayBubblePopSound();

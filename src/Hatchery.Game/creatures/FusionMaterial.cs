@@ -19,7 +19,7 @@ namespace Hatchery.Game.Creatures;
 /// often and hatch when tapped. Creatures are copied from the species templates and recycled
 /// through the creature pool, so deactivation and reactivation are part of a normal life.
 /// </summary>
-public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHandler, IDragEndHandler, IPointerReleaseHandler
+public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHandler, IDragEndHandler, IPointerReleaseHandler, IContactHandler
 {
     /// <summary>The pool key of the coin bubbles.</summary>
     public const string COIN_BUBBLE_KEY = "give_coins";
@@ -313,12 +313,93 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         Object.Position = new Vector3(p.X, p.Y, Object.Position.Z);
     }
 
-    /// <summary>A plain drop: back to its own depth and to normal life. A drop onto a twin merges the two.</summary>
+    /// <summary>Remembers a creature of the same species that this one touched; nothing forgets it when they part.</summary>
+    public void OnFirstContact(Collider2D other)
+    {
+        var twin = other.Object.GetBehaviour<FusionMaterial>();
+        if (twin != null && string.Equals(twin.data.objectID, data.objectID, StringComparison.Ordinal))
+        {
+            collisionObject = other.Object;
+        }
+    }
+
+    /// <summary>
+    /// A drop: back to its own depth. With no twin ever touched it is a plain drop with a swish;
+    /// on a twin still touching it merges the two; a twin touched earlier and left is forgotten.
+    /// </summary>
     public void OnDragEnd(PointerEvent e)
     {
         spriteRenderer.SortingOrder = originalSortingOrder;
         state = GameState.ENABLED;
-        GameManager.PlaySwishSound();
+        if (collisionObject == null)
+        {
+            GameManager.PlaySwishSound();
+            return;
+        }
+
+        var twin = collisionObject.GetBehaviour<Collider2D>();
+        if (twin != null && collider_2D.IsTouching(twin))
+        {
+            Fusion(collisionObject);
+        }
+        else
+        {
+            collisionObject = null;
+        }
+
+        moving = false;
+        dragging = false;
+        ResetWalkTimer();
+    }
+
+    /// <summary>
+    /// Merges this creature (the dragged one) with its twin on <paramref name="gOject"/> into one
+    /// creature of the next species where this one stands. Refused, touching nothing, at the end of
+    /// the chain and when the result's world is full (a result with a diamond price skips that test).
+    /// </summary>
+    public void Fusion(SceneObject gOject)
+    {
+        var result = finalObject;
+        if (result == null)
+        {
+            return;
+        }
+
+        var manager = GameManager.instance!;
+        var objectID = result.data.objectID;
+        if (result.data.diamondCost == 0 && !manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)))
+        {
+            return;
+        }
+
+        var spot = Object.Position;
+        FusionGate.SaveFusionCount(spot);
+        var discovery = !SpeciesDiscovery.IsDiscovered(objectID);
+        if (discovery)
+        {
+            SpeciesDiscovery.Discover(this, result);
+        }
+        else
+        {
+            GameManager.PlayFusedSound();
+            GameManager.PlayMagicPoofEffect(spot);
+        }
+
+        var made = manager.SpawnAnimal(objectID)!;
+        made.Object.SetActive(true);
+        made.Object.Position = spot;
+        var tabs = EggsIcons.instance;
+        if (made.isEgg && tabs != null && tabs.Object.ActiveSelf && !discovery)
+        {
+            EggsIcons.PulsateIcon();
+        }
+
+        spriteRenderer.SortingOrder = originalSortingOrder;
+        collisionObject = null;
+        manager.SetAnimalAsUsed(gOject.GetBehaviour<FusionMaterial>()!);
+        manager.SetAnimalAsUsed(this);
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
     }
 
     /// <summary>The pointer that pressed this creature is up, wherever it is: it may walk again.</summary>

@@ -30,6 +30,10 @@ public static class Gallery
 
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
         shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
+        shots.Add(new GalleryShot("fusion-circling", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 0.6f));
+        shots.Add(new GalleryShot("fusion-reveal", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 2.2f));
+        shots.Add(new GalleryShot("fusion-long-name", Scene1Builder.Name, () => MergeForDiscovery("lvl27"), 2.2f));
+        shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         return shots;
     }
 
@@ -55,8 +59,35 @@ public static class Gallery
         store.scrollView!.ScrollOffset = scroll;
     }
 
-    /// <summary>A player well into the game, looking at one world with one of each of its species.</summary>
-    private static void FillWorld(int world)
+    /// <summary>Two creatures of a species merged into one the player has never made: its presentation runs.</summary>
+    private static void MergeForDiscovery(string species)
+    {
+        var manager = GameManager.instance!;
+        var template = manager.fusionMaterials.Find(t => t.Name == species)!.GetBehaviour<Creatures.FusionMaterial>()!;
+        FillWorld(GameManager.GetWorldByObjectID(species).worldNumber, template.finalObject!.data.objectID);
+        var a = manager.SpawnAnimal(species)!;
+        var b = manager.SpawnAnimal(species)!;
+        a.Object.SetActive(true);
+        b.Object.SetActive(true);
+        a.Object.Position = new Vector3(0.1f, -1f, 0f);
+        b.Object.Position = new Vector3(0.3f, -1f, 0f);
+
+        // Once both have started, as creatures the player drags always have.
+        manager.CallLater(() => a.Fusion(b.Object), 0.05f);
+    }
+
+    /// <summary>A player part-way to the next diamond: the counter's bar under the world tabs.</summary>
+    private static void MergeTowardDiamond()
+    {
+        FillWorld(1);
+        for (var i = 0; i < 21; i++)
+        {
+            Creatures.FusionGate.SaveFusionCount(Vector3.Zero);
+        }
+    }
+
+    /// <summary>A player well into the game, looking at one world with one of each of its species (all but one of them made before).</summary>
+    private static void FillWorld(int world, string? undiscovered = null)
     {
         var manager = GameManager.instance!;
         manager.FinishTutorial();
@@ -68,7 +99,10 @@ public static class Gallery
         var species = SpeciesOf(world);
         for (var i = 0; i < species.Count; i++)
         {
-            GameData.SetString(species[i] + "_discovered", "true");
+            if (species[i] != undiscovered)
+            {
+                GameData.SetString(species[i] + "_discovered", "true");
+            }
         }
 
         for (var w = 1; w <= world; w++)

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 
@@ -5,6 +6,7 @@ namespace Hatchery.Game.Scenes;
 
 /// <summary>The interface elements of the game screen that the game's behaviours are wired to.</summary>
 public sealed record Hud(
+    SceneObject Canvas,
     UiText CoinsText,
     UiText DiamondsText,
     UiText CoinsSpeedText,
@@ -16,4 +18,5 @@ public sealed record Hud(
     UiRect LeftColumn,
     UiRect RightColumn,
     UiRect UiHint,
-    EggsIcons WorldTabs);
+    EggsIcons WorldTabs,
+    UiImage DiamondMiningProcess);

@@ -17,6 +17,9 @@ public static class HudBuilder
     public const float TopBarHeight = 150f;
     public const float BottomBarHeight = 150f;
 
+    /// <summary>The world tabs row sits right under the top bar.</summary>
+    public const float WorldTabsRowHeight = 104f;
+
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
 
@@ -53,12 +56,13 @@ public static class HudBuilder
         timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
 
         var tabs = WorldTabs(canvas);
+        var mining = DiamondProgress(canvas);
 
         var uiHint = Ui.Rect(canvas, "UiHint", Ui.BottomLeft, new Vector2(110f, 230f), new Vector2(96f, 96f), new Vector2(0.2f, 0.9f));
         Ui.Image(uiHint, Art.Ui("hint_pointer"));
         uiHint.Object.SetActive(false);
 
-        return new Hud(coins, diamonds, speed, timer, ring, delivery, shop, mark, left, right, uiHint, tabs);
+        return new Hud(canvas, coins, diamonds, speed, timer, ring, delivery, shop, mark, left, right, uiHint, tabs, mining);
     }
 
     /// <summary>
@@ -67,7 +71,7 @@ public static class HudBuilder
     /// </summary>
     private static EggsIcons WorldTabs(SceneObject canvas)
     {
-        var row = Ui.Rect(canvas, "WorldTabs", Ui.TopCenter, new Vector2(0f, -TopBarHeight - 52f), new Vector2(600f, 104f));
+        var row = Ui.Rect(canvas, "WorldTabs", Ui.TopCenter, new Vector2(0f, -TopBarHeight - (WorldTabsRowHeight / 2f)), new Vector2(600f, WorldTabsRowHeight));
         var plate = Ui.Image(row, Art.Ui("panel"), new Color(0.2f, 0.12f, 0.3f, 0.35f));
         plate.PreserveAspect = false;
         var tabs = new EggsIcons();
@@ -85,6 +89,25 @@ public static class HudBuilder
         row.Object.AddBehaviour(tabs);
         row.Object.SetActive(false);
         return tabs;
+    }
+
+    /// <summary>
+    /// The fusion counter: a track under the world tabs row (clear of it, so the tabs stay
+    /// usable), filled from the left toward the diamond that the next merges bring.
+    /// </summary>
+    private static UiImage DiamondProgress(SceneObject canvas)
+    {
+        var top = TopBarHeight + WorldTabsRowHeight + 10f;
+        var bar = Ui.Rect(canvas, "DiamondProgress", Ui.TopCenter, new Vector2(-24f, -top - 18f), new Vector2(400f, 32f));
+        var track = Ui.Image(bar, Art.Ui("progress_bar_bg"));
+        track.PreserveAspect = false;
+        var fillRect = Ui.Stretch(bar.Object, "Fill");
+        var fill = Ui.Image(fillRect, Art.Ui("progress_bar_fill"));
+        fill.PreserveAspect = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        Ui.Image(bar.Object, "Diamond", Art.Ui("icon_diamond"), Ui.RightCenter, new Vector2(14f, 0f), new Vector2(60f, 60f));
+        return fill;
     }
 
     /// <summary>Each tab puts its world on screen, with the pop sound.</summary>

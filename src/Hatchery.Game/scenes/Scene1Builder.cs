@@ -23,6 +23,12 @@ public static class Scene1Builder
     /// <summary>The coin bubble's plate (160 px) is about 0.5 world units wide.</summary>
     public const float CoinBubblePixelsPerUnit = 320f;
 
+    /// <summary>The diamond picture (128 px) is about 0.4 world units wide at the gem's half scale.</summary>
+    public const float DiamondPixelsPerUnit = 160f;
+
+    /// <summary>The diamond draws above every resting creature, below a dragged one.</summary>
+    public const int DiamondOrder = 900;
+
     private const string CoinBubbleRise = "rise";
 
     public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
@@ -37,6 +43,7 @@ public static class Scene1Builder
         var hud = HudBuilder.Build();
         HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
         new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
+        FusionPresentationBuilder.Build(hud.Canvas, BoardDiamond());
         var manager = new GameManager
         {
             fusedSound = Art.Sound("fused"),
@@ -63,6 +70,7 @@ public static class Scene1Builder
             coinsSpeedText = hud.CoinsSpeedText,
             spawnTimerText = hud.SpawnTimerText,
             spawnButton = hud.SpawnButton,
+            diamondMiningProcess = hud.DiamondMiningProcess,
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
         };
         TopBarEffects.DiamondPulse(hud.DiamondsText);
@@ -140,6 +148,36 @@ public static class Scene1Builder
         t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.48f, 0.58f) });
         t.AddBehaviour(new Egg { hatchedObject = hatchesInto });
         return t;
+    }
+
+    /// <summary>
+    /// The board's one diamond, hidden until the merge counter brings it out: the breathing root
+    /// takes the pointer, its first child (at half the root's scale) shows the gem and plays the
+    /// appearance. Its collect burst lives apart from it, since collecting hides the diamond.
+    /// </summary>
+    private static SceneObject BoardDiamond()
+    {
+        var root = new SceneObject("Diamond");
+        var gem = new SceneObject("Gem", root);
+        gem.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+        var sprite = gem.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("diamond", DiamondPixelsPerUnit), SortingOrder = DiamondOrder });
+        gem.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f) });
+        var animator = gem.AddBehaviour<Animator>();
+        animator.AddState(new AnimationClip(
+            Diamond.SPAWN_STATE,
+            false,
+            new AnimationTrack(AnimatedProperty.Scale, new Keyframe(0f, 0.2f), new Keyframe(0.25f, 1.3f), new Keyframe(0.45f, 1f)),
+            new AnimationTrack(AnimatedProperty.OffsetY, new Keyframe(0f, 0f), new Keyframe(0.2f, 0.25f), new Keyframe(0.45f, 0f))));
+        var collected = Effect("DiamondCollectEffect", "particle_sparkle", new Color(0.6f, 0.95f, 1f));
+        root.AddBehaviour(new Diamond
+        {
+            animator = animator,
+            diamondSpriteRenderer = sprite,
+            collectSound = Art.Sound("diamond_collect"),
+            particleEffect = collected.GetBehaviour<ParticleBurst>()!,
+        });
+        root.SetActive(false);
+        return root;
     }
 
     private static SceneObject Effect(string name, string sprite, Color color)
