@@ -21,6 +21,15 @@ internal static class ShopStage
         return Store;
     }
 
+    /// <summary>True when the tip of the interface pointer's arrow rests on the middle of the element's top edge.</summary>
+    public static bool PointsAt(UiRect hint, UiButton target)
+    {
+        var arrow = hint.ScreenRect;
+        var aim = target.TargetImage!.Rect.ScreenRect;
+        return MathF.Abs(arrow.Center.X - aim.Center.X) < 0.5f
+            && MathF.Abs(arrow.Y + (arrow.Height * StoreManager.POINTER_TIP_HEIGHT) - aim.YMax) < 0.5f;
+    }
+
     public static CreatureItemDisplay Row(this StoreManager store, string objectID) =>
         store.itemsArray.Find(r => r.item.objectID == objectID)!;
 }

@@ -216,7 +216,7 @@ public sealed class ShopTests : IDisposable
         Assert.False(store.Object.ActiveSelf);
         Assert.False(store.screenDim.ActiveSelf);
         Assert.Equal("sounds/close", world.Host.Audio.Played[^1]);
-        Assert.Equal(BuyAnimalBtn.instance!.button.TargetImage!.Rect.ScreenPosition, manager.uiHint.ScreenPosition);
+        Assert.True(ShopStage.PointsAt(manager.uiHint, BuyAnimalBtn.instance!.button));
     }
 
     [Fact]
