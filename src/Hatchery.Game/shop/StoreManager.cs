@@ -41,6 +41,9 @@ public sealed class StoreManager : Behaviour
 
     public int visibleItemsCount;
 
+    /// <summary>Canvas units kept free above and below the panel when the screen is too short for it.</summary>
+    public float screenMargin = 20f;
+
     // Layout, in interface units.
     public float startSpacing = 26f;
     public float endSpacing = 26f;
@@ -53,6 +56,7 @@ public sealed class StoreManager : Behaviour
     /// <summary>Shows the dimmer and the panel (the shop button's action).</summary>
     public void Open()
     {
+        FitToScreen();
         screenDim?.SetActive(true);
         Object.SetActive(true);
     }
@@ -167,6 +171,14 @@ public sealed class StoreManager : Behaviour
         var tip = new Vector2(arrow.Center.X, arrow.Y + (arrow.Height * POINTER_TIP_HEIGHT));
         var aim = target.ScreenRect;
         hint.ScreenPosition += new Vector2(aim.Center.X, aim.YMax) - tip;
+    }
+
+    /// <summary>A screen shorter than the panel shows it smaller, whole; a tall one at its own size.</summary>
+    private void FitToScreen()
+    {
+        var height = Object.GetBehaviour<UiRect>()!.SizeDelta.Y;
+        var scale = MathF.Min(1f, (Canvas.Size.Y - (2f * screenMargin)) / height);
+        Object.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private void CollectItems()
