@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
@@ -233,5 +234,30 @@ public sealed class ShopTests : IDisposable
         world.Host.Scroll(center, -1000f);
         Assert.Equal(view.MaxScroll, view.ScrollOffset);
         Assert.True(view.MaxScroll > 2000f);
+
+        // A drag that starts on a buy button moves the list and buys nothing.
+        world.Host.Scroll(center, 1000f);
+        var button = store.Row("lvl2").btnCoins.TargetImage!.Rect.ScreenRect.Center;
+        world.DragScreen(button, button + new Vector2(0f, 300f));
+        Assert.True(view.ScrollOffset > 100f);
+        Assert.Empty(GameManager.gifts);
+        Assert.Equal(0, LifetimeCounters.totalDragonsBoughtCount.value);
+    }
+
+    [Fact]
+    public void While_the_shop_is_open_the_dimmer_keeps_taps_off_the_board()
+    {
+        var manager = world.StartPastTutorial();
+        manager.SpawnEgg();
+        var egg = GameManager.eggs[0];
+        var box = manager.SpawnBox("lvl1");
+        world.OpenShop();
+
+        world.Host.Tap(egg.Position);
+        world.Host.Tap(box.Object.Position);
+
+        Assert.True(egg.ActiveSelf);
+        Assert.True(box.Object.ActiveSelf);
+        Assert.Empty(BoardSetup.CreaturesIn(manager.worlds[0]));
     }
 }
