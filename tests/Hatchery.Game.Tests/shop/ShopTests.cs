@@ -245,6 +245,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_for_the_title_with_the_shop_open_and_coming_back_finds_it_closed()
+    {
+        world.StartPastTutorial();
+        world.OpenShop();
+
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        world.Host.StepFrames(3);
+        world.StartGame();
+
+        Assert.False(ShopStage.Store.Object.ActiveSelf);
+        Assert.False(ShopStage.Store.screenDim!.ActiveSelf);
+        Assert.Equal(0, Engine.Scenes.Runtime.ErrorCount);
+    }
+
+    [Fact]
     public void While_the_shop_is_open_the_dimmer_keeps_taps_off_the_board()
     {
         var manager = world.StartPastTutorial();
