@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
@@ -28,6 +29,8 @@ public static class Gallery
             shots.Add(new GalleryShot("world" + (w + 1), Scene1Builder.Name, () => FillWorld(w), 2f));
         }
 
+        shots.Add(new GalleryShot("shop-first-game", Scene1Builder.Name, OpenShopInFirstGame, 1f));
+        shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
         shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
         shots.Add(new GalleryShot("fusion-circling", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 0.6f));
@@ -35,6 +38,24 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-long-name", Scene1Builder.Name, () => MergeForDiscovery("lvl27"), 2.2f));
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         return shots;
+    }
+
+    /// <summary>The first game after the first hatch: the shop open, the pointer on the first coin button.</summary>
+    private static void OpenShopInFirstGame()
+    {
+        GameManager.eggs[0].GetBehaviour<Egg>()!.OnTap(default);
+        Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!.Open();
+    }
+
+    /// <summary>The first game after the first purchase: the gift box on the board with the tap hint on it.</summary>
+    private static void BuyInFirstGame()
+    {
+        var egg = GameManager.eggs[0].GetBehaviour<Egg>()!;
+        OpenShopInFirstGame();
+
+        // A player cannot buy before the hatch's pointer shows; here both happen in one frame.
+        egg.CancelDelayedCalls();
+        Runtime.FindObjectOfType<StoreManager>()!.itemsArray[0].BuyAnimalWithCoins();
     }
 
     /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>

@@ -19,6 +19,9 @@ public sealed class StoreManager : Behaviour
     /// <summary>Delay between opening and the tutorial's pointer at the first coin button, in seconds.</summary>
     public const float HINT_DELAY = 0.25f;
 
+    /// <summary>The share of the pointer's height between its lower edge and the tip of its arrow.</summary>
+    public const float POINTER_TIP_HEIGHT = 0.05f;
+
     private static readonly Comparison<CreatureItemDisplay> byStoreIndex = SortByScore;
 
     /// <summary>Every row of the panel, hidden ones included.</summary>
@@ -38,6 +41,9 @@ public sealed class StoreManager : Behaviour
 
     public int visibleItemsCount;
 
+    /// <summary>Canvas units kept free above and below the panel when the screen is too short for it.</summary>
+    public float screenMargin = 20f;
+
     // Layout, in interface units.
     public float startSpacing = 26f;
     public float endSpacing = 26f;
@@ -50,6 +56,7 @@ public sealed class StoreManager : Behaviour
     /// <summary>Shows the dimmer and the panel (the shop button's action).</summary>
     public void Open()
     {
+        FitToScreen();
         screenDim?.SetActive(true);
         Object.SetActive(true);
     }
@@ -79,7 +86,7 @@ public sealed class StoreManager : Behaviour
         }
 
         GameManager.PlayCloseSound();
-        manager.uiHint.ScreenPosition = shopButton.button.TargetImage!.Rect.ScreenPosition;
+        PointAt(manager.uiHint, shopButton.button.TargetImage!.Rect);
     }
 
     /// <summary>Shows exactly the rows that are always on sale or whose unlocking species was discovered.</summary>
@@ -154,7 +161,24 @@ public sealed class StoreManager : Behaviour
 
         var hint = GameManager.instance!.uiHint;
         hint.Object.SetActive(true);
-        hint.ScreenPosition = visibleItemsArray[0].btnCoins.TargetImage!.Rect.ScreenPosition;
+        PointAt(hint, visibleItemsArray[0].btnCoins.TargetImage!.Rect);
+    }
+
+    /// <summary>Moves the interface pointer so the tip of its downward arrow rests on the middle of the target's top edge.</summary>
+    public static void PointAt(UiRect hint, UiRect target)
+    {
+        var arrow = hint.ScreenRect;
+        var tip = new Vector2(arrow.Center.X, arrow.Y + (arrow.Height * POINTER_TIP_HEIGHT));
+        var aim = target.ScreenRect;
+        hint.ScreenPosition += new Vector2(aim.Center.X, aim.YMax) - tip;
+    }
+
+    /// <summary>A screen shorter than the panel shows it smaller, whole; a tall one at its own size.</summary>
+    private void FitToScreen()
+    {
+        var height = Object.GetBehaviour<UiRect>()!.SizeDelta.Y;
+        var scale = MathF.Min(1f, (Canvas.Size.Y - (2f * screenMargin)) / height);
+        Object.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private void CollectItems()

@@ -33,7 +33,7 @@ public sealed class FirstGamePathTests : IDisposable
         var row = store.visibleItemsArray[0];
         Assert.Equal("lvl1", row.objectID);
         world.Host.Advance(0.3);
-        Assert.Equal(row.btnCoins.TargetImage!.Rect.ScreenPosition, manager.uiHint.ScreenPosition);
+        Assert.True(ShopStage.PointsAt(manager.uiHint, row.btnCoins));
 
         world.TapUi(row.btnCoins);
 

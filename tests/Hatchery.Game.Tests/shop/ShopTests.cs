@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
@@ -216,7 +217,7 @@ public sealed class ShopTests : IDisposable
         Assert.False(store.Object.ActiveSelf);
         Assert.False(store.screenDim.ActiveSelf);
         Assert.Equal("sounds/close", world.Host.Audio.Played[^1]);
-        Assert.Equal(BuyAnimalBtn.instance!.button.TargetImage!.Rect.ScreenPosition, manager.uiHint.ScreenPosition);
+        Assert.True(ShopStage.PointsAt(manager.uiHint, BuyAnimalBtn.instance!.button));
     }
 
     [Fact]
@@ -233,5 +234,45 @@ public sealed class ShopTests : IDisposable
         world.Host.Scroll(center, -1000f);
         Assert.Equal(view.MaxScroll, view.ScrollOffset);
         Assert.True(view.MaxScroll > 2000f);
+
+        // A drag that starts on a buy button moves the list and buys nothing.
+        world.Host.Scroll(center, 1000f);
+        var button = store.Row("lvl2").btnCoins.TargetImage!.Rect.ScreenRect.Center;
+        world.DragScreen(button, button + new Vector2(0f, 300f));
+        Assert.True(view.ScrollOffset > 100f);
+        Assert.Empty(GameManager.gifts);
+        Assert.Equal(0, LifetimeCounters.totalDragonsBoughtCount.value);
+    }
+
+    [Fact]
+    public void Leaving_for_the_title_with_the_shop_open_and_coming_back_finds_it_closed()
+    {
+        world.StartPastTutorial();
+        world.OpenShop();
+
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        world.Host.StepFrames(3);
+        world.StartGame();
+
+        Assert.False(ShopStage.Store.Object.ActiveSelf);
+        Assert.False(ShopStage.Store.screenDim!.ActiveSelf);
+        Assert.Equal(0, Engine.Scenes.Runtime.ErrorCount);
+    }
+
+    [Fact]
+    public void While_the_shop_is_open_the_dimmer_keeps_taps_off_the_board()
+    {
+        var manager = world.StartPastTutorial();
+        manager.SpawnEgg();
+        var egg = GameManager.eggs[0];
+        var box = manager.SpawnBox("lvl1");
+        world.OpenShop();
+
+        world.Host.Tap(egg.Position);
+        world.Host.Tap(box.Object.Position);
+
+        Assert.True(egg.ActiveSelf);
+        Assert.True(box.Object.ActiveSelf);
+        Assert.Empty(BoardSetup.CreaturesIn(manager.worlds[0]));
     }
 }
