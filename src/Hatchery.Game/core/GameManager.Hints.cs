@@ -3,6 +3,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Core;
 
@@ -27,7 +28,7 @@ public sealed partial class GameManager
         {
             if (!firstRun)
             {
-                uiHint.ScreenPosition = spawnButton.Rect.ScreenPosition;
+                StoreManager.PointAt(uiHint, spawnButton.Rect);
                 uiHint.Object.SetActive(true);
                 yield break;
             }
