@@ -30,6 +30,7 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-reveal", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 2.2f));
         shots.Add(new GalleryShot("fusion-long-name", Scene1Builder.Name, () => MergeForDiscovery("lvl27"), 2.2f));
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
+        shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         return shots;
     }
 
@@ -100,6 +101,17 @@ public static class Gallery
 
         manager.AddCoins(123_456_789, true);
         manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>The merge that completed a count has just brought the diamond out on the board.</summary>
+    private static void DiamondOnTheBoard()
+    {
+        FillWorld(0);
+        var goal = Creatures.FusionGate.nextDiamond;
+        for (var i = 0; i < goal; i++)
+        {
+            Creatures.FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+        }
     }
 
     private static List<string> SpeciesOf(int world)
