@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Hosting;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
+using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Scenes;
@@ -38,7 +39,7 @@ public static class Gallery
     private static void MergeForDiscovery(string species)
     {
         var manager = GameManager.instance!;
-        var template = manager.fusionMaterials.Find(t => t.Name == species)!.GetBehaviour<Creatures.FusionMaterial>()!;
+        var template = manager.fusionMaterials.Find(t => t.Name == species)!.GetBehaviour<FusionMaterial>()!;
         FillWorld(GameManager.GetWorldByObjectID(species).worldNumber, template.finalObject!.data.objectID);
         var a = manager.SpawnAnimal(species)!;
         var b = manager.SpawnAnimal(species)!;
@@ -57,7 +58,7 @@ public static class Gallery
         FillWorld(1);
         for (var i = 0; i < 21; i++)
         {
-            Creatures.FusionGate.SaveFusionCount(Vector3.Zero);
+            FusionGate.SaveFusionCount(Vector3.Zero);
         }
     }
 
@@ -107,10 +108,10 @@ public static class Gallery
     private static void DiamondOnTheBoard()
     {
         FillWorld(0);
-        var goal = Creatures.FusionGate.nextDiamond;
+        var goal = FusionGate.nextDiamond;
         for (var i = 0; i < goal; i++)
         {
-            Creatures.FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+            FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
         }
     }
 
