@@ -1,3 +1,5 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -62,9 +64,9 @@ public static class SpeciesDiscovery
 
         var scale = result.Object.LocalScale;
         FusionGate.StartFusion(
-            merged.GetBehaviour<Engine.Rendering.SpriteRenderer>()?.Sprite,
-            result.GetBehaviour<Engine.Rendering.SpriteRenderer>()?.Sprite,
-            new System.Numerics.Vector2(scale.X, scale.Y),
+            merged.GetBehaviour<SpriteRenderer>()?.Sprite,
+            result.GetBehaviour<SpriteRenderer>()?.Sprite,
+            new Vector2(scale.X, scale.Y),
             merged.Object.LocalScale.X,
             result.data.name,
             AdPlacement(objectID));

@@ -4,6 +4,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
+using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Shop;
 
@@ -37,6 +38,7 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-reveal", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 2.2f));
         shots.Add(new GalleryShot("fusion-long-name", Scene1Builder.Name, () => MergeForDiscovery("lvl27"), 2.2f));
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
+        shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         return shots;
     }
 
@@ -84,7 +86,7 @@ public static class Gallery
     private static void MergeForDiscovery(string species)
     {
         var manager = GameManager.instance!;
-        var template = manager.fusionMaterials.Find(t => t.Name == species)!.GetBehaviour<Creatures.FusionMaterial>()!;
+        var template = manager.fusionMaterials.Find(t => t.Name == species)!.GetBehaviour<FusionMaterial>()!;
         FillWorld(GameManager.GetWorldByObjectID(species).worldNumber, template.finalObject!.data.objectID);
         var a = manager.SpawnAnimal(species)!;
         var b = manager.SpawnAnimal(species)!;
@@ -103,7 +105,7 @@ public static class Gallery
         FillWorld(1);
         for (var i = 0; i < 21; i++)
         {
-            Creatures.FusionGate.SaveFusionCount(Vector3.Zero);
+            FusionGate.SaveFusionCount(Vector3.Zero);
         }
     }
 
@@ -147,6 +149,17 @@ public static class Gallery
 
         manager.AddCoins(123_456_789, true);
         manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>The merge that completed a count has just brought the diamond out on the board.</summary>
+    private static void DiamondOnTheBoard()
+    {
+        FillWorld(0);
+        var goal = FusionGate.nextDiamond;
+        for (var i = 0; i < goal; i++)
+        {
+            FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+        }
     }
 
     private static List<string> SpeciesOf(int world)

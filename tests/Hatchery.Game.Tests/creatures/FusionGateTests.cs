@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchery.Engine.Audio;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
@@ -81,6 +82,31 @@ public sealed class FusionGateTests : IDisposable
         var scale = gate.fusionBg.LocalScale.X;
         world.Host.StepFrames(10);
         Assert.True(gate.fusionBg.LocalScale.X > scale);
+    }
+
+    [Fact]
+    public void The_circling_frames_and_the_growing_background_allocate_nothing()
+    {
+        var manager = world.StartPastTutorial(("fusion_count", "29"), ("next_diamond", "30"));
+        manager.StopAllSequences();
+        AudioPlayer.Output = new SilentAudio();
+        Merge("lvl1");
+        var gate = FusionGate.instance!;
+
+        // The new creature idles, so only the presentation and the diamond move.
+        BoardSetup.CreaturesIn(manager.worlds[0]).ForEach(c => c.walkTimer = 100f);
+        world.Host.StepFrames(5);
+
+        // The merge's autosave would write the file within the second measured; it is not a frame cost.
+        GameData.Save();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.StepFrames(70);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The diamond the merge brought out breathes over the same frames.
+        Assert.True(Hatchery.Game.Board.Diamond.instance!.pulsateCoroutine.IsRunning);
+        Assert.Equal(FusionState.ENABLED, gate.materialA.state);
+        Assert.True(allocated == 0, $"{allocated} bytes in 70 frames");
     }
 
     [Fact]

@@ -214,6 +214,24 @@ public sealed class MergingTests : IDisposable
     }
 
     [Fact]
+    public void Making_a_known_world_egg_again_pulses_the_next_world_tab_and_leaves_the_world_on_screen()
+    {
+        var manager = world.StartPastTutorial(("lvl6_discovered", "true"));
+        var tab = EggsIcons.instance!.icons[1];
+        var a = world.Put("lvl5", -0.4f, 0f);
+        var b = world.Put("lvl5", 0.4f, 0f);
+
+        DropOn(a, b);
+
+        Assert.True(tab.LocalScale.X > EggsIcons.ICON_SCALE);
+        Assert.Equal(0, WorldContainer.currentWorld);
+        Assert.Equal("lvl6", Assert.Single(BoardSetup.CreaturesIn(manager.worlds[1])).data.objectID);
+        Assert.False(FusionGate.instance!.IsPresenting);
+        world.Host.StepFrames(30);
+        Assert.Equal(EggsIcons.ICON_SCALE, tab.LocalScale.X, 4);
+    }
+
+    [Fact]
     public void Discovering_an_ordinary_species_raises_the_shop_mark()
     {
         var manager = world.StartPastTutorial(("lvl2_discovered", "true"), ("lvl3_discovered", "true"));
