@@ -64,6 +64,9 @@ public sealed class FusionGate : Behaviour
     public MoveInCircle materialA = null!;
     public MoveInCircle materialB = null!;
     public SceneObject fusionBg = null!;
+
+    /// <summary>An invisible full-screen layer that keeps taps and drags off the board while the presentation runs.</summary>
+    public SceneObject inputShield = null!;
     public FusionLightning lightningFx = null!;
     public SpriteRenderer finalObject = null!;
 
@@ -156,6 +159,7 @@ public sealed class FusionGate : Behaviour
         }
 
         gate.canvas.SetActive(false);
+        gate.inputShield.SetActive(true);
         gate.dragonName = _name;
         gate.StartSequence(gate.BgEffect());
         gate.materialA.Object.SetActive(true);
@@ -242,6 +246,7 @@ public sealed class FusionGate : Behaviour
         fusionBg.SetActive(false);
         finalObject.Object.SetActive(false);
         canvas.SetActive(true);
+        inputShield.SetActive(false);
         magicAuraEffect.SetActive(false);
         dragonNameText.Object.SetActive(false);
     }

@@ -68,9 +68,11 @@ public static class FusionPresentationBuilder
         });
         poof.SetActive(false);
 
+        var name = NameText();
         return root.AddBehaviour(new FusionGate
         {
-            dragonNameText = NameText(),
+            dragonNameText = name,
+            inputShield = name.Object.Parent!.FindChild("InputShield")!,
             magicWindSound = Art.Sound("magic_wind"),
             showingSound = Art.Sound("showing"),
             canvas = hudCanvas,
@@ -138,6 +140,12 @@ public static class FusionPresentationBuilder
     private static UiText NameText()
     {
         var canvas = Ui.Canvas("FusionCanvas", sortOrder: 50);
+
+        // While the presentation runs, an invisible layer over the whole screen keeps taps and
+        // drags off the board behind it.
+        var shield = Ui.Stretch(canvas, "InputShield");
+        Ui.Image(shield, null, Color.Clear, raycast: true);
+        shield.Object.SetActive(false);
         var rect = Ui.Rect(canvas, "DragonName", Ui.Center, new Vector2(0f, -250f), new Vector2(680f, 130f));
         var text = Ui.Text(rect, string.Empty, 92f, Color.FromHex(0xfff1a8));
         text.BestFit = true;

@@ -110,6 +110,24 @@ public sealed class FusionGateTests : IDisposable
     }
 
     [Fact]
+    public void The_board_takes_no_taps_while_a_discovery_is_presented()
+    {
+        world.StartPastTutorial();
+        var bystander = world.Put("lvl2", 0.6f, 0.6f);
+        Merge("lvl3");
+        Assert.True(FusionGate.instance!.IsPresenting);
+        var taps = LifetimeCounters.totalDragonTaps.value;
+
+        world.Host.Tap(bystander.Object.Position);
+
+        Assert.Equal(taps, LifetimeCounters.totalDragonTaps.value);
+        world.Host.Advance(6);
+        Assert.False(FusionGate.instance.IsPresenting);
+        world.Host.Tap(bystander.Object.Position);
+        Assert.Equal(taps + 1, LifetimeCounters.totalDragonTaps.value);
+    }
+
+    [Fact]
     public void A_repeat_merge_shows_no_presentation()
     {
         world.StartPastTutorial(("lvl4_discovered", "true"));
