@@ -39,6 +39,7 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-long-name", Scene1Builder.Name, () => MergeForDiscovery("lvl27"), 2.2f));
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
+        shots.Add(new GalleryShot("upgrades", Scene1Builder.Name, OpenUpgrades, 1f));
         return shots;
     }
 
@@ -80,6 +81,16 @@ public static class Gallery
         var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
         store.Open();
         store.scrollView!.ScrollOffset = scroll;
+    }
+
+    /// <summary>A player with a few diamonds and one hatch speed level bought, the upgrades panel open.</summary>
+    private static void OpenUpgrades()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetInt("hatch_speed_value", 11);
+        GameData.SetInt("hatch_speed_price", 2);
+        GameManager.AddDiamond(25);
+        Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
 
     /// <summary>Two creatures of a species merged into one the player has never made: its presentation runs.</summary>

@@ -1,16 +1,134 @@
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
+using Hatchery.Game.Data;
+
 namespace Hatchery.Game.Shop;
 
-/// <summary>The timed boosts' flags, read by the delivery timer, the income rate and the shop.</summary>
-public static class Upgrades
+/// <summary>
+/// The upgrades panel: a faster egg delivery and a longer offline collecting time, bought for
+/// diamonds, each level dearer than the last. The same type carries the timed boosts' flags, read
+/// by the delivery timer, the income rate and the shop.
+/// </summary>
+public sealed class Upgrades : Behaviour
 {
+    /// <summary>The panel, set when it is created.</summary>
+    public static Upgrades? instance;
+
     public static bool doubleIncome;
 
     public static bool reduceHatchSpeedByHalf;
 
     public static bool dragonsDiscount;
 
+    public UiButton upgradeHatchSpeed = null!;
+    public UiButton upgradeCollectTime = null!;
+
+    public UiText hatchSpeedText = null!;
+    public UiText hatchSpeedPriceText = null!;
+    public UiText collectingTimePriceText = null!;
+    public UiText collectingTimeText = null!;
+
+    /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
+    public SceneObject? screenDim;
+
+    public int hatchSpeedPrice;
+
+    /// <summary>The egg delivery period is this value + 1 seconds.</summary>
+    public int hatchSpeedValue;
+
+    public int collectingTimePrice;
+
+    /// <summary>Minutes of absence that still earn coins.</summary>
+    public int collectingTimeValue;
+
+    protected override void Wake()
+    {
+        instance = this;
+        hatchSpeedPrice = GameData.GetInt("hatch_speed_price", 1);
+        hatchSpeedValue = GameData.GetInt("hatch_speed_value", 12);
+        collectingTimePrice = GameData.GetInt("collecting_time_price", 5);
+        collectingTimeValue = GameData.GetInt("collecting_time_value", 10);
+        upgradeHatchSpeed.AddListener(UpgradeHatchingSpeed);
+        upgradeCollectTime.AddListener(UpgradeCollectingTime);
+        SetHatchSpeedTexts();
+        SetCollectingTimeTexts();
+    }
+
+    /// <summary>Shows the dimmer and the panel (the upgrades button's action).</summary>
+    public void Open()
+    {
+        screenDim?.SetActive(true);
+        Object.SetActive(true);
+    }
+
+    /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
+    public void Close()
+    {
+        Object.SetActive(false);
+        screenDim?.SetActive(false);
+    }
+
+    /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
+    protected override void OnDeactivated() => GameManager.PlayWrongSound();
+
+    /// <summary>One hatch speed level: the next egg delivery period is a second shorter, the price doubles.</summary>
+    public void UpgradeHatchingSpeed()
+    {
+        var manager = GameManager.instance;
+        if (manager == null || !manager.IsEnaughDiamonds(hatchSpeedPrice))
+        {
+            GameManager.PlayWrongSound();
+            return;
+        }
+
+        GameManager.AddDiamond(-hatchSpeedPrice);
+        hatchSpeedPrice *= 2;
+        hatchSpeedValue--;
+        GameData.SetInt("hatch_speed_price", hatchSpeedPrice);
+        GameData.SetInt("hatch_speed_value", hatchSpeedValue);
+        SetHatchSpeedTexts();
+        GameManager.PlayCorrectSound();
+
+        // The countdown in progress keeps running; the new period applies from the next delivery.
+        manager.spawnTimer = hatchSpeedValue + 1;
+        manager.ReduceSpawnTimerByHalf();
+    }
+
+    /// <summary>One collecting time level: ten more minutes of absence earn coins, the price quadruples.</summary>
+    public void UpgradeCollectingTime()
+    {
+        var manager = GameManager.instance;
+        if (manager == null || !manager.IsEnaughDiamonds(collectingTimePrice))
+        {
+            GameManager.PlayWrongSound();
+            return;
+        }
+
+        GameManager.AddDiamond(-collectingTimePrice);
+        collectingTimePrice *= 4;
+        collectingTimeValue += 10;
+        GameData.SetInt("collecting_time_price", collectingTimePrice);
+        GameData.SetInt("collecting_time_value", collectingTimeValue);
+        SetCollectingTimeTexts();
+        GameManager.PlayCorrectSound();
+    }
+
+    private void SetHatchSpeedTexts()
+    {
+        hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s to " + NumberText.Of(hatchSpeedValue) + "s";
+        hatchSpeedPriceText.Text = NumberText.Of(hatchSpeedPrice);
+    }
+
+    private void SetCollectingTimeTexts()
+    {
+        collectingTimeText.Text = NumberText.Of(collectingTimeValue) + "min to " + NumberText.Of(collectingTimeValue + 10) + "min";
+        collectingTimePriceText.Text = NumberText.Of(collectingTimePrice);
+    }
+
     internal static void ResetStatics()
     {
+        instance = null;
         doubleIncome = false;
         reduceHatchSpeedByHalf = false;
         dragonsDiscount = false;

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>
+/// Builds the upgrades panel: a dimmer over the game screen, the panel with its title and close
+/// button, and one row per upgrade with its level text and diamond price button. The round button
+/// at the bottom of the left column opens it.
+/// </summary>
+public static class UpgradesBuilder
+{
+    public const string Title = "Upgrades";
+
+    public static readonly Vector2 PanelSize = new(700f, 480f);
+
+    public static readonly Vector2 RowSize = new(600f, 150f);
+
+    private static readonly Color RowColor = new(1f, 0.95f, 0.85f);
+    private static readonly Color NameColor = Color.FromHex(0x5a3212);
+    private static readonly Color LevelColor = Color.FromHex(0x9a6420);
+    private static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
+
+    /// <summary>Builds the panel into the game screen's canvas, under the interface hint, and its button in the left column.</summary>
+    public static Upgrades Build(Hud hud)
+    {
+        var canvas = hud.UiHint.Object.Parent!;
+
+        var dim = Ui.Stretch(canvas, "UpgradesDim");
+        dim.Object.SetActive(false);
+        Ui.Image(dim, null, DimColor, raycast: true);
+
+        var panel = Ui.Rect(canvas, "UpgradesPanel", Ui.Center, new Vector2(0f, -10f), PanelSize);
+        panel.Object.SetActive(false);
+        Ui.Image(panel, Art.Ui("panel"), raycast: true).PreserveAspect = false;
+        var header = ShopBuilder.HeaderHeight * PanelSize.Y / ShopBuilder.PanelSize.Y;
+        var title = Ui.Text(Ui.Rect(panel.Object, "Title", Ui.TopCenter, new Vector2(0f, -header / 2f), new Vector2(440f, 70f)), Title, 54f);
+        title.MinFontSize = 30f;
+        var close = Ui.Button(panel.Object, "CloseButton", Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -header / 2f), new Vector2(70f, 70f));
+
+        var hatch = Row(panel.Object, "HatchSpeed", "Hatch speed", -header - 40f - (RowSize.Y / 2f), out var hatchLevel, out var hatchPrice);
+        var collect = Row(panel.Object, "CollectingTime", "Collecting time", -header - 60f - (RowSize.Y * 1.5f), out var collectLevel, out var collectPrice);
+
+        var upgrades = panel.Object.AddBehaviour(new Upgrades
+        {
+            upgradeHatchSpeed = hatch,
+            upgradeCollectTime = collect,
+            hatchSpeedText = hatchLevel,
+            hatchSpeedPriceText = hatchPrice,
+            collectingTimeText = collectLevel,
+            collectingTimePriceText = collectPrice,
+            screenDim = dim.Object,
+        });
+        close.AddListener(upgrades.Close);
+
+        var button = Ui.Button(hud.LeftColumn.Object, "UpgradesButton", Art.Ui("button_round"), Ui.BottomCenter, new Vector2(0f, 90f), new Vector2(110f, 110f), Art.Ui("button_round_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui("icon_upgrades"), Ui.Center, new Vector2(0f, 4f), new Vector2(74f, 74f));
+        Ui.Text(button.Object, "Caption", Title, 22f, Ui.BottomCenter, new Vector2(0f, -14f), new Vector2(150f, 32f));
+        button.AddListener(upgrades.Open);
+        hud.UiHint.Object.SetAsLastSibling();
+        return upgrades;
+    }
+
+    /// <summary>One upgrade's row: its name, the level text and the diamond price button that buys a level.</summary>
+    private static UiButton Row(SceneObject panel, string name, string caption, float y, out UiText level, out UiText price)
+    {
+        var row = Ui.Rect(panel, name, Ui.TopCenter, new Vector2(0f, y), RowSize);
+        Ui.Image(row, null, RowColor, raycast: true);
+        Ui.Image(row.Object, "Icon", Art.Ui("icon_upgrades"), Ui.LeftCenter, new Vector2(66f, 0f), new Vector2(96f, 96f));
+        var title = Ui.Text(Ui.Rect(row.Object, "Name", Ui.LeftCenter, new Vector2(252f, 24f), new Vector2(236f, 48f)), caption, 34f, NameColor, TextAlign.Left, shadow: false);
+        title.MinFontSize = 16f;
+        level = Ui.Text(Ui.Rect(row.Object, "Level", Ui.LeftCenter, new Vector2(252f, -24f), new Vector2(236f, 40f)), string.Empty, 30f, LevelColor, TextAlign.Left, shadow: false);
+        level.MinFontSize = 14f;
+
+        var button = Ui.Button(row.Object, "Buy", Art.Ui("button_blue"), Ui.RightCenter, new Vector2(-108f, 0f), new Vector2(196f, 60f), Art.Ui("button_blue_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui("icon_diamond"), Ui.LeftCenter, new Vector2(28f, 1f), new Vector2(38f, 38f));
+        price = Ui.Text(Ui.Rect(button.Object, "Price", Ui.Center, new Vector2(18f, 1f), new Vector2(140f, 48f)), string.Empty, 32f);
+        price.MinFontSize = 14f;
+        return button;
+    }
+}
