@@ -12,6 +12,15 @@ namespace Hatchery.Game.Shop;
 /// </summary>
 public sealed class Upgrades : Behaviour
 {
+    /// <summary>
+    /// The fastest hatch speed value: a one-second delivery period. A shorter one would deliver an
+    /// egg every frame and leave the delivery ring nothing to fill.
+    /// </summary>
+    public const int MIN_HATCH_SPEED_VALUE = 0;
+
+    /// <summary>Shown for the level and the price once hatch speed is at its fastest.</summary>
+    public const string MaxPriceText = "max";
+
     /// <summary>The panel, set when it is created.</summary>
     public static Upgrades? instance;
 
@@ -72,11 +81,11 @@ public sealed class Upgrades : Behaviour
     /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
     protected override void OnDeactivated() => GameManager.PlayWrongSound();
 
-    /// <summary>One hatch speed level: the next egg delivery period is a second shorter, the price doubles.</summary>
+    /// <summary>One hatch speed level: the next egg delivery period is a second shorter, the price doubles; none past the fastest.</summary>
     public void UpgradeHatchingSpeed()
     {
         var manager = GameManager.instance;
-        if (manager == null || !manager.IsEnaughDiamonds(hatchSpeedPrice))
+        if (manager == null || hatchSpeedValue <= MIN_HATCH_SPEED_VALUE || !manager.IsEnaughDiamonds(hatchSpeedPrice))
         {
             GameManager.PlayWrongSound();
             return;
@@ -116,6 +125,13 @@ public sealed class Upgrades : Behaviour
 
     private void SetHatchSpeedTexts()
     {
+        if (hatchSpeedValue <= MIN_HATCH_SPEED_VALUE)
+        {
+            hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s";
+            hatchSpeedPriceText.Text = MaxPriceText;
+            return;
+        }
+
         hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s to " + NumberText.Of(hatchSpeedValue) + "s";
         hatchSpeedPriceText.Text = NumberText.Of(hatchSpeedPrice);
     }
