@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -9,7 +10,7 @@ namespace Hatchery.Game.Scenes;
 /// <summary>
 /// Builds the upgrades panel: a dimmer over the game screen, the panel with its title and close
 /// button, and one row per upgrade with its level text and diamond price button. The round button
-/// at the bottom of the left column opens it.
+/// at the bottom of the left column opens it once the first game's tutorial is over.
 /// </summary>
 public static class UpgradesBuilder
 {
@@ -60,6 +61,9 @@ public static class UpgradesBuilder
         Ui.Image(button.Object, "Icon", Art.Ui("icon_upgrades"), Ui.Center, new Vector2(0f, 4f), new Vector2(74f, 74f));
         Ui.Text(button.Object, "Caption", Title, 22f, Ui.BottomCenter, new Vector2(0f, -14f), new Vector2(150f, 32f));
         button.AddListener(upgrades.Open);
+
+        // Built after the manager has loaded the game, so the first game finds it inert.
+        button.Object.AddBehaviour(new InteractibleButtonBolean());
         hud.UiHint.Object.SetAsLastSibling();
         return upgrades;
     }

@@ -14,11 +14,13 @@ public sealed class UpgradesTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
+    private static UiButton UpgradesButton =>
+        Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.Parent!.FindChild("LeftColumn")!.FindChild("UpgradesButton")!.GetBehaviour<UiButton>()!;
+
     /// <summary>Taps the upgrades button of the left column and lets the panel open.</summary>
     private Upgrades OpenUpgrades()
     {
-        var button = Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.Parent!.FindChild("LeftColumn")!.FindChild("UpgradesButton")!.GetBehaviour<UiButton>()!;
-        world.TapUi(button);
+        world.TapUi(UpgradesButton);
         world.Host.StepFrames();
         var panel = Upgrades.instance!;
         Assert.True(panel.Object.ActiveSelf);
@@ -35,6 +37,18 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal("1", panel.hatchSpeedPriceText.Text);
         Assert.Equal("10min to 20min", panel.collectingTimeText.Text);
         Assert.Equal("5", panel.collectingTimePriceText.Text);
+    }
+
+    [Fact]
+    public void The_upgrades_button_stays_inert_until_the_first_game_s_tutorial_is_over()
+    {
+        var manager = world.StartGame();
+        world.TapUi(UpgradesButton);
+        world.Host.StepFrames();
+        Assert.False(Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.ActiveSelf);
+
+        manager.FinishTutorial();
+        OpenUpgrades();
     }
 
     [Theory]
