@@ -8,6 +8,7 @@ using Hatchery.Engine.UI;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Core;
@@ -83,6 +84,9 @@ public sealed partial class GameManager : Behaviour
     public Animator? coinsRewardAnimation;
     public Animator? diamondsRewardAnimation;
 
+    /// <summary>Real seconds a run must last before its average frame rate is saved at quit.</summary>
+    public const float AVG_FPS_MIN_RUN = 30f;
+
     // Currencies.
     public ulong coins;
     public int diamonds;
@@ -143,6 +147,7 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
+        ReportAvgFps();
         CutoutDetection.TryLoadCutoutsFromData();
     }
 
@@ -173,6 +178,11 @@ public sealed partial class GameManager : Behaviour
     protected override void OnApplicationQuit()
     {
         GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+        if (Time.RealTimeSinceStartup > AVG_FPS_MIN_RUN)
+        {
+            GameData.SetString("avg_fps", StoredText.FromFloat(FPSTracker.avgFps));
+        }
+
         GameData.SetString("version", Application.Version);
         SaveObjects();
         GameData.Save();
@@ -184,6 +194,19 @@ public sealed partial class GameManager : Behaviour
         GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
         SaveObjects();
         GameData.Save();
+    }
+
+    /// <summary>Sends the average frame rate of the last run that lasted long enough to be saved.</summary>
+    public static void ReportAvgFps()
+    {
+        var a = GameData.GetString("avg_fps", string.Empty);
+        var v = GameData.GetString("version", string.Empty);
+        if (a.Length == 0)
+        {
+            return;
+        }
+
+        Analytics.CustomEvent("average_fps " + v, ("average_fps", a));
     }
 
     /// <summary>Loads the title scene. The caller saves first.</summary>

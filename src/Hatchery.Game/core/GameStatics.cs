@@ -29,5 +29,6 @@ public static class GameStatics
         LifetimeCounters.ResetStatics();
         FusionGate.ResetStatics();
         Diamond.ResetStatics();
+        FPSTracker.ResetStatics();
     }
 }

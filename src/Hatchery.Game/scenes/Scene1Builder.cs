@@ -31,6 +31,13 @@ public static class Scene1Builder
 
     private const string CoinBubbleRise = "rise";
 
+    /// <summary>The frame-rate meter and its diagnostic line along the bottom edge, hidden until F3.</summary>
+    private static void FpsMeter(SceneObject canvas)
+    {
+        var line = Ui.Text(canvas, "FpsText", string.Empty, 18f, Ui.BottomLeft, new Vector2(250f, 14f), new Vector2(480f, 24f), align: TextAlign.Left);
+        new SceneObject("FPSTracker").AddBehaviour(new FPSTracker { _fpsText = line });
+    }
+
     public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
 
     public static void Build()
@@ -78,6 +85,7 @@ public static class Scene1Builder
         new SceneObject("GameManager").AddBehaviour(manager);
         ShopBuilder.Build(hud);
         UpgradesBuilder.Build(hud);
+        FpsMeter(hud.Canvas);
 
         // Marked after the manager has loaded the game, so the first game finds the shop inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
