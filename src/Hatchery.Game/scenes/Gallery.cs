@@ -6,6 +6,7 @@ using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Encyclopedia;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -39,7 +40,44 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-long-name", Scene1Builder.Name, () => MergeForDiscovery("lvl27"), 2.2f));
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
+        shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
+        shots.Add(new GalleryShot("encyclopedia-longest-page", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage()), 1f));
         return shots;
+    }
+
+    /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
+    private static void OpenEncyclopedia(int throughWorld, int page)
+    {
+        FillWorld(throughWorld);
+        for (var world = 0; world < throughWorld; world++)
+        {
+            foreach (var id in SpeciesOf(world))
+            {
+                GameData.SetString(id + "_discovered", "true");
+            }
+        }
+
+        var pedia = Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!;
+        pedia.activeItemIndex = page;
+        pedia.Open();
+    }
+
+    /// <summary>The index of the species whose name and description together are the longest.</summary>
+    private static int LongestPage()
+    {
+        var species = GameContent.Species.Species;
+        var longest = 0;
+        for (var i = 1; i < species.Count; i++)
+        {
+            var item = species[i].data;
+            var best = species[longest].data;
+            if (item.name.Length + item.longDescription.Length > best.name.Length + best.longDescription.Length)
+            {
+                longest = i;
+            }
+        }
+
+        return longest;
     }
 
     /// <summary>The first game after the first hatch: the shop open, the pointer on the first coin button.</summary>

@@ -77,6 +77,7 @@ public static class Scene1Builder
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
         ShopBuilder.Build(hud);
+        EncyclopediaBuilder.Build(hud);
 
         // Marked after the manager has loaded the game, so the first game finds the shop inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
