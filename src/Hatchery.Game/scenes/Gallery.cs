@@ -41,7 +41,8 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
-        shots.Add(new GalleryShot("encyclopedia-longest-page", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage()), 1f));
+        shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
+        shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
         return shots;
     }
 
@@ -57,21 +58,28 @@ public static class Gallery
             }
         }
 
-        var pedia = Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!;
-        pedia.activeItemIndex = page;
-        pedia.Open();
+        Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
+
+        // Once the panel has started, paged forward with its next button as a player would.
+        GameManager.instance!.CallLater(
+            () =>
+            {
+                for (var i = 0; i < page; i++)
+                {
+                    Dragonpedia.NextItem();
+                }
+            },
+            0.05f);
     }
 
-    /// <summary>The index of the species whose name and description together are the longest.</summary>
-    private static int LongestPage()
+    /// <summary>The index of the species with the longest of some text (with every species discovered, its page).</summary>
+    private static int LongestPage(Func<CreatureItem, int> length)
     {
         var species = GameContent.Species.Species;
         var longest = 0;
         for (var i = 1; i < species.Count; i++)
         {
-            var item = species[i].data;
-            var best = species[longest].data;
-            if (item.name.Length + item.longDescription.Length > best.name.Length + best.longDescription.Length)
+            if (length(species[i].data) > length(species[longest].data))
             {
                 longest = i;
             }
