@@ -179,6 +179,15 @@ public sealed class Dragonpedia : Behaviour
         prevButton.AddListener(PrevItem);
     }
 
+    /// <summary>A panel left behind with its scene no longer answers the page buttons' actions.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     /// <summary>A screen shorter than the panel shows it smaller, whole; a tall one at its own size.</summary>
     private void FitToScreen()
     {
