@@ -1,6 +1,7 @@
 using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Encyclopedia;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
@@ -30,5 +31,6 @@ public static class GameStatics
         FusionGate.ResetStatics();
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
+        Dragonpedia.ResetStatics();
     }
 }

@@ -6,6 +6,7 @@ using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Encyclopedia;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -40,7 +41,52 @@ public static class Gallery
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         shots.Add(new GalleryShot("upgrades", Scene1Builder.Name, OpenUpgrades, 1f));
+        shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
+        shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
+        shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
         return shots;
+    }
+
+    /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
+    private static void OpenEncyclopedia(int throughWorld, int page)
+    {
+        FillWorld(throughWorld);
+        for (var world = 0; world < throughWorld; world++)
+        {
+            foreach (var id in SpeciesOf(world))
+            {
+                GameData.SetString(id + "_discovered", "true");
+            }
+        }
+
+        Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
+
+        // Once the panel has started, paged forward with its next button as a player would.
+        GameManager.instance!.CallLater(
+            () =>
+            {
+                for (var i = 0; i < page; i++)
+                {
+                    Dragonpedia.NextItem();
+                }
+            },
+            0.05f);
+    }
+
+    /// <summary>The index of the species with the longest of some text (with every species discovered, its page).</summary>
+    private static int LongestPage(Func<CreatureItem, int> length)
+    {
+        var species = GameContent.Species.Species;
+        var longest = 0;
+        for (var i = 1; i < species.Count; i++)
+        {
+            if (length(species[i].data) > length(species[longest].data))
+            {
+                longest = i;
+            }
+        }
+
+        return longest;
     }
 
     /// <summary>The first game after the first hatch: the shop open, the pointer on the first coin button.</summary>

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
+using Hatchery.Game.Creatures;
+using Hatchery.Game.Data;
+
+namespace Hatchery.Game.Encyclopedia;
+
+/// <summary>
+/// The encyclopedia panel: one page per discovered species (the first species always), browsed
+/// with the previous and next buttons. Pages are made the first time their species qualifies and
+/// only ever appended, so a species discovered out of order gets its page last. Nothing of it is
+/// saved; reopening keeps the page last viewed.
+/// </summary>
+public sealed class Dragonpedia : Behaviour
+{
+    /// <summary>The species that always has a page, discovered or not.</summary>
+    public const string FIRST_SPECIES = "lvl1";
+
+    /// <summary>The saved key whose presence marks a species as discovered follows its objectID.</summary>
+    public const string DISCOVERED_SUFFIX = "_discovered";
+
+    /// <summary>The panel of the game screen, set when it starts; the buttons' class-level actions act on it.</summary>
+    public static Dragonpedia? instance;
+
+    /// <summary>The species in page order (configuration).</summary>
+    public List<CreatureItem> data = [];
+
+    /// <summary>The page every species' page is copied from (configuration).</summary>
+    public DragonpediaItem template = null!;
+
+    public UiButton nextButton = null!;
+    public UiButton prevButton = null!;
+
+    /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
+    public SceneObject? screenDim;
+
+    /// <summary>The pages made so far, in the order they were made.</summary>
+    public List<DragonpediaItem> items = [];
+
+    /// <summary>Index in <see cref="items"/> of the page shown.</summary>
+    public int activeItemIndex;
+
+    /// <summary>Canvas units kept free above and below the panel when the screen is too short for it.</summary>
+    public float screenMargin = 20f;
+
+    public static void ResetStatics() => instance = null;
+
+    /// <summary>Goes one page forward; the last page stays put.</summary>
+    public static void NextItem()
+    {
+        var panel = instance;
+        if (panel == null)
+        {
+            return;
+        }
+
+        var count = panel.items.Count;
+        if (panel.activeItemIndex < count - 1)
+        {
+            panel.DisableAllItems();
+            panel.activeItemIndex++;
+            panel.items[panel.activeItemIndex].Object.SetActive(true);
+        }
+
+        if (panel.activeItemIndex + 1 == count)
+        {
+            panel.nextButton.Interactable = false;
+        }
+
+        panel.prevButton.Interactable = true;
+    }
+
+    /// <summary>Goes one page back; the first page stays put.</summary>
+    public static void PrevItem()
+    {
+        var panel = instance;
+        if (panel == null)
+        {
+            return;
+        }
+
+        if (panel.activeItemIndex > 0)
+        {
+            panel.DisableAllItems();
+            panel.activeItemIndex--;
+            panel.items[panel.activeItemIndex].Object.SetActive(true);
+        }
+
+        if (panel.activeItemIndex == 0)
+        {
+            panel.prevButton.Interactable = false;
+        }
+
+        panel.nextButton.Interactable = true;
+    }
+
+    /// <summary>Whether a species is discovered: only the presence of its key counts.</summary>
+    public static bool IsDiscovered(CreatureItem species) => GameData.HasKey(species.objectID + DISCOVERED_SUFFIX);
+
+    /// <summary>Shows the dimmer and the panel (the encyclopedia button's action).</summary>
+    public void Open()
+    {
+        FitToScreen();
+        screenDim?.SetActive(true);
+        Object.SetActive(true);
+    }
+
+    /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
+    public void Close()
+    {
+        Object.SetActive(false);
+        screenDim?.SetActive(false);
+        GameManager.PlayCloseSound();
+    }
+
+    /// <summary>Makes the pages of species that newly qualify, then hides every page.</summary>
+    public void UpdateList()
+    {
+        for (var i = 0; i < data.Count; i++)
+        {
+            var species = data[i];
+            if (!IsDiscovered(species) && species.objectID != FIRST_SPECIES)
+            {
+                continue;
+            }
+
+            if (AlreadyExistInList(species.objectID))
+            {
+                continue;
+            }
+
+            template.item = species;
+            var page = SceneObject.Instantiate(template.Object, Object);
+            page.Name = "Page_" + species.objectID;
+            items.Add(page.GetBehaviour<DragonpediaItem>()!);
+        }
+
+        DisableAllItems();
+    }
+
+    /// <summary>Whether the species already has a page.</summary>
+    public bool AlreadyExistInList(string objectID)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].item.objectID == objectID)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void DisableAllItems()
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].Object.SetActive(false);
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        UpdateList();
+        items[activeItemIndex].Object.SetActive(true);
+        nextButton.Interactable = items.Count > activeItemIndex + 1;
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        UpdateList();
+        DisableAllItems();
+        items[activeItemIndex].Object.SetActive(true);
+        nextButton.AddListener(NextItem);
+        prevButton.AddListener(PrevItem);
+    }
+
+    /// <summary>A panel left behind with its scene no longer answers the page buttons' actions.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>A screen shorter than the panel shows it smaller, whole; a tall one at its own size.</summary>
+    private void FitToScreen()
+    {
+        var height = Object.GetBehaviour<UiRect>()!.SizeDelta.Y;
+        var scale = MathF.Min(1f, (Canvas.Size.Y - (2f * screenMargin)) / height);
+        Object.LocalScale = new Vector3(scale, scale, 1f);
+    }
+}
