@@ -31,7 +31,7 @@ public static class EncyclopediaBuilder
     private static readonly Color DescriptionColor = Color.FromHex(0x6b4420);
     private static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
 
-    /// <summary>Builds the panel into the game screen's canvas, under the interface hint, and its button into the left column.</summary>
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the left column.</summary>
     public static Dragonpedia Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
@@ -72,7 +72,6 @@ public static class EncyclopediaBuilder
         var caption = Ui.Text(button.Object, "Caption", ButtonCaption, 22f, Ui.BottomCenter, new Vector2(0f, -14f), new Vector2(150f, 30f));
         caption.MinFontSize = 12f;
         button.AddListener(pedia.Open);
-        hud.UiHint.Object.SetAsLastSibling();
         return pedia;
     }
 

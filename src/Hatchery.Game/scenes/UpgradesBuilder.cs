@@ -25,7 +25,7 @@ public static class UpgradesBuilder
     private static readonly Color LevelColor = Color.FromHex(0x9a6420);
     private static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
 
-    /// <summary>Builds the panel into the game screen's canvas, under the interface hint, and its button in the left column.</summary>
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the left column.</summary>
     public static Upgrades Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
@@ -64,7 +64,6 @@ public static class UpgradesBuilder
 
         // Built after the manager has loaded the game, so the first game finds it inert.
         button.Object.AddBehaviour(new InteractibleButtonBolean());
-        hud.UiHint.Object.SetAsLastSibling();
         return upgrades;
     }
 
