@@ -29,23 +29,13 @@ public static class EncyclopediaBuilder
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color IncomeColor = Color.FromHex(0x9a6420);
     private static readonly Color DescriptionColor = Color.FromHex(0x6b4420);
-    private static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
 
     /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the left column.</summary>
     public static Dragonpedia Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
-        var dim = Ui.Stretch(canvas, "EncyclopediaDim");
-        dim.Object.SetActive(false);
-        Ui.Image(dim, null, DimColor, raycast: true);
-
-        var panel = Ui.Rect(canvas, "EncyclopediaPanel", Ui.Center, new Vector2(0f, -10f), ShopBuilder.PanelSize);
-        panel.Object.SetActive(false);
-        Ui.Image(panel, Art.Ui("panel"), raycast: true).PreserveAspect = false;
-        var title = Ui.Text(Ui.Rect(panel.Object, "Title", Ui.TopCenter, new Vector2(0f, -ShopBuilder.HeaderHeight / 2f), new Vector2(440f, 96f)), Title, 64f);
-        title.MinFontSize = 30f;
-        var close = Ui.Button(panel.Object, "CloseButton", Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -ShopBuilder.HeaderHeight / 2f), new Vector2(86f, 86f));
+        var (dim, panel, _, close) = PanelFrame.Build(canvas, "Encyclopedia", ShopBuilder.PanelSize, ShopBuilder.HeaderHeight, Title, 64f, 96f, 86f);
 
         var prev = PageButton(panel.Object, "PrevButton", "<", Ui.BottomLeft, 130f);
         prev.Interactable = false;

@@ -30,24 +30,14 @@ public static class ShopBuilder
     private static readonly Color PictureDiskColor = new(0.99f, 0.88f, 0.62f);
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color IncomeColor = Color.FromHex(0x9a6420);
-    private static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
 
     /// <summary>Builds the shop into the game screen's canvas, under the interface hint, and wires the shop button.</summary>
     public static StoreManager Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
-        var dim = Ui.Stretch(canvas, "ShopDim");
-        dim.Object.SetActive(false);
+        var (dim, panel, _, close) = PanelFrame.Build(canvas, "Shop", PanelSize, HeaderHeight, Title, 64f, 96f, 86f);
         dim.Object.Tag = StoreManager.SCREEN_DIM_TAG;
-        Ui.Image(dim, null, DimColor, raycast: true);
-
-        var panel = Ui.Rect(canvas, "ShopPanel", Ui.Center, new Vector2(0f, -10f), PanelSize);
-        panel.Object.SetActive(false);
-        Ui.Image(panel, Art.Ui("panel"), raycast: true).PreserveAspect = false;
-        var title = Ui.Text(Ui.Rect(panel.Object, "Title", Ui.TopCenter, new Vector2(0f, -HeaderHeight / 2f), new Vector2(440f, 96f)), Title, 64f);
-        title.MinFontSize = 30f;
-        var close = Ui.Button(panel.Object, "CloseButton", Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -HeaderHeight / 2f), new Vector2(86f, 86f));
 
         var view = panel.Object.AddChildRect("List", ListInset, HeaderHeight + 14f);
         Ui.Image(view, null, Color.Clear, raycast: true);

@@ -23,24 +23,14 @@ public static class UpgradesBuilder
     private static readonly Color RowColor = new(1f, 0.95f, 0.85f);
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color LevelColor = Color.FromHex(0x9a6420);
-    private static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
 
     /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the left column.</summary>
     public static Upgrades Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
-        var dim = Ui.Stretch(canvas, "UpgradesDim");
-        dim.Object.SetActive(false);
-        Ui.Image(dim, null, DimColor, raycast: true);
-
-        var panel = Ui.Rect(canvas, "UpgradesPanel", Ui.Center, new Vector2(0f, -10f), PanelSize);
-        panel.Object.SetActive(false);
-        Ui.Image(panel, Art.Ui("panel"), raycast: true).PreserveAspect = false;
         var header = ShopBuilder.HeaderHeight * PanelSize.Y / ShopBuilder.PanelSize.Y;
-        var title = Ui.Text(Ui.Rect(panel.Object, "Title", Ui.TopCenter, new Vector2(0f, -header / 2f), new Vector2(440f, 70f)), Title, 54f);
-        title.MinFontSize = 30f;
-        var close = Ui.Button(panel.Object, "CloseButton", Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -header / 2f), new Vector2(70f, 70f));
+        var (dim, panel, _, close) = PanelFrame.Build(canvas, "Upgrades", PanelSize, header, Title, 54f, 70f, 70f);
 
         var hatch = Row(panel.Object, "HatchSpeed", "Hatch speed", -header - 40f - (RowSize.Y / 2f), out var hatchLevel, out var hatchPrice);
         var collect = Row(panel.Object, "CollectingTime", "Collecting time", -header - 60f - (RowSize.Y * 1.5f), out var collectLevel, out var collectPrice);
