@@ -7,13 +7,28 @@ public static class GameContent
 {
     public const string SpeciesFile = "species.json";
 
+    public const string AdsFile = "ads.json";
+
     private static SpeciesCatalog? species;
+
+    private static AdSettings? ads;
 
     /// <summary>Every species, from content/species.json.</summary>
     public static SpeciesCatalog Species => species ??= SpeciesCatalog.Load(Path.Combine(EngineContent.Root, SpeciesFile));
 
-    /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
-    public static void LoadAll() => _ = Species;
+    /// <summary>The advertisement settings, from content/ads.json.</summary>
+    public static AdSettings Ads => ads ??= AdSettingsFile.Load(Path.Combine(EngineContent.Root, AdsFile));
 
-    internal static void Forget() => species = null;
+    /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
+    public static void LoadAll()
+    {
+        _ = Species;
+        _ = Ads;
+    }
+
+    internal static void Forget()
+    {
+        species = null;
+        ads = null;
+    }
 }
