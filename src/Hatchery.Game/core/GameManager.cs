@@ -8,6 +8,7 @@ using Hatchery.Engine.UI;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
 
@@ -128,6 +129,7 @@ public sealed partial class GameManager : Behaviour
         diamondsText.Text = NumberText.Of(diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
+        ChestTimer.InitData();
         spawnTimer = GameData.GetInt("hatch_speed_value", 12) + 1;
         spawnTime = spawnTimer;
         if (GameData.GetString("first_play_time", string.Empty).Length == 0)

@@ -2,6 +2,8 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
+using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -31,5 +33,9 @@ public static class GameStatics
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();
+        RewardedAdManager.ResetStatics();
+        ChestTimer.ResetStatics();
+        RandomReward.ResetStatics();
+        AdServices.ResetStatics();
     }
 }

@@ -10,6 +10,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 
 namespace Hatchery.Game.Creatures;
 
@@ -249,6 +250,10 @@ public sealed class FusionGate : Behaviour
         inputShield.SetActive(false);
         magicAuraEffect.SetActive(false);
         dragonNameText.Object.SetActive(false);
+        if (adLocation.Length != 0)
+        {
+            RewardedAdsButton.ShowInterstitialAd(adLocation);
+        }
     }
 
     /// <summary>Starts the long lightning burst (for scene bindings).</summary>

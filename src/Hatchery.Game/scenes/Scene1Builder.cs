@@ -51,6 +51,8 @@ public static class Scene1Builder
         HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
         new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
         FusionPresentationBuilder.Build(hud.Canvas, BoardDiamond());
+        RewardsBuilder.Build(hud);
+        AdCardBuilder.Build();
         var manager = new GameManager
         {
             fusedSound = Art.Sound("fused"),
@@ -79,6 +81,7 @@ public static class Scene1Builder
             spawnButton = hud.SpawnButton,
             diamondMiningProcess = hud.DiamondMiningProcess,
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
+            diamondsRewardAnimation = TopBarEffects.DiamondReward(hud.DiamondsText),
         };
         TopBarEffects.DiamondPulse(hud.DiamondsText);
         manager.egg = EggTemplate(manager.fusionMaterials[0]);

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Rewards;
+using Hatchery.Game.Shell;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>
+/// Builds the rewards of the game screen: the chest button in the reward strip with its lock and
+/// countdown, the random reward popup it opens, and the objects that run the ads behind them.
+/// </summary>
+public static class RewardsBuilder
+{
+    public const string ChestButtonName = "ChestButton";
+    public const string RandomRewardTitle = "Chest reward";
+    public const string TakeCaption = "Take";
+    public const string DoubleCaption = "x2";
+
+    public static readonly Vector2 PopupSize = new(620f, 540f);
+
+    private static readonly Color TimerPlate = new(0.18f, 0.1f, 0.02f, 0.78f);
+    private static readonly Color AmountColor = Color.FromHex(0x5a3212);
+
+    /// <summary>Builds everything into the game screen; the chest must exist before the game manager loads.</summary>
+    public static RandomReward Build(Hud hud)
+    {
+        var popup = RandomRewardPopup(hud.Canvas);
+        Chest(hud, popup.Object);
+        new SceneObject("RewardedAdManager").AddBehaviour(new RewardedAdManager { popupToShow = popup.Object });
+        new SceneObject("AdsInitialiser").AddBehaviour<AdsInitialiser>();
+        return popup;
+    }
+
+    /// <summary>The chest: a reward strip button that asks for the chest ad, dimmed with its countdown while shut.</summary>
+    private static ChestTimer Chest(Hud hud, SceneObject popup)
+    {
+        var button = HudBuilder.RewardButton(hud, RewardSlot.Chest, ChestButtonName, "icon_chest", "Chest");
+        var icon = button.Object.FindChild("Icon")!;
+        var pulse = icon.AddBehaviour(new RandomPulsateObject());
+        Ui.Image(button.Object, "AdMark", Art.Ui("icon_video"), Ui.TopRight, new Vector2(-4f, -4f), new Vector2(32f, 32f));
+        var plate = Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -12f), new Vector2(78f, 30f));
+        Ui.Image(plate, null, TimerPlate);
+        var timer = Ui.Text(Ui.Stretch(plate.Object, "Text"), string.Empty, 22f);
+        plate.Object.SetActive(false);
+        button.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.OPEN_CHEST, popupToShow = popup });
+        return button.Object.AddBehaviour(new ChestTimer
+        {
+            chestButton = button,
+            timerText = timer,
+            chestIcon = icon.GetBehaviour<UiImage>()!,
+            pulsateObject = pulse,
+        });
+    }
+
+    /// <summary>The popup card: the kind of reward, its amount, "Take" and "x2" through an ad.</summary>
+    private static RandomReward RandomRewardPopup(SceneObject canvas)
+    {
+        var header = PopupSize.Y * 96f / 520f;
+        var (dim, panel, _, close) = PanelFrame.Build(canvas, "RandomReward", PopupSize, header, RandomRewardTitle, 46f, 64f, 64f, "popup_card");
+        var coins = Ui.Image(panel.Object, "CoinsImage", Art.Ui("icon_coin"), Ui.Center, new Vector2(0f, 70f), new Vector2(150f, 150f));
+        var diamonds = Ui.Image(panel.Object, "DiamondsImage", Art.Ui("icon_diamond"), Ui.Center, new Vector2(0f, 70f), new Vector2(150f, 150f));
+        var amount = Ui.Text(Ui.Rect(panel.Object, "Reward", Ui.Center, new Vector2(0f, -52f), new Vector2(480f, 84f)), string.Empty, 72f, AmountColor, shadow: false);
+
+        var take = Ui.Button(panel.Object, "TakeButton", Art.Ui("button_green"), Ui.Center, new Vector2(-132f, -170f), new Vector2(228f, 84f), Art.Ui("button_green_pressed"));
+        Ui.Text(Ui.Stretch(take.Object, "Caption"), TakeCaption, 38f);
+
+        var twice = Ui.Button(panel.Object, "DoubleButton", Art.Ui("button_orange"), Ui.Center, new Vector2(132f, -170f), new Vector2(228f, 84f), Art.Ui("button_orange_pressed"));
+        Ui.Image(twice.Object, "Video", Art.Ui("icon_video"), Ui.LeftCenter, new Vector2(34f, 0f), new Vector2(42f, 42f));
+        Ui.Text(Ui.Rect(twice.Object, "Times", Ui.LeftCenter, new Vector2(84f, 0f), new Vector2(50f, 50f)), DoubleCaption, 30f);
+        var doubled = Ui.Text(Ui.Rect(twice.Object, "Amount", Ui.RightCenter, new Vector2(-54f, 0f), new Vector2(100f, 50f)), string.Empty, 30f);
+        doubled.MinFontSize = 14f;
+        twice.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.DOUBLE_CHEST_REWARD });
+
+        var reward = panel.Object.AddBehaviour(new RandomReward
+        {
+            takeIt = take,
+            doubleReward = twice,
+            coinsImage = coins.Object,
+            diamondsImage = diamonds.Object,
+            screenDim = dim.Object,
+            rewardText = amount,
+            doubleText = doubled,
+        });
+        close.AddListener(() => reward.Object.SetActive(false));
+        return reward;
+    }
+}
