@@ -38,7 +38,7 @@ public static class RewardsBuilder
     {
         var button = HudBuilder.RewardButton(hud, RewardSlot.Chest, ChestButtonName, "icon_chest", "Chest");
         var icon = button.Object.FindChild("Icon")!;
-        var pulse = icon.AddBehaviour(new RandomPulsateObject());
+        var pulse = icon.AddBehaviour(new RandomPulsateObject { pulsateOnStart = true });
         Ui.Image(button.Object, "AdMark", Art.Ui("icon_video"), Ui.TopRight, new Vector2(-4f, -4f), new Vector2(32f, 32f));
         var plate = Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -12f), new Vector2(78f, 30f));
         Ui.Image(plate, null, TimerPlate);
