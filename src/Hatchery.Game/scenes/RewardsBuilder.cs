@@ -20,7 +20,7 @@ public static class RewardsBuilder
 
     public static readonly Vector2 PopupSize = new(620f, 540f);
 
-    private static readonly Color TimerPlate = new(0.18f, 0.1f, 0.02f, 0.78f);
+    private static readonly Color TimerShadow = new(0.1f, 0.04f, 0f, 0.9f);
     private static readonly Color AmountColor = Color.FromHex(0x5a3212);
 
     /// <summary>Builds everything into the game screen; the chest must exist before the game manager loads.</summary>
@@ -40,10 +40,9 @@ public static class RewardsBuilder
         var icon = button.Object.FindChild("Icon")!;
         var pulse = icon.AddBehaviour(new RandomPulsateObject { pulsateOnStart = true });
         Ui.Image(button.Object, "AdMark", Art.Ui("icon_video"), Ui.TopRight, new Vector2(-4f, -4f), new Vector2(32f, 32f));
-        var plate = Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -12f), new Vector2(78f, 30f));
-        Ui.Image(plate, null, TimerPlate);
-        var timer = Ui.Text(Ui.Stretch(plate.Object, "Text"), string.Empty, 22f);
-        plate.Object.SetActive(false);
+        var timer = Ui.Text(Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -2f), new Vector2(84f, 34f)), string.Empty, 26f);
+        timer.ShadowColor = TimerShadow;
+        timer.Object.SetActive(false);
         button.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.OPEN_CHEST, popupToShow = popup });
         return button.Object.AddBehaviour(new ChestTimer
         {
