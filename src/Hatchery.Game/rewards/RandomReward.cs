@@ -89,8 +89,11 @@ public sealed class RandomReward : Behaviour
         coinsImage.SetActive(true);
     }
 
-    /// <summary>A share of 0.2 to 1 of the highest balance, within its bounds, in single precision as the reward has always been.</summary>
-    public static ulong DrawCoins(ulong highestBalance)
+    /// <summary>A random share of 0.2 to 1 of the coin base that the highest balance gives.</summary>
+    public static ulong DrawCoins(ulong highestBalance) => CoinsFor(highestBalance, GameRandom.Range(MIN_COINS_SHARE, MAX_COINS_SHARE));
+
+    /// <summary>The coin reward for a share of the base, multiplied in single precision as the reward has always been.</summary>
+    public static ulong CoinsFor(ulong highestBalance, float share)
     {
         var coinsBase = Math.Min(highestBalance, MAX_COINS_BASE);
         if (coinsBase < MIN_COINS_BALANCE)
@@ -98,7 +101,6 @@ public sealed class RandomReward : Behaviour
             coinsBase = LOW_COINS_BASE;
         }
 
-        var share = GameRandom.Range(MIN_COINS_SHARE, MAX_COINS_SHARE);
         return (ulong)(share * (float)coinsBase);
     }
 

@@ -61,7 +61,7 @@ internal sealed class LocalPlacementAds(string name, AdSettings settings, AdCloc
         var screen = AdServices.Screen;
         var service = testMode ? name + " (test mode)" : name;
         if (!ready.Contains(placementId) || Service.failure == AdFailure.FailsToShow || screen == null
-            || !screen.Play(new AdShowing(service, placementId, true, Service.adSeconds, end => Ended(placementId, end))))
+            || !screen.Play(new AdShowing(service, placementId, RewardedAdManager.IsRewardedPlacement(placementId), Service.adSeconds, end => Ended(placementId, end))))
         {
             clock.After(0, () =>
             {
