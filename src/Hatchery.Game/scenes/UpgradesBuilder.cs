@@ -2,7 +2,6 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
-using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -24,8 +23,8 @@ public static class UpgradesBuilder
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color LevelColor = Color.FromHex(0x9a6420);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar.</summary>
-    public static Upgrades Build(Hud hud)
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar, which it gives back.</summary>
+    public static UiButton Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
@@ -49,10 +48,7 @@ public static class UpgradesBuilder
 
         var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, "UpgradesButton", "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
-
-        // Built after the manager has loaded the game, so the first game finds it inert.
-        button.Object.AddBehaviour(new InteractibleButtonBolean());
-        return upgrades;
+        return button;
     }
 
     /// <summary>One upgrade's row: its name, the level text and the diamond price button that buys a level.</summary>

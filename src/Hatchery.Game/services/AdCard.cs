@@ -10,7 +10,7 @@ namespace Hatchery.Game.Services;
 /// placement, a countdown of a few seconds and a "Skip" button. It also runs the services'
 /// pending answers every frame, so ads load while the game scene runs.
 /// </summary>
-public sealed class AdCard : Behaviour, IAdScreen
+public sealed class AdCard : Behaviour
 {
     public const string RewardedHint = "Watch to the end for your reward";
     public const string InterstitialHint = "This ad has no reward";
@@ -49,6 +49,7 @@ public sealed class AdCard : Behaviour, IAdScreen
         }
     }
 
+    /// <summary>Plays an ad; false when another one is on the card.</summary>
     public bool Play(AdShowing showing)
     {
         if (current != null)

@@ -23,7 +23,7 @@ public static class AdServices
     public static AdClock Clock { get; private set; } = new();
 
     /// <summary>The card the services play their ads on; set while the game scene has one.</summary>
-    public static IAdScreen? Screen { get; set; }
+    public static AdCard? Screen { get; set; }
 
     public static IRewardedAdNetwork First => first ??= new LocalAdNetwork(FirstServiceName, Settings, Clock);
 
