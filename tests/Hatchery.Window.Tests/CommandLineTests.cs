@@ -40,11 +40,12 @@ public sealed class CommandLineTests
     [DisplayFact]
     public void AMissingPictureStopsStartUpWithOneLineNamingTheFileAndExitCodeTwo()
     {
-        var species = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content", "species.json");
+        var content = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content");
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(Path.Combine(dir, "sprites"));
-            File.Copy(species, Path.Combine(dir, "species.json"));
+            File.Copy(Path.Combine(content, "species.json"), Path.Combine(dir, "species.json"));
+            File.Copy(Path.Combine(content, "ads.json"), Path.Combine(dir, "ads.json"));
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
@@ -72,6 +73,24 @@ public sealed class CommandLineTests
         var line = AssertOneReport(game);
         Assert.Contains("species.json", line);
         Assert.Contains(expected, line);
+    }
+
+    [DisplayFact]
+    public void AMalformedAdsFileStopsStartUpWithOneLineNamingTheFileAndTheProblem()
+    {
+        var content = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content");
+        using var copy = new ProgramCopy(content: dir =>
+        {
+            Directory.CreateDirectory(dir);
+            File.Copy(Path.Combine(content, "species.json"), Path.Combine(dir, "species.json"));
+            File.WriteAllText(Path.Combine(dir, "ads.json"), File.ReadAllText(Path.Combine(content, "ads.json")).Replace("\"fillRate\": 0.9", "\"fillRate\": 9", StringComparison.Ordinal));
+        });
+        using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
+        Assert.Equal(2, game.WaitForExit(30));
+
+        var line = AssertOneReport(game);
+        Assert.Contains("ads.json", line);
+        Assert.Contains("'first' field 'fillRate' must be a number from 0 to 1", line);
     }
 
     private static string AssertOneReport(GameProcess game)

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
@@ -57,6 +58,7 @@ public sealed class AdCard : Behaviour
             return false;
         }
 
+        Log.Info("Ad playing: " + showing.Service + ", " + showing.Placement);
         current = showing;
         remaining = showing.Seconds;
         shownSeconds = -1;
@@ -111,6 +113,7 @@ public sealed class AdCard : Behaviour
 
         current = null;
         card.SetActive(false);
+        Log.Info(end == AdEnd.Watched ? "Ad watched to the end" : "Ad skipped");
         showing.Ended(end);
     }
 }

@@ -86,8 +86,8 @@ public sealed class AdDispatchTests : IDisposable
         Assert.Equal(AdServices.SecondServiceName, AdStage.Card.serviceText.Text);
         world.WatchToEnd();
 
-        Assert.Single(Log.Lines, l => l.EndsWith(RewardedAdManager.DOUBLE_INCOME, StringComparison.Ordinal));
-        Assert.DoesNotContain(Log.Lines, l => l.EndsWith(RewardedAdManager.DOUBLE_COMEBACK, StringComparison.Ordinal));
+        Assert.Single(Log.Lines, l => l == AdRewards.NotBuiltYet + RewardedAdManager.DOUBLE_INCOME);
+        Assert.DoesNotContain(AdRewards.NotBuiltYet + RewardedAdManager.DOUBLE_COMEBACK, Log.Lines);
         Assert.Equal(0, LifetimeCounters.totalChestOpened.value);
         Assert.False(AdStage.Popup.Object.ActiveSelf);
         Assert.Equal(1, GameManager.totalAdsWatched);
