@@ -11,12 +11,6 @@ namespace Hatchery.Game.Content;
 /// </summary>
 public static class AdSettingsFile
 {
-    private static readonly JsonDocumentOptions jsonOptions = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private static readonly Dictionary<string, AdFailure> failures = new(StringComparer.Ordinal)
     {
         ["none"] = AdFailure.None,
@@ -27,33 +21,13 @@ public static class AdSettingsFile
 
     public static AdSettings Load(string path)
     {
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path + ": cannot be read (" + e.Message + ")", e);
-        }
-
-        return Parse(json, path);
+        return Parse(ContentJson.ReadText(path), path);
     }
 
     /// <summary>Checks settings text; <paramref name="fileName"/> is the name the messages give.</summary>
     public static AdSettings Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, jsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(fileName + ": is not valid JSON (" + e.Message + ")", e);
-        }
-
-        using (document)
+        using (var document = ContentJson.Parse(json, fileName))
         {
             var root = new Fields(fileName, "the file", document.RootElement);
             var settings = new AdSettings { enabled = root.Flag("enabled") };

@@ -15,12 +15,6 @@ public sealed class SpeciesCatalog
     /// <summary>The species every new game has discovered; the encyclopedia always lists it.</summary>
     public const string FIRST_SPECIES = "lvl1";
 
-    private static readonly JsonDocumentOptions jsonOptions = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private readonly Dictionary<string, SpeciesEntry> byObjectID;
 
     private SpeciesCatalog(List<SpeciesEntry> species, Dictionary<string, SpeciesEntry> byObjectID)
@@ -45,33 +39,13 @@ public sealed class SpeciesCatalog
     /// <summary>Reads and checks the species file; every problem is a <see cref="ContentException"/>.</summary>
     public static SpeciesCatalog Load(string path)
     {
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path + ": cannot be read (" + e.Message + ")", e);
-        }
-
-        return Parse(json, path);
+        return Parse(ContentJson.ReadText(path), path);
     }
 
     /// <summary>Checks species file text; <paramref name="fileName"/> is the name the messages give.</summary>
     public static SpeciesCatalog Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, jsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(fileName + ": is not valid JSON (" + e.Message + ")", e);
-        }
-
-        using (document)
+        using (var document = ContentJson.Parse(json, fileName))
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
