@@ -59,6 +59,15 @@ public sealed class RewardedAdsButton : Behaviour, IPlacementAdListener
         AdServices.Second.Initialize(gameId, testMode);
     }
 
+    /// <summary>A button of a scene that is gone no longer listens, so it cannot pay a second time beside its successor.</summary>
+    protected override void OnDestroyed()
+    {
+        if (AdServices.Settings.enabled)
+        {
+            AdServices.Second.RemoveListener(this);
+        }
+    }
+
     protected override void OnActivated()
     {
         if (myButton != null)

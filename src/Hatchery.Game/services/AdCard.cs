@@ -42,12 +42,15 @@ public sealed class AdCard : Behaviour
         card.SetActive(false);
     }
 
+    /// <summary>An ad cut short by leaving the game screen ends as skipped, so its service can load the next one.</summary>
     protected override void OnDestroyed()
     {
         if (AdServices.Screen == this)
         {
             AdServices.Screen = null;
         }
+
+        End(AdEnd.Skipped);
     }
 
     /// <summary>Plays an ad; false when another one is on the card.</summary>
@@ -112,7 +115,11 @@ public sealed class AdCard : Behaviour
         }
 
         current = null;
-        card.SetActive(false);
+        if (!card.IsDestroyed)
+        {
+            card.SetActive(false);
+        }
+
         Log.Info(end == AdEnd.Watched ? "Ad watched to the end" : "Ad skipped");
         showing.Ended(end);
     }

@@ -33,6 +33,8 @@ internal sealed class LocalPlacementAds(string name, AdSettings settings, AdCloc
         }
     }
 
+    public void RemoveListener(IPlacementAdListener listener) => listeners.Remove(listener);
+
     public void Initialize(string gameId, bool testMode)
     {
         if (initialized)

@@ -314,4 +314,25 @@ public sealed class AdDispatchTests : IDisposable
         world.WatchToEnd();
         Assert.Equal(1, GameData.GetInt("total_ads_watched", 0));
     }
+
+    [Fact]
+    public void After_leaving_the_game_screen_and_coming_back_an_ad_pays_once_and_one_cut_short_loads_again()
+    {
+        StartWithAdsLoaded();
+        AdStage.Tap(ChestAds, coinFlip: 0);
+        Assert.True(AdStage.Card.IsPlaying);
+
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        world.Host.StepFrames(2);
+        world.Host.Load(Scenes.Scene1Builder.Name);
+        world.Host.StepFrames(3);
+        Assert.True(AdServices.Second.IsReady(RewardedAdManager.OPEN_CHEST), "the ad cut short by leaving is replaced");
+
+        AdStage.Tap(ChestAds, coinFlip: 0);
+        world.WatchToEnd();
+
+        Assert.Equal(1, LifetimeCounters.totalChestOpened.value);
+        Assert.Equal(1, GameData.GetInt("total_chest_opened", 0));
+        Assert.True(Runtime.FindObjectOfType<ChestTimer>()!.IsLocked);
+    }
 }

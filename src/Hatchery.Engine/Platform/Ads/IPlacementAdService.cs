@@ -8,6 +8,9 @@ public interface IPlacementAdService
 {
     void AddListener(IPlacementAdListener listener);
 
+    /// <summary>Stops telling a listener anything, for one that goes away before the process ends.</summary>
+    void RemoveListener(IPlacementAdListener listener);
+
     /// <summary>Starts the service for a game; calling it again changes nothing.</summary>
     void Initialize(string gameId, bool testMode);
 
