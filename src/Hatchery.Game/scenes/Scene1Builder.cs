@@ -79,6 +79,7 @@ public static class Scene1Builder
         RewardsBuilder.Build(hud);
         AdCardBuilder.Build();
         FpsMeter(hud.Canvas);
+        new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades]);
     }
 
