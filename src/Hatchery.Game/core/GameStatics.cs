@@ -3,6 +3,7 @@ using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Encyclopedia;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -32,5 +33,7 @@ public static class GameStatics
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();
+        SpawnTimerButton.ResetStatics();
+        ComebackBonus.ResetStatics();
     }
 }

@@ -82,14 +82,25 @@ public static class Scene1Builder
         };
         TopBarEffects.DiamondPulse(hud.DiamondsText);
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
-        new SceneObject("GameManager").AddBehaviour(manager);
+        var chips = BoostsBuilder.Build(hud);
+        manager.dragonDiscountText = chips.DiscountText;
+
+        // The manager wakes (and loads the game) once everything its start-up reaches exists.
+        var managerObject = new SceneObject("GameManager");
+        managerObject.SetActive(false);
+        managerObject.AddBehaviour(manager);
         ShopBuilder.Build(hud);
-        UpgradesBuilder.Build(hud);
+        var upgrades = UpgradesBuilder.Build(hud);
+        upgrades.doubleIncomeOfCoins = chips.DoubleIncome;
+        upgrades.doubleIncomeOfCoinsText = chips.DoubleIncomeText;
         FpsMeter(hud.Canvas);
         EncyclopediaBuilder.Build(hud);
+        manager.comebackBonusPopup = ComebackBuilder.Build(hud);
+        managerObject.SetActive(true);
 
-        // Marked after the manager has loaded the game, so the first game finds the shop inert.
+        // Marked after the manager has loaded the game, so the first game finds these inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
+        hud.BottomBar.Object.FindChild(UpgradesBuilder.ButtonName)!.AddBehaviour(new InteractibleButtonBolean());
     }
 
     private static List<WorldContainer> BuildWorlds()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
-using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -15,6 +14,8 @@ namespace Hatchery.Game.Scenes;
 public static class UpgradesBuilder
 {
     public const string Title = "Upgrades";
+
+    public const string ButtonName = "UpgradesButton";
 
     public static readonly Vector2 PanelSize = new(700f, 480f);
 
@@ -47,11 +48,8 @@ public static class UpgradesBuilder
         });
         close.AddListener(upgrades.Close);
 
-        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, "UpgradesButton", "icon_upgrades", Title);
+        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, ButtonName, "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
-
-        // Built after the manager has loaded the game, so the first game finds it inert.
-        button.Object.AddBehaviour(new InteractibleButtonBolean());
         return upgrades;
     }
 

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>
+/// Builds the boosts' part of the game screen: the chips in the top bar that count down while
+/// double income or the discount runs, and the reward strip's three buttons that grant a boost.
+/// </summary>
+public static class BoostsBuilder
+{
+    public const string DoubleIncomeButtonName = "DoubleIncomeButton";
+    public const string DoubleHatchButtonName = "DoubleHatchButton";
+    public const string DiscountButtonName = "DiscountButton";
+
+    public static readonly Vector2 ChipSize = new(180f, 58f);
+
+    public const float ChipGap = 8f;
+
+    private static readonly Color CountdownColor = Color.White;
+
+    /// <summary>Builds the two chips (hidden) and the three boost buttons of the reward strip.</summary>
+    public static BoostChipSet Build(Hud hud)
+    {
+        var income = Chip(hud.BoostChips.Object, "DoubleIncomeChip", "button_blue", "icon_boost_income", out var incomeText);
+        var discount = Chip(hud.BoostChips.Object, "DiscountChip", "button_orange", "icon_boost_discount", out var discountText);
+        hud.BoostChips.Object.AddBehaviour(new StackFromTop { gap = ChipGap });
+
+        HudBuilder.RewardButton(hud, RewardSlot.DoubleIncome, DoubleIncomeButtonName, "icon_boost_income", "x2 coins").AddListener(Upgrades.DoubleIncomeOfCoins);
+        HudBuilder.RewardButton(hud, RewardSlot.DoubleHatch, DoubleHatchButtonName, "icon_boost_hatch", "x2 eggs").AddListener(Upgrades.DoubleHatchSpeed);
+        HudBuilder.RewardButton(hud, RewardSlot.Discount, DiscountButtonName, "icon_boost_discount", "-25%").AddListener(Upgrades.SetDragonDiscount);
+        return new BoostChipSet(income, incomeText, discount, discountText);
+    }
+
+    /// <summary>A hidden chip: a coloured plate with the boost's icon and its countdown.</summary>
+    private static SceneObject Chip(SceneObject parent, string name, string plate, string icon, out UiText countdown)
+    {
+        var chip = Ui.Rect(parent, name, Ui.TopCenter, new Vector2(0f, -ChipSize.Y / 2f), ChipSize);
+        Ui.Image(chip, Art.Ui(plate)).PreserveAspect = false;
+        Ui.Image(chip.Object, "Icon", Art.Ui(icon), Ui.LeftCenter, new Vector2(30f, 2f), new Vector2(50f, 50f));
+        countdown = Ui.Text(chip.Object, "Countdown", "00:00", 32f, Ui.RightCenter, new Vector2(-62f, 2f), new Vector2(104f, 44f), CountdownColor);
+        chip.Object.SetActive(false);
+        return chip.Object;
+    }
+}
