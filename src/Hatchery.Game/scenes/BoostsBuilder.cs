@@ -17,7 +17,10 @@ public static class BoostsBuilder
     public const string DoubleHatchButtonName = "DoubleHatchButton";
     public const string DiscountButtonName = "DiscountButton";
 
-    public static readonly Vector2 ChipSize = new(180f, 58f);
+    public static readonly Vector2 ChipSize = new(150f, 52f);
+
+    /// <summary>The chips keep to the left of their place, clear of the diamond counter.</summary>
+    public const float ChipX = -15f;
 
     public const float ChipGap = 8f;
 
@@ -39,10 +42,10 @@ public static class BoostsBuilder
     /// <summary>A hidden chip: a coloured plate with the boost's icon and its countdown.</summary>
     private static SceneObject Chip(SceneObject parent, string name, string plate, string icon, out UiText countdown)
     {
-        var chip = Ui.Rect(parent, name, Ui.TopCenter, new Vector2(0f, -ChipSize.Y / 2f), ChipSize);
+        var chip = Ui.Rect(parent, name, Ui.TopCenter, new Vector2(ChipX, -ChipSize.Y / 2f), ChipSize);
         Ui.Image(chip, Art.Ui(plate)).PreserveAspect = false;
-        Ui.Image(chip.Object, "Icon", Art.Ui(icon), Ui.LeftCenter, new Vector2(30f, 2f), new Vector2(50f, 50f));
-        countdown = Ui.Text(chip.Object, "Countdown", "00:00", 32f, Ui.RightCenter, new Vector2(-62f, 2f), new Vector2(104f, 44f), CountdownColor);
+        Ui.Image(chip.Object, "Icon", Art.Ui(icon), Ui.LeftCenter, new Vector2(28f, 2f), new Vector2(46f, 46f));
+        countdown = Ui.Text(chip.Object, "Countdown", "00:00", 30f, Ui.RightCenter, new Vector2(-50f, 2f), new Vector2(92f, 40f), CountdownColor);
         chip.Object.SetActive(false);
         return chip.Object;
     }
