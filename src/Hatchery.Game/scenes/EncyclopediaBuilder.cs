@@ -3,7 +3,7 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Encyclopedia;
+using Hatchery.Game.Progress;
 
 namespace Hatchery.Game.Scenes;
 

@@ -25,8 +25,11 @@ public static class UpgradesBuilder
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color LevelColor = Color.FromHex(0x9a6420);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar.</summary>
-    public static Upgrades Build(Hud hud)
+    /// <summary>
+    /// Builds the panel into the game screen's canvas, above the interface hint, and its button in
+    /// the bottom bar, which it gives back. The panel also owns the double income chip.
+    /// </summary>
+    public static UiButton Build(Hud hud, BoostChipSet chips)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
@@ -45,12 +48,14 @@ public static class UpgradesBuilder
             collectingTimeText = collectLevel,
             collectingTimePriceText = collectPrice,
             screenDim = dim.Object,
+            doubleIncomeOfCoins = chips.DoubleIncome,
+            doubleIncomeOfCoinsText = chips.DoubleIncomeText,
         });
         close.AddListener(upgrades.Close);
 
         var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, ButtonName, "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
-        return upgrades;
+        return button;
     }
 
     /// <summary>One upgrade's row: its name, the level text and the diamond price button that buys a level.</summary>
