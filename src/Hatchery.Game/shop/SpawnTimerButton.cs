@@ -36,10 +36,12 @@ public sealed class SpawnTimerButton : Behaviour
     /// <summary>The background (configuration).</summary>
     public UiRect spawnBg = null!;
 
+    /// <summary>Publishes the button and sets it for the world on screen, which a scene reload keeps.</summary>
     protected override void Wake()
     {
         instance = this;
         spawnBtn.AddListener(OnTap);
+        EnableSpawnButton(WorldContainer.currentWorld == 0);
     }
 
     protected override void OnDestroyed()

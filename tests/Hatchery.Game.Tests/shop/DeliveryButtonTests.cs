@@ -64,6 +64,13 @@ public sealed class DeliveryButtonTests : IDisposable
         Assert.Equal(0, LifetimeCounters.totalEggDeliveryTaps.value);
         Assert.True(manager.spawnTime > before - 0.5f);
 
+        // Back from the title with the other world still on screen, the button stays bare.
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        manager = world.StartGame();
+        Assert.Equal(1, WorldContainer.currentWorld);
+        Assert.False(Button.spawnTimer.ActiveInHierarchy);
+        Assert.False(Button.spawnBtn.Object.ActiveInHierarchy);
+
         manager.worlds[0].EnableWorld(true);
         Assert.True(Button.spawnTimer.ActiveInHierarchy);
         Assert.True(Button.spawnBtn.Object.ActiveInHierarchy);
