@@ -16,18 +16,25 @@ public sealed partial class GameManager
     /// </summary>
     public static Func<bool> isRandomRewardOpen = NoRandomReward;
 
+    /// <summary>The leave time the comeback last looked at: each absence is counted once.</summary>
+    private string? comebackFrom;
+
     /// <summary>
     /// After at least a minute away: the eggs due in the meantime (as far as the board has room)
     /// and an offer of the coins earned, up to the collecting time. Nothing while the random
     /// reward is open, for a time stamp that does not read, or for a clock that went backwards.
+    /// A leave time already looked at brings nothing again: the window gaining the focus just
+    /// after the start would otherwise pay the same absence twice.
     /// </summary>
     public void AddComebackBonus()
     {
         var text = GameData.GetString("last_play_time", string.Empty);
-        if (text.Length == 0 || !GameData.TryParseTime(text, out var lastPlay))
+        if (text.Length == 0 || text == comebackFrom || !GameData.TryParseTime(text, out var lastPlay))
         {
             return;
         }
+
+        comebackFrom = text;
 
         var elapsed = Time.Now - lastPlay;
         if (elapsed.TotalSeconds < COMEBACK_MIN_SECONDS || isRandomRewardOpen())

@@ -31,8 +31,19 @@ public sealed partial class Upgrades
     /// <summary>The double income countdown (configuration).</summary>
     public UiText? doubleIncomeOfCoinsText;
 
-    /// <summary>The panel of the scene, looked up (hidden or not) when it has not published itself yet.</summary>
-    public static Upgrades? Find() => instance ??= Runtime.FindObjectOfType<Upgrades>(includeInactive: true);
+    /// <summary>
+    /// The panel of the scene, looked up (hidden or not) when it has not published itself yet or
+    /// the one found belonged to a scene that is gone (a panel never opened is never told so).
+    /// </summary>
+    public static Upgrades? Find()
+    {
+        if (instance == null || instance.Object.IsDestroyed)
+        {
+            instance = Runtime.FindObjectOfType<Upgrades>(includeInactive: true);
+        }
+
+        return instance;
+    }
 
     /// <summary>Starts (or restarts) double income: every coin payment and the income rate doubled.</summary>
     public static void DoubleIncomeOfCoins()

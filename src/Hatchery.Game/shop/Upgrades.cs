@@ -58,6 +58,14 @@ public sealed partial class Upgrades : Behaviour
         SetCollectingTimeTexts();
     }
 
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     /// <summary>Shows the dimmer and the panel (the upgrades button's action).</summary>
     public void Open()
     {

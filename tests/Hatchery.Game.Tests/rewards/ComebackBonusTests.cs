@@ -165,6 +165,28 @@ public sealed class ComebackBonusTests : IDisposable
     }
 
     [Fact]
+    public void The_focus_gained_without_leaving_in_between_brings_nothing_more()
+    {
+        var board = "{\\\"items\\\":[{\\\"pos_x\\\":0.1,\\\"pos_y\\\":0.2,\\\"objectID\\\":\\\"lvl3\\\"}]}";
+        var manager = world.StartPastTutorial(("Sceneobjects", board), ("last_play_time", "2026-12-23 09:00:00"), ("hatch_speed_value", "600"));
+        var offer = ComebackBonus.coinValue;
+        var eggs = GameManager.eggs.Count;
+        manager.StopAllSequences();
+        var coins = manager.coins;
+
+        world.Host.Focus(true);
+        Assert.Equal(offer, ComebackBonus.coinValue);
+        world.TapUi(Popup.takeIt);
+        world.Host.Advance(2);
+        world.Host.Focus(true);
+        world.Host.Advance(2);
+
+        Assert.Equal(eggs, GameManager.eggs.Count);
+        Assert.False(Popup.Object.ActiveSelf);
+        Assert.Equal(coins + PaidFor(offer), manager.coins);
+    }
+
+    [Fact]
     public void A_huge_income_offers_the_largest_amount_instead_of_wrapping_around()
     {
         var manager = StartWithBoard(16);

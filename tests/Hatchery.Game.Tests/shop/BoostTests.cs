@@ -79,6 +79,26 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
+    public void A_boost_shows_again_on_the_game_screen_after_a_visit_to_the_title()
+    {
+        world.StartPastTutorial();
+        world.GrantDoubleIncome();
+        world.GrantDiscount();
+
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        world.StartGame();
+        world.Host.StepFrames();
+
+        Assert.True(IncomeChip.Chip.ActiveInHierarchy);
+        Assert.True(DiscountChip.Chip.ActiveInHierarchy);
+        Assert.StartsWith("09:5", IncomeChip.Text.Text, StringComparison.Ordinal);
+
+        world.FrameAt(Upgrades.doubleIncomeStartTime.AddMinutes(10));
+        Assert.False(Upgrades.doubleIncome);
+        Assert.False(IncomeChip.Chip.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_second_grant_restarts_the_time_and_doubles_only_once()
     {
         var manager = world.StartPastTutorial();
