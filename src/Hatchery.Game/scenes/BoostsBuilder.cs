@@ -26,17 +26,28 @@ public static class BoostsBuilder
 
     private static readonly Color CountdownColor = Color.White;
 
-    /// <summary>Builds the two chips (hidden) and the three boost buttons of the reward strip.</summary>
-    public static BoostChipSet Build(Hud hud)
+    /// <summary>Builds the two chips (hidden) and the three boost buttons of the reward strip; the first game keeps the buttons inert.</summary>
+    public static BoostsView Build(Hud hud)
     {
         var income = Chip(hud.BoostChips.Object, "DoubleIncomeChip", "button_blue", "icon_boost_income", out var incomeText);
         var discount = Chip(hud.BoostChips.Object, "DiscountChip", "button_orange", "icon_boost_discount", out var discountText);
         hud.BoostChips.Object.AddBehaviour(new StackFromTop { gap = ChipGap });
 
-        HudBuilder.RewardButton(hud, RewardSlot.DoubleIncome, DoubleIncomeButtonName, "icon_boost_income", "x2 coins").AddListener(Upgrades.DoubleIncomeOfCoins);
-        HudBuilder.RewardButton(hud, RewardSlot.DoubleHatch, DoubleHatchButtonName, "icon_boost_hatch", "x2 eggs").AddListener(Upgrades.DoubleHatchSpeed);
-        HudBuilder.RewardButton(hud, RewardSlot.Discount, DiscountButtonName, "icon_boost_discount", "-25%").AddListener(Upgrades.SetDragonDiscount);
-        return new BoostChipSet(income, incomeText, discount, discountText);
+        var buttons = new List<UiButton>
+        {
+            BoostButton(hud, RewardSlot.DoubleIncome, DoubleIncomeButtonName, "icon_boost_income", "x2 coins", Upgrades.DoubleIncomeOfCoins),
+            BoostButton(hud, RewardSlot.DoubleHatch, DoubleHatchButtonName, "icon_boost_hatch", "x2 eggs", Upgrades.DoubleHatchSpeed),
+            BoostButton(hud, RewardSlot.Discount, DiscountButtonName, "icon_boost_discount", "-25%", Upgrades.SetDragonDiscount),
+        };
+        return new BoostsView(income, incomeText, discount, discountText, buttons);
+    }
+
+    /// <summary>A reward strip button that grants its boost through the boost's own entry point.</summary>
+    private static UiButton BoostButton(Hud hud, RewardSlot slot, string name, string icon, string caption, Action grant)
+    {
+        var button = HudBuilder.RewardButton(hud, slot, name, icon, caption);
+        button.AddListener(grant);
+        return button;
     }
 
     /// <summary>A hidden chip: a coloured plate with the boost's icon and its countdown.</summary>

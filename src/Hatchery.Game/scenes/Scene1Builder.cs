@@ -72,14 +72,14 @@ public static class Scene1Builder
 
         // The shop stays under the interface hint, for the first game's pointer at its first row;
         // the panels built after it cover the hint.
-        var chips = BoostsBuilder.Build(hud);
+        var boosts = BoostsBuilder.Build(hud);
         ShopBuilder.Build(hud);
         hud.UiHint.Object.SetAsLastSibling();
-        var upgrades = UpgradesBuilder.Build(hud, chips);
+        var upgrades = UpgradesBuilder.Build(hud, boosts);
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
         FpsMeter(hud.Canvas);
-        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades], chips, comeback);
+        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, .. boosts.Buttons], boosts, comeback);
     }
 
     /// <summary>The game manager, wired to the view and the templates; its wake loads the save and starts the game.</summary>
@@ -114,7 +114,7 @@ public static class Scene1Builder
             spawnButton = hud.SpawnButton,
             diamondMiningProcess = hud.DiamondMiningProcess,
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
-            dragonDiscountText = view.Chips.DiscountText,
+            dragonDiscountText = view.Boosts.DiscountText,
             comebackBonusPopup = view.ComebackPopup,
         };
         manager.egg = EggTemplate(manager.fusionMaterials[0]);

@@ -6,7 +6,7 @@ namespace Hatchery.Game.Scenes;
 
 /// <summary>
 /// What the first phase of building the game scene made, for the phases after it: the interface,
-/// the worlds, the buttons that the first game keeps inert until its tutorial ends, the boost
-/// chips and the comeback popup.
+/// the worlds, the buttons that the first game keeps inert until its tutorial ends, the boosts'
+/// chips and buttons, and the comeback popup.
 /// </summary>
-public sealed record Scene1View(Hud Hud, List<WorldContainer> Worlds, List<UiButton> InertInFirstGame, BoostChipSet Chips, SceneObject ComebackPopup);
+public sealed record Scene1View(Hud Hud, List<WorldContainer> Worlds, List<UiButton> InertInFirstGame, BoostsView Boosts, SceneObject ComebackPopup);

@@ -29,7 +29,7 @@ public static class UpgradesBuilder
     /// Builds the panel into the game screen's canvas, above the interface hint, and its button in
     /// the bottom bar, which it gives back. The panel also owns the double income chip.
     /// </summary>
-    public static UiButton Build(Hud hud, BoostChipSet chips)
+    public static UiButton Build(Hud hud, BoostsView boosts)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
@@ -48,8 +48,8 @@ public static class UpgradesBuilder
             collectingTimeText = collectLevel,
             collectingTimePriceText = collectPrice,
             screenDim = dim.Object,
-            doubleIncomeOfCoins = chips.DoubleIncome,
-            doubleIncomeOfCoinsText = chips.DoubleIncomeText,
+            doubleIncomeOfCoins = boosts.DoubleIncome,
+            doubleIncomeOfCoinsText = boosts.DoubleIncomeText,
         });
         close.AddListener(upgrades.Close);
 

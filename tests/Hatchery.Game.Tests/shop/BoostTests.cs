@@ -99,6 +99,20 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
+    public void The_boost_buttons_stay_inert_until_the_first_game_s_tutorial_is_over()
+    {
+        var manager = world.StartGame();
+        world.GrantDoubleIncome();
+        world.GrantDoubleHatch();
+        world.GrantDiscount();
+        Assert.False(Upgrades.doubleIncome || Upgrades.reduceHatchSpeedByHalf || Upgrades.dragonsDiscount);
+
+        manager.FinishTutorial();
+        world.GrantDoubleHatch();
+        Assert.True(Upgrades.reduceHatchSpeedByHalf);
+    }
+
+    [Fact]
     public void A_second_grant_restarts_the_time_and_doubles_only_once()
     {
         var manager = world.StartPastTutorial();
