@@ -10,11 +10,8 @@ public sealed partial class GameManager
     /// <summary>Seconds away below which a return brings nothing.</summary>
     public const double COMEBACK_MIN_SECONDS = 60.0;
 
-    /// <summary>
-    /// True while the chest's random reward popup is open, which holds the comeback bonus back.
-    /// The random reward answers here once it is on the game screen.
-    /// </summary>
-    public static Func<bool> isRandomRewardOpen = NoRandomReward;
+    /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
+    public static Func<bool> isRandomRewardOpen = RandomRewardShown;
 
     /// <summary>The leave time the comeback last looked at: each absence is counted once.</summary>
     private string? comebackFrom;
@@ -64,5 +61,9 @@ public sealed partial class GameManager
         }
     }
 
-    private static bool NoRandomReward() => false;
+    /// <summary>
+    /// Whether a random reward popup is active on the game screen. The chest's popup is not built
+    /// yet, so none ever is; with it in place this finds an active one.
+    /// </summary>
+    private static bool RandomRewardShown() => false;
 }

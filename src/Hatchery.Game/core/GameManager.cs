@@ -249,6 +249,6 @@ public sealed partial class GameManager : Behaviour
         gifts = [];
         openedGifts = [];
         maxCoinsValue = 0;
-        isRandomRewardOpen = NoRandomReward;
+        isRandomRewardOpen = RandomRewardShown;
     }
 }
