@@ -60,10 +60,13 @@ public sealed class ComebackBonusTests : IDisposable
     [InlineData(7200.0, 10, 6, 1800u)]
     [InlineData(1770.9, 10, 6, 1770u)]
     [InlineData(-3600.0, 10, 0, 0u)]
+    [InlineData(7200.0, 10, 6, 1200u, "20", "12")]
+    [InlineData(600.0, 4, 3, 600u, "30", "200")]
     public void Coming_back_delivers_the_eggs_due_as_far_as_there_is_room_and_offers_the_time_away_up_to_the_collecting_time(
-        double secondsAway, int objects, int eggs, uint secondsPaid)
+        double secondsAway, int objects, int eggs, uint secondsPaid, string? collectingMinutes = null, string? hatchSpeed = null)
     {
-        var manager = StartWithBoard(objects);
+        var saved = collectingMinutes == null ? [] : new[] { ("collecting_time_value", collectingMinutes), ("hatch_speed_value", hatchSpeed!) };
+        var manager = StartWithBoard(objects, income: true, saved);
         var eggsBefore = GameManager.eggs.Count;
 
         ComeBackAfter(TimeSpan.FromSeconds(secondsAway));
@@ -137,6 +140,9 @@ public sealed class ComebackBonusTests : IDisposable
                 break;
         }
 
+        Assert.False(Popup.Object.ActiveSelf);
+        Assert.False(Popup.screenDim.ActiveSelf);
+
         world.Host.Advance(2);
         Popup.Object.SetActive(false);
         ComebackBonus.OnDoubleReward();
@@ -145,6 +151,25 @@ public sealed class ComebackBonusTests : IDisposable
         Assert.Equal(coins + PaidFor(offer * times), manager.coins);
         Assert.False(Popup.Object.ActiveSelf);
         Assert.False(Popup.screenDim.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_opening_pays_its_own_offer_once()
+    {
+        var manager = StartWithBoard(16);
+        var coins = manager.coins;
+        ComeBackAfter(TimeSpan.FromMinutes(10));
+        var first = ComebackBonus.coinValue;
+        world.TapUi(Popup.takeIt);
+        Assert.False(Popup.Object.ActiveSelf);
+        world.Host.Advance(2);
+
+        ComeBackAfter(TimeSpan.FromMinutes(3));
+        var second = ComebackBonus.coinValue;
+        world.TapUi(Popup.takeIt);
+        world.Host.Advance(2);
+
+        Assert.Equal(coins + PaidFor(first) + PaidFor(second), manager.coins);
     }
 
     [Fact]
@@ -181,6 +206,7 @@ public sealed class ComebackBonusTests : IDisposable
         world.Host.Focus(true);
         world.Host.Advance(2);
 
+        Assert.Equal(6, eggs);
         Assert.Equal(eggs, GameManager.eggs.Count);
         Assert.False(Popup.Object.ActiveSelf);
         Assert.Equal(coins + PaidFor(offer), manager.coins);

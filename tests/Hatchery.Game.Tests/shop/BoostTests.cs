@@ -4,6 +4,7 @@ using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Data;
 using Hatchery.Game.Rewards;
+using Hatchery.Game.Scenes;
 using Hatchery.Game.Shop;
 using Hatchery.Game.Tests.Core;
 using Hatchery.Game.Tests.Support;
@@ -113,6 +114,40 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
+    public void The_chips_stack_from_the_top_of_their_place_whichever_boosts_run()
+    {
+        world.StartPastTutorial();
+        world.GrantDiscount();
+        world.Host.StepFrames();
+        var top = DiscountChip.Chip.GetBehaviour<UiRect>()!.AnchoredPosition.Y;
+
+        world.GrantDoubleIncome();
+        world.Host.StepFrames();
+
+        Assert.Equal(top, IncomeChip.Chip.GetBehaviour<UiRect>()!.AnchoredPosition.Y);
+        Assert.Equal(top - BoostsBuilder.ChipSize.Y - BoostsBuilder.ChipGap, DiscountChip.Chip.GetBehaviour<UiRect>()!.AnchoredPosition.Y);
+        Assert.Equal(-BoostsBuilder.ChipSize.Y / 2f, top);
+    }
+
+    [Fact]
+    public void Running_boosts_allocate_nothing_between_two_changes_of_their_countdowns()
+    {
+        var manager = world.StartPastTutorial();
+        manager.StopAllSequences();
+        world.GrantDoubleIncome();
+        world.GrantDoubleHatch();
+        world.GrantDiscount();
+        world.FrameAt(Upgrades.doubleIncomeStartTime.AddSeconds(2.1));
+        world.Host.StepFrames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.StepFrames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("09:56", IncomeChip.Text.Text);
+    }
+
+    [Fact]
     public void A_second_grant_restarts_the_time_and_doubles_only_once()
     {
         var manager = world.StartPastTutorial();
@@ -211,15 +246,17 @@ public sealed class BoostTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Double_income_is_restored_before_the_comeback_bonus_prices_the_time_away()
+    [Theory]
+    [InlineData("2026-12-23 09:58:00", 8ul)]
+    [InlineData("2026-12-23 09:40:00", 4ul)]
+    public void Double_income_is_restored_before_the_comeback_bonus_prices_the_time_away(string granted, ulong rate)
     {
         var board = "{\\\"items\\\":[{\\\"pos_x\\\":0.1,\\\"pos_y\\\":0.2,\\\"objectID\\\":\\\"lvl3\\\"}]}";
         world.StartPastTutorial(
             ("Sceneobjects", board),
-            (Upgrades.DOUBLE_INCOME_KEY, "2026-12-23 09:58:00"),
+            (Upgrades.DOUBLE_INCOME_KEY, granted),
             ("last_play_time", "2026-12-23 09:00:00"));
 
-        Assert.Equal(1800ul * 8, ComebackBonus.coinValue);
+        Assert.Equal(1800ul * rate, ComebackBonus.coinValue);
     }
 }
