@@ -79,6 +79,7 @@ public static class Scene1Builder
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
         FpsMeter(hud.Canvas);
+        new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, .. boosts.Buttons], boosts, comeback);
     }
 
