@@ -11,6 +11,7 @@ using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Core;
 
@@ -149,6 +150,10 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
+        Upgrades.InitDoubleIncome();
+        Upgrades.InitDoubleHatchSpeed();
+        Upgrades.InitDragonsDiscount();
+        AddComebackBonus();
         ReportAvgFps();
         CutoutDetection.TryLoadCutoutsFromData();
     }
@@ -171,7 +176,11 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationFocus(bool focused)
     {
-        if (!focused)
+        if (focused)
+        {
+            AddComebackBonus();
+        }
+        else
         {
             SaveForLeaving();
         }
@@ -218,6 +227,9 @@ public sealed partial class GameManager : Behaviour
     {
         StepDelivery();
         GameData.Tick();
+        UpdateDoubleIncomeText();
+        ReduceHatchSpeedTimer();
+        DragonsDiscountTimer();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
             SaveForLeaving();

@@ -37,5 +37,7 @@ public static class GameStatics
         ChestTimer.ResetStatics();
         RandomReward.ResetStatics();
         AdServices.ResetStatics();
+        SpawnTimerButton.ResetStatics();
+        ComebackBonus.ResetStatics();
     }
 }

@@ -8,6 +8,7 @@ using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Services;
+using Hatchery.Game.Shop;
 using Hatchery.Game.Tests.Core;
 using Hatchery.Game.Tests.Shop;
 using Hatchery.Game.Tests.Support;
@@ -76,8 +77,9 @@ public sealed class AdDispatchTests : IDisposable
     public void A_finished_second_service_ad_pays_only_its_own_button_counts_once_and_saves_the_play_time()
     {
         StartWithAdsLoaded();
-        var income = AdStage.AddButton(RewardedAdManager.DOUBLE_INCOME);
+        var income = Runtime.FindObjectsOfType<RewardedAdsButton>().Single(b => b.myPlacementId == RewardedAdManager.DOUBLE_INCOME);
         AdStage.AddButton(RewardedAdManager.DOUBLE_COMEBACK);
+        ComebackBonus.coinValue = 500;
         world.Host.StepFrames(2);
         Log.Clear();
         var before = Engine.Timing.Time.Now;
@@ -86,8 +88,10 @@ public sealed class AdDispatchTests : IDisposable
         Assert.Equal(AdServices.SecondServiceName, AdStage.Card.serviceText.Text);
         world.WatchToEnd();
 
-        Assert.Single(Log.Lines, l => l == AdRewards.NotBuiltYet + RewardedAdManager.DOUBLE_INCOME);
-        Assert.DoesNotContain(AdRewards.NotBuiltYet + RewardedAdManager.DOUBLE_COMEBACK, Log.Lines);
+        Assert.True(Upgrades.doubleIncome);
+        Assert.False(Upgrades.dragonsDiscount);
+        Assert.False(Upgrades.reduceHatchSpeedByHalf);
+        Assert.Equal(500ul, ComebackBonus.coinValue);
         Assert.Equal(0, LifetimeCounters.totalChestOpened.value);
         Assert.False(AdStage.Popup.Object.ActiveSelf);
         Assert.Equal(1, GameManager.totalAdsWatched);
@@ -146,7 +150,7 @@ public sealed class AdDispatchTests : IDisposable
         world.WatchToEnd();
 
         Assert.Equal(1, GameData.GetInt("total_ads_watched", 0));
-        Assert.DoesNotContain(Log.Lines, l => l.StartsWith(AdRewards.NotBuiltYet, StringComparison.Ordinal));
+        Assert.False(Upgrades.doubleIncome);
         Assert.NotSame(shown, RewardedAdManager.rewardedAds[Index(RewardedAdManager.DOUBLE_INCOME)]);
         Assert.True(GameData.GetString("last_play_time", string.Empty)!.Length > 0);
         Assert.Contains("HandleRewardBasedVideoOpened event received", Log.Lines);

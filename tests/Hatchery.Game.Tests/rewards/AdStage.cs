@@ -38,6 +38,17 @@ internal static class AdStage
         button.ShowRewardedVideo();
     }
 
+    /// <summary>Taps an ad button as a player would and watches its ad, shortened to a frame, to its end.</summary>
+    public static void TapAndWatch(this GameWorld world, UiButton button)
+    {
+        world.Ads.first.adSeconds = 0.01f;
+        world.Ads.second.adSeconds = 0.01f;
+        world.Host.StepFrames(2);
+        world.Host.TapScreen(button.TargetImage!.Rect.ScreenRect.Center);
+        world.Host.StepFrames(3);
+        Assert.False(Card.IsPlaying);
+    }
+
     /// <summary>Lets the ad on the card run to its end (and a frame more for its notifications).</summary>
     public static void WatchToEnd(this GameWorld world)
     {
