@@ -2,6 +2,7 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Shell;
 
@@ -41,7 +42,27 @@ public sealed class ChestTimer : Behaviour
     private int shownMinutes = -1;
     private int shownSeconds = -1;
 
-    protected override void Start() => instance = this;
+    // True in the first game until its tutorial ends: the chest does not pulse before.
+    private bool waitingForTutorial;
+
+    /// <summary>
+    /// Publishes the chest; a chest found shut at start-up stays shut, whatever set its button
+    /// since. The first game keeps the chest inert, so it rests until the tutorial is over.
+    /// </summary>
+    protected override void Start()
+    {
+        instance = this;
+        if (IsLocked)
+        {
+            chestButton.Interactable = false;
+        }
+
+        if (GameManager.firstRun)
+        {
+            waitingForTutorial = true;
+            pulsateObject.DisableCoroutine();
+        }
+    }
 
     /// <summary>A chest opened before the game closed may still be shut: lock the button again if so.</summary>
     public static void InitData()
@@ -88,6 +109,12 @@ public sealed class ChestTimer : Behaviour
 
     protected override void FrameStep()
     {
+        if (waitingForTutorial && !GameManager.firstRun)
+        {
+            waitingForTutorial = false;
+            pulsateObject.PlayPulsateAnimation();
+        }
+
         if (timerText.Object.ActiveInHierarchy)
         {
             CountTime();

@@ -23,14 +23,14 @@ public static class RewardsBuilder
     private static readonly Color TimerShadow = new(0.1f, 0.04f, 0f, 0.9f);
     private static readonly Color AmountColor = Color.FromHex(0x5a3212);
 
-    /// <summary>Builds everything into the game screen; the chest must exist before the game manager loads.</summary>
-    public static RandomReward Build(Hud hud)
+    /// <summary>Builds everything into the game screen; the chest must exist before the game manager loads. Gives the chest button.</summary>
+    public static UiButton Build(Hud hud)
     {
         var popup = RandomRewardPopup(hud.Canvas);
-        Chest(hud, popup.Object);
+        var chest = Chest(hud, popup.Object);
         new SceneObject("RewardedAdManager").AddBehaviour(new RewardedAdManager { popupToShow = popup.Object });
         new SceneObject("AdsInitialiser").AddBehaviour<AdsInitialiser>();
-        return popup;
+        return chest.chestButton;
     }
 
     /// <summary>The chest: a reward strip button that asks for the chest ad, dimmed with its countdown while shut.</summary>

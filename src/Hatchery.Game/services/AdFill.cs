@@ -1,4 +1,3 @@
-using Hatchery.Engine.Randomness;
 using Hatchery.Game.Content;
 
 namespace Hatchery.Game.Services;
@@ -9,7 +8,10 @@ internal static class AdFill
     public const string NoFillMessage = "No fill: no ad was available.";
     public const string LoadErrorMessage = "The ad failed to load (network error).";
 
-    /// <summary>A certain answer draws nothing, so settings of 0 or 1 leave the game's random draws alone.</summary>
+    /// <summary>
+    /// Draws from the services' own seeded source, as a service outside the game would, so ads
+    /// loading never change the game's own sequence of draws; a certain answer draws nothing.
+    /// </summary>
     public static bool Draw(AdServiceSettings service)
     {
         if (service.failure == AdFailure.FailsToLoad || service.fillRate <= 0f)
@@ -17,7 +19,7 @@ internal static class AdFill
             return false;
         }
 
-        return service.fillRate >= 1f || GameRandom.Value < service.fillRate;
+        return service.fillRate >= 1f || AdServices.FillDraws.NextDouble() < service.fillRate;
     }
 
     public static string FailureMessage(AdServiceSettings service) =>

@@ -12,6 +12,9 @@ public static class AdServices
     public const string FirstServiceName = "Ad service one";
     public const string SecondServiceName = "Ad service two";
 
+    /// <summary>The seed of the services' own draws (whether a load finds an ad).</summary>
+    public const int FILL_SEED = 7301;
+
     private static AdSettings? settings;
     private static LocalAdNetwork? first;
     private static LocalPlacementAds? second;
@@ -21,6 +24,9 @@ public static class AdServices
 
     /// <summary>The pending answers of both services, ticked by the ad card.</summary>
     public static AdClock Clock { get; private set; } = new();
+
+    /// <summary>The services' own seeded draws, apart from the game's.</summary>
+    internal static Random FillDraws { get; private set; } = new(FILL_SEED);
 
     /// <summary>The card the services play their ads on; set while the game scene has one.</summary>
     public static AdCard? Screen { get; set; }
@@ -43,6 +49,7 @@ public static class AdServices
         first = null;
         second = null;
         Clock = new AdClock();
+        FillDraws = new Random(FILL_SEED);
         Screen = null;
     }
 }

@@ -137,4 +137,18 @@ public sealed class ChestTimerTests : IDisposable
 
         Assert.False(chest.chestButton.Interactable);
     }
+
+    [Fact]
+    public void The_chest_stays_inert_and_still_in_the_first_game_until_its_tutorial_ends()
+    {
+        var manager = world.StartGame();
+        world.Host.Advance(3);
+        Assert.False(Chest.chestButton.Interactable);
+        Assert.False(Chest.pulsateObject.coroutine.IsRunning);
+
+        manager.FinishTutorial();
+        world.Host.StepFrames();
+        Assert.True(Chest.chestButton.Interactable);
+        Assert.True(Chest.pulsateObject.coroutine.IsRunning);
+    }
 }
