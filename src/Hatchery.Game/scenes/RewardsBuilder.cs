@@ -70,10 +70,10 @@ public static class RewardsBuilder
         Ui.Text(Ui.Stretch(take.Object, "Caption"), TakeCaption, 38f);
 
         var twice = Ui.Button(panel.Object, "DoubleButton", Art.Ui("button_orange"), Ui.Center, new Vector2(132f, -170f), new Vector2(228f, 84f), Art.Ui("button_orange_pressed"));
-        Ui.Image(twice.Object, "Video", Art.Ui("icon_video"), Ui.LeftCenter, new Vector2(34f, 0f), new Vector2(42f, 42f));
-        Ui.Text(Ui.Rect(twice.Object, "Times", Ui.LeftCenter, new Vector2(84f, 0f), new Vector2(50f, 50f)), DoubleCaption, 30f);
-        var doubled = Ui.Text(Ui.Rect(twice.Object, "Amount", Ui.RightCenter, new Vector2(-54f, 0f), new Vector2(100f, 50f)), string.Empty, 30f);
-        doubled.MinFontSize = 14f;
+        Ui.Image(twice.Object, "Video", Art.Ui("icon_video"), Ui.LeftCenter, new Vector2(36f, 3f), new Vector2(48f, 48f));
+        Ui.Text(twice.Object, "Times", DoubleCaption, 26f, Ui.Center, new Vector2(28f, 19f), new Vector2(140f, 32f));
+        var doubled = Ui.Text(twice.Object, "Amount", string.Empty, 32f, Ui.Center, new Vector2(28f, -13f), new Vector2(150f, 38f));
+        doubled.MinFontSize = 16f;
         twice.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.DOUBLE_CHEST_REWARD });
 
         var reward = panel.Object.AddBehaviour(new RandomReward
