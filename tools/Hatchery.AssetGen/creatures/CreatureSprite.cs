@@ -1,18 +1,22 @@
 using Hatchery.AssetGen.Output;
+using Hatchery.AssetGen.Painting;
 using SkiaSharp;
 
 namespace Hatchery.AssetGen.Creatures;
 
 /// <summary>
 /// Renders a species into a square picture: measures the painted creature first, then scales it to
-/// sit centred with its feet on the bottom margin, so every part stays inside the frame.
+/// sit centred with its feet on the bottom margin, so every part stays inside the frame. The first
+/// species of a world are drawn smaller than the frame and the grandest fill it, so a chain visibly
+/// grows. Every creature gets an outline of its world's contrast colour and a soft ground shadow, so it
+/// reads on its world's background.
 /// </summary>
 internal static class CreatureSprite
 {
     private const float Design = 512f;
     private const float Margin = 16f;
 
-    public static byte[] Render(int level, int size, bool detailed)
+    public static byte[] Render(int level, int size, bool detailed, bool blink = false)
     {
         var fit = Measure(level, detailed);
         return PngFile.Render(size, size, canvas =>
@@ -21,23 +25,112 @@ internal static class CreatureSprite
             canvas.Save();
             canvas.Translate(fit.OffsetX, fit.OffsetY);
             canvas.Scale(fit.Scale);
-            Paint(canvas, level, detailed);
+            GroundShadow(canvas, level);
+            Compose(canvas, size, level, detailed, blink);
             canvas.Restore();
             FadeEdges(canvas);
         });
     }
 
+    /// <summary>The creature in design units as the title picture uses it: aura, figure and sparkles.</summary>
     public static void Paint(SKCanvas canvas, int level, bool detailed)
+    {
+        PaintAura(canvas, level);
+        PaintFigure(canvas, level, blink: false);
+        PaintSparkles(canvas, level, detailed);
+    }
+
+    /// <summary>
+    /// Aura, outlined figure and sparkles, in design units, onto a canvas of <paramref name="pixels"/>
+    /// square. The figure is painted once into a picture of the canvas's resolution, and the outline is
+    /// grown from that picture's silhouette.
+    /// </summary>
+    private static void Compose(SKCanvas canvas, int pixels, int level, bool detailed, bool blink)
+    {
+        PaintAura(canvas, level);
+        var matrix = canvas.TotalMatrix;
+        using var figure = PngFile.RenderBitmap(pixels, pixels, c =>
+        {
+            c.SetMatrix(matrix);
+            PaintFigure(c, level, blink);
+        });
+        canvas.Save();
+        canvas.ResetMatrix();
+        SilhouetteOutline.Paint(canvas, figure, CreatureCatalog.Rim(CreatureCatalog.World(level)), matrix.ScaleX);
+        using (var image = SKImage.FromBitmap(figure))
+        {
+            canvas.DrawImage(image, 0f, 0f);
+        }
+        canvas.Restore();
+        PaintSparkles(canvas, level, detailed);
+    }
+
+    private static void PaintAura(SKCanvas canvas, int level)
     {
         var egg = CreatureCatalog.Egg(level);
         if (egg is not null)
         {
-            EggPainter.PaintSpecies(canvas, egg, (uint)level * 2654435761u, detailed);
+            EggPainter.PaintSpeciesAura(canvas, egg);
         }
         else
         {
-            DragonPainter.Paint(canvas, CreatureCatalog.Dragon(level), (uint)level * 2654435761u, detailed);
+            DragonPainter.PaintAura(canvas, CreatureCatalog.Dragon(level));
         }
+    }
+
+    private static void PaintFigure(SKCanvas canvas, int level, bool blink)
+    {
+        var egg = CreatureCatalog.Egg(level);
+        if (egg is not null)
+        {
+            EggPainter.PaintSpeciesFigure(canvas, egg, Seed(level));
+        }
+        else
+        {
+            DragonPainter.PaintFigure(canvas, CreatureCatalog.Dragon(level), Seed(level), blink);
+        }
+    }
+
+    private static void PaintSparkles(SKCanvas canvas, int level, bool detailed)
+    {
+        var egg = CreatureCatalog.Egg(level);
+        if (egg is not null)
+        {
+            EggPainter.PaintSpeciesSparkles(canvas, egg, detailed);
+        }
+        else
+        {
+            DragonPainter.PaintSparkles(canvas, CreatureCatalog.Dragon(level), Seed(level), detailed);
+        }
+    }
+
+    private static uint Seed(int level) => (uint)level * 2654435761u;
+
+    /// <summary>A soft dark oval on the ground line under the creature.</summary>
+    private static void GroundShadow(SKCanvas canvas, int level)
+    {
+        var egg = CreatureCatalog.Egg(level);
+        var (x, halfWidth, alpha) = egg is null ? DragonPainter.Shadow(CreatureCatalog.Dragon(level)) : (256f, 120f, 0.3f);
+        float y = egg is null ? DragonFrame.Ground - 4f : 478f;
+        using var shadow = Shapes.Oval(x, y, halfWidth, 15f);
+        using var soft = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Colors.Alpha(SKColors.Black, alpha),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7f),
+        };
+        canvas.DrawPath(shadow, soft);
+    }
+
+    /// <summary>How large the creature stands in its frame: small hatchlings, the grandest filling it.</summary>
+    private static float Stature(int level, bool detailed)
+    {
+        if (CreatureCatalog.Egg(level) is not null)
+        {
+            return detailed ? 0.92f : 0.84f;
+        }
+        float growth = CreatureCatalog.Growth(level);
+        return detailed ? 0.84f + (0.16f * growth) : 0.66f + (0.34f * growth);
     }
 
     private static (float Scale, float OffsetX, float OffsetY) Measure(int level, bool detailed)
@@ -46,17 +139,20 @@ internal static class CreatureSprite
         using var probe = PngFile.RenderBitmap(1024, 1024, canvas =>
         {
             canvas.Translate(pad, pad);
-            Paint(canvas, level, detailed);
+            Compose(canvas, 1024, level, detailed, blink: false);
         });
         var box = OpaqueBounds(probe, 60);
         float left = box.Left - pad;
         float right = box.Right - pad;
         float top = box.Top - pad;
         float bottom = box.Bottom - pad;
+        if (CreatureCatalog.Egg(level) is null)
+        {
+            // A hovering dragon keeps the ground line (and its shadow) at the bottom of the frame.
+            bottom = MathF.Max(bottom, DragonFrame.Ground);
+        }
         float room = Design - (2f * Margin);
-        float growth = CreatureCatalog.Growth(level);
-        float cap = CreatureCatalog.Egg(level) is null ? 1.18f - (0.18f * growth) : 1f;
-        float scale = MathF.Min(cap, MathF.Min(room / (right - left), room / (bottom - top)));
+        float scale = MathF.Min(room / (right - left), room / (bottom - top)) * Stature(level, detailed);
         float offsetX = (Design / 2f) - (scale * (left + right) / 2f);
         float offsetY = Design - Margin - (scale * bottom);
         return (scale, offsetX, offsetY);

@@ -6,7 +6,7 @@ namespace Hatchery.AssetGen.Creatures;
 /// <summary>Paints the head with its snout, big friendly eyes, cheeks and smile.</summary>
 internal static class DragonFace
 {
-    public static void Paint(SKCanvas canvas, DragonDesign d, DragonFrame f)
+    public static void Paint(SKCanvas canvas, DragonDesign d, DragonFrame f, bool blink)
     {
         float cx = DragonFrame.CenterX;
         float cy = f.HeadCenterY;
@@ -25,7 +25,7 @@ internal static class DragonFace
         Toy.Stroke(canvas, head, Colors.Outline(d.Body), 6f);
 
         using var snout = Shapes.Oval(cx, cy + (h * 0.25f), w * 0.3f, h * 0.17f);
-        Toy.Shape(canvas, snout, Colors.Lighten(Colors.Mix(d.Body, d.Belly, 0.45f), 0.1f), 4.5f, 0.6f);
+        Toy.Shape(canvas, snout, Colors.Mix(Colors.Lighten(d.Body, 0.3f), d.Belly, 0.25f), 4.5f, 0.6f);
         var nostril = Colors.Darken(d.Body, 0.5f);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -43,7 +43,14 @@ internal static class DragonFace
         {
             float ex = cx + (side * w * 0.2f);
             float ey = cy - (h * 0.06f);
-            Eye(canvas, d, ex, ey, eyeRx, eyeRy);
+            if (blink)
+            {
+                ShutEye(canvas, d, ex, ey, eyeRx, eyeRy);
+            }
+            else
+            {
+                Eye(canvas, d, ex, ey, eyeRx, eyeRy);
+            }
             using var cheek = Shapes.Oval(ex + (side * w * 0.08f), ey + (eyeRy * 1.45f), eyeRx * 0.85f, eyeRy * 0.35f);
             Toy.Flat(canvas, cheek, Colors.Alpha(Colors.Hex(0xFF7A9A), 0.38f));
             if (d.Growth >= 0.7f)
@@ -72,6 +79,17 @@ internal static class DragonFace
             };
             Toy.Flat(canvas, mark, Colors.Alpha(d.Mark, 0.9f));
         }
+    }
+
+    /// <summary>A closed eye: a lid of the head's colour with a happy curved lash line.</summary>
+    private static void ShutEye(SKCanvas canvas, DragonDesign d, float x, float y, float rx, float ry)
+    {
+        using var lid = Shapes.Oval(x, y, rx * 1.12f, ry * 1.08f);
+        Toy.Flat(canvas, lid, Colors.Darken(d.Body, 0.06f));
+        using var lash = new SKPath();
+        lash.MoveTo(x - (rx * 1.05f), y + (ry * 0.05f));
+        lash.QuadTo(x, y + (ry * 0.75f), x + (rx * 1.05f), y + (ry * 0.05f));
+        Toy.Stroke(canvas, lash, Colors.Darken(d.Body, 0.6f), MathF.Max(4.5f, rx * 0.28f));
     }
 
     private static void Eye(SKCanvas canvas, DragonDesign d, float x, float y, float rx, float ry)

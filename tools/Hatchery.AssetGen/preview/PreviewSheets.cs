@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Hatchery.AssetGen.Preview;
 
-/// <summary>Groups the generated pictures into contact sheets by folder, plus a thumbnail sheet of the species.</summary>
+/// <summary>Groups the generated pictures into contact sheets by folder, plus a thumbnail sheet of the species and one of each world's species on its background.</summary>
 internal static class PreviewSheets
 {
     public static void Write(string folder, IReadOnlyList<AssetJob> jobs, byte[][] results)
@@ -18,6 +18,11 @@ internal static class PreviewSheets
         Sheet(folder, "ui", Pick(jobs, results, "sprites/ui/"), 200, 8, paper);
         Sheet(folder, "fx", Pick(jobs, results, "sprites/fx/"), 256, 4, new SKColor(0x30, 0x20, 0x50));
         Sheet(folder, "app", Pick(jobs, results, "sprites/app/"), 256, 1, paper);
+        BoardSheet.Write(Path.Combine(folder, "species_on_board.png"), path =>
+        {
+            int i = jobs.ToList().FindIndex(j => j.RelativePath == path);
+            return i < 0 ? null : results[i];
+        });
     }
 
     private static List<byte[]> Pick(IReadOnlyList<AssetJob> jobs, byte[][] results, string prefix)
