@@ -315,7 +315,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Sitting,
             Growth = 1.0f,
-            Body = C(0xFFD6EA),
+            Body = C(0xFFE3A0),
             Belly = C(0xFFFFFF),
             Wing = C(0xFFFFFF),
             Horn = C(0xFFD36E),

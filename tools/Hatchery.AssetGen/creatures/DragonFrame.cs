@@ -60,8 +60,8 @@ internal sealed class DragonFrame
                 BodyBottom = Ground - 110f;
                 NeckLength = 30f + (40f * g);
                 headScale *= 0.92f;
-                WingSpan = baseSpan * 1.4f;
-                WingAngle = 14f;
+                WingSpan = baseSpan * 1.3f;
+                WingAngle = 6f;
                 break;
             case Pose.Serpent:
                 BodyWidth = (270f + (50f * g)) * chubby;
