@@ -44,6 +44,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Stocky,
             Growth = 0.25f,
+            Expression = Expression.Gentle,
             Body = C(0x3E9E4A),
             Belly = C(0xE2F4A8),
             Wing = C(0x8CD65A),
@@ -74,6 +75,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Glider,
             Growth = 0.72f,
+            Expression = Expression.Proud,
             Body = C(0x23937C),
             Belly = C(0xE8F5A0),
             Wing = C(0xF5C842),
@@ -89,6 +91,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Rearing,
             Growth = 1.0f,
+            Expression = Expression.Roaring,
             Body = C(0xE8951E),
             Belly = C(0xFFF0B8),
             Wing = C(0x5CB84A),
@@ -121,6 +124,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Serpent,
             Growth = 0.3f,
+            Expression = Expression.Fierce,
             Body = C(0xD98236),
             Belly = C(0xFFE6B0),
             Wing = C(0xB8452A),
@@ -150,6 +154,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Stocky,
             Growth = 0.8f,
+            Expression = Expression.Fierce,
             Body = C(0x86262E),
             Belly = C(0xE8A05A),
             Wing = C(0xC8402A),
@@ -164,6 +169,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Rearing,
             Growth = 1.0f,
+            Expression = Expression.Roaring,
             Body = C(0xFFA62E),
             Belly = C(0xFFF0B0),
             Wing = C(0xE03A2A),
@@ -197,6 +203,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Serpent,
             Growth = 0.3f,
+            Expression = Expression.Proud,
             Body = C(0x6CCBF0),
             Belly = C(0xEAF8FF),
             Wing = C(0xCFF0FF),
@@ -225,6 +232,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.LongNeck,
             Growth = 0.8f,
+            Expression = Expression.Gentle,
             Body = C(0x2F5FC8),
             Belly = C(0xCDEBFF),
             Wing = C(0x5ADCB0),
@@ -240,6 +248,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Rearing,
             Growth = 1.0f,
+            Expression = Expression.Proud,
             Body = C(0xDCE8FF),
             Belly = C(0xFFFFFF),
             Wing = C(0x8A6AE0),
@@ -271,6 +280,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Sitting,
             Growth = 0.3f,
+            Expression = Expression.Gentle,
             Body = C(0x7CC0FF),
             Belly = C(0xFFE0EE),
             Wing = C(0xFFB8D8),
@@ -300,6 +310,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Stocky,
             Growth = 0.8f,
+            Expression = Expression.Fierce,
             Body = C(0x8E98D0),
             Belly = C(0xEEF0FF),
             Wing = C(0xC8D0F0),
@@ -315,6 +326,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Sitting,
             Growth = 1.0f,
+            Expression = Expression.Proud,
             Body = C(0xFFE3A0),
             Belly = C(0xFFFFFF),
             Wing = C(0xFFFFFF),
@@ -348,6 +360,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Glider,
             Growth = 0.3f,
+            Expression = Expression.Gentle,
             Body = C(0x2AC2B8),
             Belly = C(0xD8FFF8),
             Wing = C(0x7A4AD8),
@@ -362,6 +375,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.LongNeck,
             Growth = 0.5f,
+            Expression = Expression.Proud,
             Body = C(0xC4C8F0),
             Belly = C(0xFFFFFF),
             Wing = C(0x8A8CD8),
@@ -376,6 +390,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Serpent,
             Growth = 0.7f,
+            Expression = Expression.Gentle,
             Body = C(0x3A4CC4),
             Belly = C(0xFFD56A),
             Wing = C(0x7A5AE0),
@@ -390,6 +405,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Stocky,
             Growth = 0.85f,
+            Expression = Expression.Roaring,
             Body = C(0xD040A8),
             Belly = C(0xFFD8F4),
             Wing = C(0x2EC8C0),
@@ -405,6 +421,7 @@ internal static class CreatureCatalog
         {
             Pose = Pose.Rearing,
             Growth = 1.0f,
+            Expression = Expression.Proud,
             Body = C(0x7A44D8),
             Belly = C(0xFFE9A8),
             Wing = C(0x4A3AB8),

@@ -6,10 +6,10 @@ namespace Hatchery.AssetGen.Creatures;
 
 /// <summary>
 /// Renders a species into a square picture: measures the painted creature first, then scales it to
-/// sit centred with its feet on the bottom margin, so every part stays inside the frame. The first
-/// species of a world are drawn smaller than the frame and the grandest fill it, so a chain visibly
-/// grows. Every creature gets an outline of its world's contrast colour and a soft ground shadow, so it
-/// reads on its world's background.
+/// sit centred with its feet on the bottom margin (the large picture centred both ways), so every
+/// part stays inside the frame. The first species of a world are drawn smaller than the frame and the
+/// grandest fill it, so a chain visibly grows. Every creature gets an outline of its world's contrast
+/// colour and a soft ground shadow, so it reads on its world's background.
 /// </summary>
 internal static class CreatureSprite
 {
@@ -154,7 +154,8 @@ internal static class CreatureSprite
         float room = Design - (2f * Margin);
         float scale = MathF.Min(room / (right - left), room / (bottom - top)) * Stature(level, detailed);
         float offsetX = (Design / 2f) - (scale * (left + right) / 2f);
-        float offsetY = Design - Margin - (scale * bottom);
+        // On the board the feet stand on the bottom margin; the encyclopedia's round frame wants the picture centred.
+        float offsetY = detailed ? (Design / 2f) - (scale * (top + bottom) / 2f) : Design - Margin - (scale * bottom);
         return (scale, offsetX, offsetY);
     }
 

@@ -26,6 +26,8 @@ internal sealed record DragonDesign
 
     public SKColor Eye { get; init; } = new(0x3A, 0x2A, 0x55);
 
+    public Expression Expression { get; init; }
+
     public HornKind Horns { get; init; }
 
     public WingKind Wings { get; init; }

@@ -57,7 +57,11 @@ internal static class DragonPainter
         float cy = (f.HeadTop + f.BodyBottom) / 2f;
         for (int i = 0; i < count; i++)
         {
-            float a = (i / (float)count * MathF.PI * 2f) + rnd.Range(-0.2f, 0.2f);
+            // Down both sides, leaving the head and the feet clear.
+            int perSide = (count + 1) / 2;
+            float t = perSide == 1 ? 0.5f : (i / 2) / (float)(perSide - 1);
+            float deg = (i % 2 == 0 ? -55f + (110f * t) : 125f + (110f * t)) + rnd.Range(-8f, 8f);
+            float a = deg * MathF.PI / 180f;
             float r = rnd.Range(190f, 225f);
             float x = DragonFrame.CenterX + (MathF.Cos(a) * r);
             float y = cy + (MathF.Sin(a) * r * 0.95f);
