@@ -127,7 +127,7 @@ internal static class CreatureSprite
     {
         if (CreatureCatalog.Egg(level) is not null)
         {
-            return detailed ? 0.92f : 0.84f;
+            return detailed ? 0.92f : 0.78f;
         }
         float growth = CreatureCatalog.Growth(level);
         return detailed ? 0.84f + (0.16f * growth) : 0.66f + (0.34f * growth);
@@ -135,17 +135,20 @@ internal static class CreatureSprite
 
     private static (float Scale, float OffsetX, float OffsetY) Measure(int level, bool detailed)
     {
+        // The probe is drawn at half size: a pixel of error is well inside the margin.
         const int pad = 256;
-        using var probe = PngFile.RenderBitmap(1024, 1024, canvas =>
+        const float probe = 0.5f;
+        using var bitmap = PngFile.RenderBitmap(512, 512, canvas =>
         {
+            canvas.Scale(probe);
             canvas.Translate(pad, pad);
-            Compose(canvas, 1024, level, detailed, blink: false);
+            Compose(canvas, 512, level, detailed, blink: false);
         });
-        var box = OpaqueBounds(probe, 60);
-        float left = box.Left - pad;
-        float right = box.Right - pad;
-        float top = box.Top - pad;
-        float bottom = box.Bottom - pad;
+        var box = OpaqueBounds(bitmap, 60);
+        float left = (box.Left / probe) - pad;
+        float right = (box.Right / probe) - pad;
+        float top = (box.Top / probe) - pad;
+        float bottom = (box.Bottom / probe) - pad;
         if (CreatureCatalog.Egg(level) is null)
         {
             // A hovering dragon keeps the ground line (and its shadow) at the bottom of the frame.

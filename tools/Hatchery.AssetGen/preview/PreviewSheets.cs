@@ -10,8 +10,10 @@ internal static class PreviewSheets
     {
         var meadow = new SKColor(0x9A, 0xC8, 0x7A);
         var paper = new SKColor(0xC8, 0xB8, 0xD8);
-        Sheet(folder, "creatures", Pick(jobs, results, "sprites/creatures/"), 256, 6, meadow);
-        Sheet(folder, "creatures_64", Pick(jobs, results, "sprites/creatures/"), 64, 10, meadow);
+        var open = Pick(jobs, results, "sprites/creatures/", path => !path.EndsWith("_blink.png", StringComparison.Ordinal));
+        Sheet(folder, "creatures", open, 256, 6, meadow);
+        Sheet(folder, "creatures_64", open, 64, 10, meadow);
+        Sheet(folder, "creatures_blink", Pick(jobs, results, "sprites/creatures/", path => path.EndsWith("_blink.png", StringComparison.Ordinal)), 256, 6, meadow);
         Sheet(folder, "encyclopedia", Pick(jobs, results, "sprites/encyclopedia/"), 512, 6, paper);
         Sheet(folder, "board", Pick(jobs, results, "sprites/board/"), 240, 6, meadow);
         Sheet(folder, "backgrounds", Pick(jobs, results, "sprites/backgrounds/"), 640, 6, paper);
@@ -25,12 +27,12 @@ internal static class PreviewSheets
         });
     }
 
-    private static List<byte[]> Pick(IReadOnlyList<AssetJob> jobs, byte[][] results, string prefix)
+    private static List<byte[]> Pick(IReadOnlyList<AssetJob> jobs, byte[][] results, string prefix, Func<string, bool>? keep = null)
     {
         var list = new List<byte[]>();
         for (int i = 0; i < jobs.Count; i++)
         {
-            if (jobs[i].RelativePath.StartsWith(prefix, StringComparison.Ordinal))
+            if (jobs[i].RelativePath.StartsWith(prefix, StringComparison.Ordinal) && (keep is null || keep(jobs[i].RelativePath)))
             {
                 list.Add(results[i]);
             }
