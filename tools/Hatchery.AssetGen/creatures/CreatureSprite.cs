@@ -112,14 +112,7 @@ internal static class CreatureSprite
         var egg = CreatureCatalog.Egg(level);
         var (x, halfWidth, alpha) = egg is null ? DragonPainter.Shadow(CreatureCatalog.Dragon(level)) : (256f, 120f, 0.3f);
         float y = egg is null ? DragonFrame.Ground - 4f : 478f;
-        using var shadow = Shapes.Oval(x, y, halfWidth, 15f);
-        using var soft = new SKPaint
-        {
-            IsAntialias = true,
-            Color = Colors.Alpha(SKColors.Black, alpha),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7f),
-        };
-        canvas.DrawPath(shadow, soft);
+        Toy.GroundShadow(canvas, x, y, halfWidth, 15f, alpha, 7f);
     }
 
     /// <summary>How large the creature stands in its frame: small hatchlings, the grandest filling it.</summary>
