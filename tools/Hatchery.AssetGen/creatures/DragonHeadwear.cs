@@ -251,17 +251,23 @@ internal static class DragonHeadwear
     private static void Ribbons(SKCanvas canvas, DragonDesign d, DragonFrame f)
     {
         float cx = DragonFrame.CenterX;
-        SKColor[] colors = [d.Mark, d.Wing, Colors.Hex(0xFF9AD8)];
+        SKColor[] colors = [d.Mark, Colors.Hex(0xB48CFF), Colors.Hex(0xFF9AD8)];
         for (int i = 0; i < colors.Length; i++)
         {
-            float x = cx - 30f + (i * 30f);
-            var from = new SKPoint(x, f.HeadTop + 30f);
-            var c1 = new SKPoint(x + 30f, f.HeadTop - 40f);
-            var c2 = new SKPoint(x + 80f - (i * 10f), f.HeadTop - 10f);
-            var to = new SKPoint(x + 120f - (i * 16f), f.HeadTop - 70f + (i * 14f));
-            using var ribbon = Shapes.Tapered(from, c1, c2, to, 34f, 10f);
-            Toy.Glow(canvas, to, 40f, colors[i], 0.5f);
-            Toy.Shape(canvas, ribbon, colors[i], 4.5f, 0.7f);
+            float x = cx - 36f + (i * 26f);
+            var from = new SKPoint(x, f.HeadTop + 26f);
+            var c1 = new SKPoint(x + 6f, f.HeadTop - 70f + (i * 10f));
+            var c2 = new SKPoint(x + 100f, f.HeadTop - 80f + (i * 26f));
+            var to = new SKPoint(x + 150f - (i * 14f), f.HeadTop - 16f + (i * 30f));
+            using var ribbon = Shapes.Tapered(from, c1, c2, to, 30f, 8f);
+            Toy.Shape(canvas, ribbon, colors[i], 4.5f, 0.8f);
+            using var shine = new SKPath();
+            shine.MoveTo(Shapes.Bezier(from, c1, c2, to, 0.15f));
+            for (float t = 0.2f; t <= 0.8f; t += 0.05f)
+            {
+                shine.LineTo(Shapes.Bezier(from, c1, c2, to, t));
+            }
+            Toy.Stroke(canvas, shine, Colors.Alpha(SKColors.White, 0.6f), 3f);
         }
     }
 
