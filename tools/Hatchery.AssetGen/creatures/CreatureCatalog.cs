@@ -278,7 +278,7 @@ internal static class CreatureCatalog
         },
         20 => new DragonDesign
         {
-            Pose = Pose.Sitting,
+            Pose = Pose.Glider,
             Growth = 0.3f,
             Expression = Expression.Gentle,
             Body = C(0x7CC0FF),
