@@ -7,6 +7,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Encyclopedia;
+using Hatchery.Game.Progress;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -44,7 +45,34 @@ public static class Gallery
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
+        shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         return shots;
+    }
+
+    /// <summary>
+    /// A player a while into the game: the species row can be collected, the hatching and merging
+    /// rows are on their way, the chest row is finished, the others are where a new player stands.
+    /// </summary>
+    private static void OpenAchievements()
+    {
+        FillWorld(1);
+        (string Key, int Value, int Level)[] progress =
+        [
+            (LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 11, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_HATCHED, 137, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_MERGED, 61, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 9, 1),
+            (LifetimeCounters.TOTAL_DRAGONS_TAPS, 12, 0),
+            (LifetimeCounters.TOTAL_CHEST_OPENED, 104, 5),
+        ];
+        foreach (var (key, value, level) in progress)
+        {
+            GameData.SetInt(key, value);
+            GameData.SetInt(AchievementDisplay.LevelKey(key), level);
+            LifetimeCounters.FindByKeyword(key)!.Load(GameDataCounterStore.Instance);
+        }
+
+        Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>

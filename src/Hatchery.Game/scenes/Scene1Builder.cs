@@ -87,6 +87,7 @@ public static class Scene1Builder
         UpgradesBuilder.Build(hud);
         FpsMeter(hud.Canvas);
         EncyclopediaBuilder.Build(hud);
+        AchievementsBuilder.Build(hud);
 
         // Marked after the manager has loaded the game, so the first game finds the shop inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
