@@ -40,11 +40,11 @@ public sealed class CommandLineTests
     [DisplayFact]
     public void AMissingPictureStopsStartUpWithOneLineNamingTheFileAndExitCodeTwo()
     {
-        var species = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content", "species.json");
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(Path.Combine(dir, "sprites"));
-            File.Copy(species, Path.Combine(dir, "species.json"));
+            CopyShipped(dir, "species.json");
+            CopyShipped(dir, "achievements.json");
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
@@ -57,22 +57,27 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("{ \"species\": [ { \"objectID\": \"lvl1\" } ] }", "has no field")]
-    [InlineData("not json", "is not valid JSON")]
-    public void AMalformedSpeciesFileStopsStartUpWithOneLineNamingTheFile(string text, string expected)
+    [InlineData("species.json", "{ \"species\": [ { \"objectID\": \"lvl1\" } ] }", "has no field")]
+    [InlineData("species.json", "not json", "is not valid JSON")]
+    [InlineData("achievements.json", "{ \"achievements\": [ { \"name\": \"A\", \"keyword\": \"total_dragons_hatched\", \"achievements\": [ { \"achievementGoal\": 0, \"achievementRewardType\": \"COINS\", \"achievementRewardAmount\": 1 } ] } ] }", "must be 1 or more")]
+    public void AMalformedContentFileStopsStartUpWithOneLineNamingTheFile(string file, string text, string expected)
     {
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(dir);
-            File.WriteAllText(Path.Combine(dir, "species.json"), text);
+            CopyShipped(dir, "species.json");
+            File.WriteAllText(Path.Combine(dir, file), text);
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
 
         var line = AssertOneReport(game);
-        Assert.Contains("species.json", line);
+        Assert.Contains(file, line);
         Assert.Contains(expected, line);
     }
+
+    private static void CopyShipped(string contentDir, string file) =>
+        File.Copy(Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content", file), Path.Combine(contentDir, file), overwrite: true);
 
     private static string AssertOneReport(GameProcess game)
     {
