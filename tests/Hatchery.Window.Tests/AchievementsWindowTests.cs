@@ -11,8 +11,8 @@ public sealed class AchievementsWindowTests : IDisposable
     // The interface canvas is 768 units wide; on the 540 x 960 picture it is 1365.33 units tall.
     private const double CanvasHeight = 960 * 768 / 540.0;
 
-    // The trophy button tops the left column, which stands 60 units above the middle of the screen.
-    private static readonly (double X, double Y) TrophyButton = (70, (CanvasHeight / 2) + 60 + 260 - 62);
+    // The trophy button holds the bottom bar's right-hand slot.
+    private static readonly (double X, double Y) TrophyButton = (768 - 72, 96);
 
     // The second row from the top (the hatching achievement): its collect button at the row's right end.
     private static readonly (double X, double Y) SecondRowCollect = (580, (CanvasHeight / 2) - 10 - 62 + 418 - 36 - 50 - 108);

@@ -4,7 +4,6 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
 using Hatchery.Game.Progress;
-using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
 
@@ -29,8 +28,11 @@ public static class AchievementsBuilder
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color GoalShadow = new(0.12f, 0.05f, 0.25f, 0.85f);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and the trophy button.</summary>
-    public static AchievementsManager Build(Hud hud)
+    /// <summary>
+    /// Builds the panel into the game screen's canvas, above the interface hint, and the trophy
+    /// button, which it gives back for the first game to keep inert.
+    /// </summary>
+    public static UiButton Build(Hud hud)
     {
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Achievements", ShopBuilder.PanelSize, ShopBuilder.HeaderHeight, Title, 64f, 96f, 86f);
 
@@ -64,7 +66,7 @@ public static class AchievementsBuilder
 
         var button = TrophyButton(hud, items);
         button.AddListener(manager.Open);
-        return manager;
+        return button;
     }
 
     /// <summary>
@@ -117,19 +119,13 @@ public static class AchievementsBuilder
         });
     }
 
-    /// <summary>The trophy button at the top of the left column, inert in the first game, with its collect mark.</summary>
+    /// <summary>The trophy button in the bottom bar, with its collect mark.</summary>
     private static UiButton TrophyButton(Hud hud, IReadOnlyList<AchievementItem> items)
     {
-        var button = Ui.Button(hud.LeftColumn.Object, "AchievementsButton", Art.Ui("button_round"), Ui.TopCenter, new Vector2(0f, -62f), new Vector2(110f, 110f), Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui("icon_achievements"), Ui.Center, new Vector2(0f, 6f), new Vector2(76f, 76f));
-        var caption = Ui.Text(button.Object, "Caption", ButtonCaption, 22f, Ui.BottomCenter, new Vector2(0f, -14f), new Vector2(150f, 30f));
-        caption.MinFontSize = 12f;
-        var mark = Ui.Image(button.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-10f, -10f), new Vector2(42f, 42f));
+        var button = HudBuilder.BarButton(hud, BarSlot.Achievements, "AchievementsButton", "icon_achievements", ButtonCaption);
+        var mark = Ui.Image(button.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
         mark.Object.SetActive(false);
         button.Object.AddBehaviour(new AchievementsNotification { items = items, notification = mark.Object });
-
-        // Built after the manager has loaded the game, so the first game finds it inert.
-        button.Object.AddBehaviour(new InteractibleButtonBolean());
         return button;
     }
 }
