@@ -78,6 +78,7 @@ public static class Scene1Builder
         EncyclopediaBuilder.Build(hud);
         var trophies = AchievementsBuilder.Build(hud);
         FpsMeter(hud.Canvas);
+        new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies]);
     }
 

@@ -287,4 +287,23 @@ public sealed class AchievementsTests : IDisposable
         world.Host.StepFrames();
         Assert.False(Mark.ActiveSelf);
     }
+
+    [Fact]
+    public void The_a_key_opens_the_panel_once_the_first_game_is_over_and_backspace_closes_it()
+    {
+        world.StartGame();
+        world.Host.PressKey(Engine.Input.Key.A);
+        world.Host.Advance(0.5);
+        Assert.False(Panel.Object.ActiveSelf);
+
+        world.Manager.FinishTutorial();
+        world.Host.PressKey(Engine.Input.Key.A);
+        world.Host.Advance(0.5);
+        Assert.True(Panel.Object.ActiveSelf);
+
+        world.Host.PressKey(Engine.Input.Key.Backspace);
+        world.Host.Advance(0.5);
+        Assert.False(Panel.Object.ActiveSelf);
+        Assert.False(Panel.screenDim!.ActiveSelf);
+    }
 }
