@@ -43,8 +43,7 @@ public sealed class CommandLineTests
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(Path.Combine(dir, "sprites"));
-            CopyShipped(dir, "species.json");
-            CopyShipped(dir, "achievements.json");
+            CopyShippedData(dir);
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
@@ -65,7 +64,7 @@ public sealed class CommandLineTests
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(dir);
-            CopyShipped(dir, "species.json");
+            CopyShippedData(dir);
             File.WriteAllText(Path.Combine(dir, file), text);
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
@@ -76,8 +75,14 @@ public sealed class CommandLineTests
         Assert.Contains(expected, line);
     }
 
-    private static void CopyShipped(string contentDir, string file) =>
-        File.Copy(Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content", file), Path.Combine(contentDir, file), overwrite: true);
+    /// <summary>Copies every data file the game ships (species, achievements and the rest) into a content folder.</summary>
+    private static void CopyShippedData(string contentDir)
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content"), "*.json"))
+        {
+            File.Copy(file, Path.Combine(contentDir, Path.GetFileName(file)));
+        }
+    }
 
     private static string AssertOneReport(GameProcess game)
     {

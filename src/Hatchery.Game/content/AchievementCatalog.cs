@@ -18,12 +18,12 @@ public sealed class AchievementCatalog
     public IReadOnlyList<AchievementItem> Items { get; }
 
     /// <summary>Reads and checks the achievements file; every problem is a <see cref="ContentException"/>.</summary>
-    public static AchievementCatalog Load(string path) => Parse(ContentFile.ReadText(path), path);
+    public static AchievementCatalog Load(string path) => Parse(ContentJson.ReadText(path), path);
 
     /// <summary>Checks achievements file text; <paramref name="fileName"/> is the name the messages give.</summary>
     public static AchievementCatalog Parse(string json, string fileName)
     {
-        var items = ContentFile.ReadList(json, fileName, "achievements", (element, position) => ReadItem(fileName, element, position));
+        var items = ContentList.Read(json, fileName, "achievements", (element, position) => ReadItem(fileName, element, position));
         var keywords = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in items)
         {
@@ -41,7 +41,7 @@ public sealed class AchievementCatalog
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
-            throw ContentFile.NotAnObject(fileName, "achievement", position);
+            throw ContentList.NotAnObject(fileName, "achievement", position);
         }
 
         var fields = new ContentFieldReader(fileName, element, "achievement", position, "keyword");
@@ -77,7 +77,7 @@ public sealed class AchievementCatalog
         var position = earlier.Count + 1;
         if (element.ValueKind != JsonValueKind.Object)
         {
-            throw ContentFile.NotAnObject(fileName, kind, position);
+            throw ContentList.NotAnObject(fileName, kind, position);
         }
 
         var fields = new ContentFieldReader(fileName, element, kind, position, string.Empty);

@@ -37,12 +37,12 @@ public sealed class SpeciesCatalog
     public IReadOnlyList<CreatureItem> Records { get; }
 
     /// <summary>Reads and checks the species file; every problem is a <see cref="ContentException"/>.</summary>
-    public static SpeciesCatalog Load(string path) => Parse(ContentFile.ReadText(path), path);
+    public static SpeciesCatalog Load(string path) => Parse(ContentJson.ReadText(path), path);
 
     /// <summary>Checks species file text; <paramref name="fileName"/> is the name the messages give.</summary>
     public static SpeciesCatalog Parse(string json, string fileName)
     {
-        var species = ContentFile.ReadList(json, fileName, "species", (element, position) => ReadEntry(fileName, element, position));
+        var species = ContentList.Read(json, fileName, "species", (element, position) => ReadEntry(fileName, element, position));
         return new SpeciesCatalog(species, CheckChain(fileName, species));
     }
 
@@ -59,7 +59,7 @@ public sealed class SpeciesCatalog
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
-            throw ContentFile.NotAnObject(fileName, "species", position);
+            throw ContentList.NotAnObject(fileName, "species", position);
         }
 
         var fields = new ContentFieldReader(fileName, element, "species", position, "objectID");
