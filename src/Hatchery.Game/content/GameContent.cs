@@ -8,8 +8,10 @@ public static class GameContent
     public const string SpeciesFile = "species.json";
 
     public const string AdsFile = "ads.json";
+    public const string AchievementsFile = "achievements.json";
 
     private static SpeciesCatalog? species;
+    private static AchievementCatalog? achievements;
 
     private static AdSettings? ads;
 
@@ -18,17 +20,21 @@ public static class GameContent
 
     /// <summary>The advertisement settings, from content/ads.json.</summary>
     public static AdSettings Ads => ads ??= AdSettingsFile.Load(Path.Combine(EngineContent.Root, AdsFile));
+    /// <summary>Every achievement, from content/achievements.json.</summary>
+    public static AchievementCatalog Achievements => achievements ??= AchievementCatalog.Load(Path.Combine(EngineContent.Root, AchievementsFile));
 
     /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
     public static void LoadAll()
     {
         _ = Species;
         _ = Ads;
+        _ = Achievements;
     }
 
     internal static void Forget()
     {
         species = null;
         ads = null;
+        achievements = null;
     }
 }

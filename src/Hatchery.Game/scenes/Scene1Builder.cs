@@ -78,11 +78,12 @@ public static class Scene1Builder
         var upgrades = UpgradesBuilder.Build(hud, boosts);
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
+        var trophies = AchievementsBuilder.Build(hud);
         var chest = RewardsBuilder.Build(hud);
         AdCardBuilder.Build();
         FpsMeter(hud.Canvas);
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
-        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, chest, .. boosts.Buttons], boosts, comeback);
+        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, chest, .. boosts.Buttons], boosts, comeback);
     }
 
     /// <summary>The game manager, wired to the view and the templates; its wake loads the save and starts the game.</summary>

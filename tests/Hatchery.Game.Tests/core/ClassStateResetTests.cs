@@ -16,6 +16,7 @@ public sealed class ClassStateResetTests
     [
         "Hatchery.Game.Content.GameContent.species",
         "Hatchery.Game.Content.GameContent.ads",
+        "Hatchery.Game.Content.GameContent.achievements",
         "Hatchery.Game.Scenes.GameScenes.registered",
         "Hatchery.Game.Data.SaveFileWriter.bytes",
     ];
