@@ -43,7 +43,12 @@ public sealed class LifetimeCounter
             throw new InvalidOperationException("The counter '" + key + "' was incremented before it was loaded.");
         }
 
-        value += 1;
+        // A count holds at its largest value rather than wrapping below zero.
+        if (value < int.MaxValue)
+        {
+            value += 1;
+        }
+
         if (savedAsText)
         {
             store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
