@@ -1,8 +1,8 @@
 namespace Hatchery.Game.Data;
 
 /// <summary>
-/// Puts finished save texts on disk from a background thread, so a save costs the frame only the
-/// building of its text. Writes happen in the order the texts were handed over; a text still
+/// Puts saves on disk from a background thread, so a save costs the frame only taking the store's
+/// pairs: the text is laid out, checked and written here. Writes happen in the order the texts were handed over; a text still
 /// waiting when a newer one arrives is dropped for the newer one, which holds everything it held.
 /// The game thread hands texts over and reads back results; nothing of the game's state is touched
 /// here, only the file.
@@ -129,9 +129,10 @@ internal sealed class SaveFileQueue
         }
     }
 
-    /// <summary>Checks that the text reads back to its pairs, then replaces the file with it.</summary>
+    /// <summary>Lays out the file text, checks that it reads back to its pairs, then replaces the file with it.</summary>
     private static bool Write(SaveText save, out string problem)
     {
+        SaveFileText.Build(save.pairs, save.text);
         if (!SaveFileText.ReadsBack(save.text.ToString(), save.pairs, out var unreadable))
         {
             problem = "the text would not read back: " + unreadable;

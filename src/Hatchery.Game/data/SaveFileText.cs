@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -17,6 +18,10 @@ internal static class SaveFileText
 
     private const string HexDigits = "0123456789abcdef";
 
+    /// <summary>The characters a JSON string cannot hold as they are: the quote, the backslash and the control characters.</summary>
+    private static readonly SearchValues<char> needEscaping = SearchValues.Create(
+        "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000b\f\r\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f");
+
     private static readonly JsonSerializerOptions readOptions = new() { IncludeFields = true };
 
     /// <summary>Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
@@ -27,20 +32,38 @@ internal static class SaveFileText
         var first = true;
         foreach (var pair in pairs)
         {
-            if (!first)
-            {
-                text.Append(',');
-            }
-
+            AppendPair(text, pair, first);
             first = false;
-            text.Append(PairOpen);
-            AppendEscaped(text, pair.Key, keepEscapedQuotes: false);
-            text.Append(PairMiddle);
-            AppendEscaped(text, pair.Value, keepEscapedQuotes: IsJsonText(pair.Value));
-            text.Append(PairClose);
         }
 
         text.Append(Tail);
+    }
+
+    /// <summary>Writes the whole file text for pairs already taken out of the store, in their order.</summary>
+    public static void Build(List<KeyValuePair<string, string>> pairs, StringBuilder text)
+    {
+        text.Clear();
+        text.Append(Head);
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            AppendPair(text, pairs[i], i == 0);
+        }
+
+        text.Append(Tail);
+    }
+
+    private static void AppendPair(StringBuilder text, KeyValuePair<string, string> pair, bool first)
+    {
+        if (!first)
+        {
+            text.Append(',');
+        }
+
+        text.Append(PairOpen);
+        AppendEscaped(text, pair.Key, keepEscapedQuotes: false);
+        text.Append(PairMiddle);
+        AppendEscaped(text, pair.Value, keepEscapedQuotes: IsJsonText(pair.Value));
+        text.Append(PairClose);
     }
 
     /// <summary>
@@ -58,51 +81,54 @@ internal static class SaveFileText
     private static void AppendEscaped(StringBuilder text, string value, bool keepEscapedQuotes)
     {
         var runStart = 0;
-        for (var i = 0; i < value.Length; i++)
+        var i = value.AsSpan().IndexOfAny(needEscaping);
+        while (i >= 0)
         {
             var c = value[i];
-            if (c >= ' ' && c != '"' && c != '\\')
+            var keep = keepEscapedQuotes && ((c == '\\' && i + 1 < value.Length && value[i + 1] == '"') || (c == '"' && i > 0 && value[i - 1] == '\\'));
+            if (!keep)
             {
-                continue;
+                text.Append(value, runStart, i - runStart);
+                runStart = i + 1;
+                AppendEscape(text, c);
             }
 
-            if (keepEscapedQuotes && ((c == '\\' && i + 1 < value.Length && value[i + 1] == '"') || (c == '"' && i > 0 && value[i - 1] == '\\')))
-            {
-                continue;
-            }
-
-            text.Append(value, runStart, i - runStart);
-            runStart = i + 1;
-            switch (c)
-            {
-                case '"':
-                    text.Append("\\\"");
-                    break;
-                case '\\':
-                    text.Append("\\\\");
-                    break;
-                case '\n':
-                    text.Append("\\n");
-                    break;
-                case '\r':
-                    text.Append("\\r");
-                    break;
-                case '\t':
-                    text.Append("\\t");
-                    break;
-                case '\b':
-                    text.Append("\\b");
-                    break;
-                case '\f':
-                    text.Append("\\f");
-                    break;
-                default:
-                    text.Append("\\u00").Append(HexDigits[c >> 4]).Append(HexDigits[c & 0xF]);
-                    break;
-            }
+            var next = value.AsSpan(i + 1).IndexOfAny(needEscaping);
+            i = next < 0 ? -1 : i + 1 + next;
         }
 
         text.Append(value, runStart, value.Length - runStart);
+    }
+
+    private static void AppendEscape(StringBuilder text, char c)
+    {
+        switch (c)
+        {
+            case '"':
+                text.Append("\\\"");
+                break;
+            case '\\':
+                text.Append("\\\\");
+                break;
+            case '\n':
+                text.Append("\\n");
+                break;
+            case '\r':
+                text.Append("\\r");
+                break;
+            case '\t':
+                text.Append("\\t");
+                break;
+            case '\b':
+                text.Append("\\b");
+                break;
+            case '\f':
+                text.Append("\\f");
+                break;
+            default:
+                text.Append("\\u00").Append(HexDigits[c >> 4]).Append(HexDigits[c & 0xF]);
+                break;
+        }
     }
 
     /// <summary>
