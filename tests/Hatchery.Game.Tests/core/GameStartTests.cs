@@ -99,6 +99,8 @@ public sealed class GameStartTests : IDisposable
 
         File.Delete(world.DataFile);
         world.Host.Quit();
-        Assert.Contains("\"k\":\"version\"", world.SavedText(), StringComparison.Ordinal);
+
+        // Read without waiting for the background writer: quitting itself waits for the last write.
+        Assert.Contains("\"k\":\"version\"", File.ReadAllText(world.DataFile), StringComparison.Ordinal);
     }
 }
