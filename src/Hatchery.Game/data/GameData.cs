@@ -49,7 +49,8 @@ public static class GameData
     /// <summary>
     /// Reloads the store from data.json, discarding whatever was not yet written, counts the
     /// session and writes the file at once (so a first start creates it). A file that cannot be
-    /// loaded is moved aside and the store starts from data.json.bak or empty.
+    /// loaded is moved aside and the store starts from data.json.bak or empty; a value the game
+    /// cannot use is mended alone (see <see cref="SaveFileLoader"/>).
     /// </summary>
     public static void Init()
     {

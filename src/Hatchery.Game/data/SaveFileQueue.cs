@@ -2,10 +2,10 @@ namespace Hatchery.Game.Data;
 
 /// <summary>
 /// Puts saves on disk from a background thread, so a save costs the frame only taking the store's
-/// pairs: the text is laid out, checked and written here. Writes happen in the order the texts were handed over; a text still
-/// waiting when a newer one arrives is dropped for the newer one, which holds everything it held.
-/// The game thread hands texts over and reads back results; nothing of the game's state is touched
-/// here, only the file.
+/// pairs: the text is laid out, checked and written here. Writes happen in the order the saves
+/// were handed over; a save still waiting when a newer one arrives is dropped for the newer one,
+/// which holds everything it held. The game thread hands saves over and reads back results;
+/// nothing of the game's state is touched here, only the file.
 /// </summary>
 internal sealed class SaveFileQueue
 {

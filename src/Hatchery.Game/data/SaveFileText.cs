@@ -25,22 +25,7 @@ internal static class SaveFileText
     private static readonly JsonSerializerOptions readOptions = new() { IncludeFields = true };
 
     /// <summary>Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
-    public static void Build(OrderedDictionary<string, string> pairs, StringBuilder text)
-    {
-        text.Clear();
-        text.Append(Head);
-        var first = true;
-        foreach (var pair in pairs)
-        {
-            AppendPair(text, pair, first);
-            first = false;
-        }
-
-        text.Append(Tail);
-    }
-
-    /// <summary>Writes the whole file text for pairs already taken out of the store, in their order.</summary>
-    public static void Build(List<KeyValuePair<string, string>> pairs, StringBuilder text)
+    public static void Build(IReadOnlyList<KeyValuePair<string, string>> pairs, StringBuilder text)
     {
         text.Clear();
         text.Append(Head);
