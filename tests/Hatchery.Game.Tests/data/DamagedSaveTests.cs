@@ -43,6 +43,7 @@ public sealed class DamagedSaveTests : SaveStoreTestBase
         { "standard escapes", "{\"pairs\":[{\"k\":\"path\",\"v\":\"C:\\\\games \\\"x\\\"\\n\\u00e9\"}]}", "path", "C:\\games \"x\"\né" },
         { "empty numbers", Layout(("session_num", ""), ("total_play_time", ""), ("coins", "")), "coins", "" },
         { "a 10 MB value", Layout(("coins", "9"), ("notes", new string('n', 10 * 1024 * 1024))), "coins", "9" },
+        { "a board list of 10,000 records", Layout(("coins", "9"), ("Sceneobjects", BoardList(10_000))), "coins", "9" },
     };
 
     /// <summary>
@@ -320,6 +321,9 @@ public sealed class DamagedSaveTests : SaveStoreTestBase
         GameData.SetString("Sceneobjects", "{\"items\":[{\"pos_x\":0.5,\"pos_y\":-1.25,\"objectID\":\"lvl1\"},{\"pos_x\":1,\"pos_y\":2,\"objectID\":\"lvl2\"}]}");
         GameData.SetString("scene_boxes", "{\"items\":[{\"pos_x\":0,\"pos_y\":0,\"objectID\":\"lvl1\"}]}");
     }
+
+    private static string BoardList(int records) =>
+        "{\\\"items\\\":[" + string.Join(",", Enumerable.Range(0, records).Select(i => "{\\\"pos_x\\\":0.5,\\\"pos_y\\\":" + i + ",\\\"objectID\\\":\\\"lvl1\\\"}")) + "]}";
 
     private static string RandomText(int seed, int length)
     {
