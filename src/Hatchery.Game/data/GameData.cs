@@ -8,8 +8,10 @@ namespace Hatchery.Game.Data;
 /// <summary>
 /// The one persistent store of the game: text keys to text values, kept in memory for the life
 /// of the process and mirrored in data.json in the data folder. Setters mark the store changed;
-/// <see cref="Tick"/> writes the file on the first frame at which a second has passed since the
-/// first unsaved change, and the scenes write it at once on pause, quit and similar events.
+/// <see cref="Tick"/> hands the store to a background writer on the first frame at which a second
+/// has passed since the first unsaved change, and the scenes write it at once (waiting until it
+/// is on disk) on pause, quit and similar events. All of the store lives on the game thread; only
+/// the file is written from the writer's.
 /// </summary>
 public static class GameData
 {
@@ -19,7 +21,7 @@ public static class GameData
     /// <summary>Where the cleared game's files go: "data.json.cleared-N" and "data.json.bak.cleared-N".</summary>
     public const string ClearedInfix = ".cleared-";
 
-    /// <summary>Writes the finished texts off the game thread; it lives for the whole process.</summary>
+    /// <summary>Writes the saves off the game thread; it lives for the whole process.</summary>
     private static readonly SaveFileQueue writes = new();
 
     /// <summary>The number of the last finished write whose outcome the store has looked at.</summary>
@@ -31,7 +33,7 @@ public static class GameData
     /// <summary>The store, in the order keys first entered it; null before the first <see cref="Init"/>.</summary>
     internal static OrderedDictionary<string, string>? pairs;
 
-    /// <summary>A value changed since the last successful write of the file.</summary>
+    /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
     /// <summary>Seconds since the first change that is not yet written.</summary>
@@ -171,8 +173,8 @@ public static class GameData
     }
 
     /// <summary>
-    /// Builds the file text and hands it to the background writer without waiting: the autosave's
-    /// way, so a frame pays only for the text. 0 when there is no store to write.
+    /// Hands the store's pairs to the background writer without waiting, the autosave's way: the
+    /// frame pays only for taking the pairs. Returns the save's number, 0 when there is no store.
     /// </summary>
     private static long HandOverSave()
     {
@@ -242,12 +244,9 @@ public static class GameData
         var path = Path.Combine(Application.PersistentDataPath, SAVED_DATA_FILE);
         foreach (var file in (ReadOnlySpan<string>)[path, path + SaveFileWriter.BackupSuffix])
         {
-            if (SaveFileKind.Of(file) != SaveFileKind.Kind.Missing)
+            if (SaveFileKind.Of(file) != SaveFileKind.Kind.Missing && !SaveFileLoader.TrySetAside(file, ClearedInfix, move: true, out var problem))
             {
-                if (!SaveFileLoader.TrySetAside(file, ClearedInfix, move: true, out var problem))
-                {
-                    Log.Info("GameData: clearing " + Path.GetFileName(file) + ": " + problem);
-                }
+                Log.Info("GameData: clearing " + Path.GetFileName(file) + ": " + problem);
             }
         }
 
