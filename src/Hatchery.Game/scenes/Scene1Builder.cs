@@ -77,6 +77,7 @@ public static class Scene1Builder
         var upgrades = UpgradesBuilder.Build(hud);
         EncyclopediaBuilder.Build(hud);
         FpsMeter(hud.Canvas);
+        new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades]);
     }
 
