@@ -49,6 +49,7 @@ public sealed class GameStartTests : IDisposable
         Assert.False(GameManager.firstRun);
         Assert.Equal(5000ul, manager.coins);
         Assert.Empty(GameManager.eggs);
+        GameData.WaitForWrites();
         Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"5000\"", File.ReadAllText(world.DataFile + ".bak"), StringComparison.Ordinal);
         Assert.Contains(Hatchery.Engine.Diagnostics.Log.Lines, l => l.Contains("data.json is missing; started from data.json.bak", StringComparison.Ordinal));
     }
