@@ -50,6 +50,9 @@ public static class SaveKeys
 
     /// <summary>The fastest hatch speed: a one-second delivery period.</summary>
     public const int HATCH_SPEED_VALUE_MIN = 0;
+
+    /// <summary>The slowest hatch speed the game can count with: the delivery period adds one second to it.</summary>
+    public const int HATCH_SPEED_VALUE_MAX = int.MaxValue - 1;
     public const string HATCH_SPEED_PRICE = "hatch_speed_price";
     public const int HATCH_SPEED_PRICE_DEFAULT = 1;
     public const string COLLECTING_TIME_VALUE = "collecting_time_value";
@@ -123,7 +126,7 @@ public static class SaveKeys
         [FUSION_COUNT] = counter,
         [TOTAL_FUSION_COUNT] = counter,
         [NEXT_DIAMOND] = Int(1, LargestInt, clamps: false, Text(NEXT_DIAMOND_DEFAULT)),
-        [HATCH_SPEED_VALUE] = Int(HATCH_SPEED_VALUE_MIN, HATCH_SPEED_VALUE_DEFAULT, clamps: true, Text(HATCH_SPEED_VALUE_DEFAULT)),
+        [HATCH_SPEED_VALUE] = Int(HATCH_SPEED_VALUE_MIN, HATCH_SPEED_VALUE_MAX, clamps: true, Text(HATCH_SPEED_VALUE_DEFAULT)),
         [HATCH_SPEED_PRICE] = Int(HATCH_SPEED_PRICE_DEFAULT, LargestInt, clamps: true, Text(HATCH_SPEED_PRICE_DEFAULT)),
         [COLLECTING_TIME_VALUE] = Int(COLLECTING_TIME_VALUE_DEFAULT, LargestInt, clamps: true, null),
         [COLLECTING_TIME_PRICE] = Int(COLLECTING_TIME_PRICE_DEFAULT, LargestInt, clamps: true, Text(COLLECTING_TIME_PRICE_DEFAULT)),

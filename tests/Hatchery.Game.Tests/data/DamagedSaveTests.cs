@@ -61,7 +61,7 @@ public sealed class DamagedSaveTests : SaveStoreTestBase
         { "diamonds", "-3", "0", "9" },
         { "diamonds", "lots", "0", null },
         { "hatch_speed_value", "-13", "0", null },
-        { "hatch_speed_value", "99", "12", null },
+        { "hatch_speed_value", "2147483647", "2147483646", null },
         { "hatch_speed_value", "fast", "12", null },
         { "hatch_speed_price", "0", "1", "4" },
         { "hatch_speed_price", "-64", "1", null },
