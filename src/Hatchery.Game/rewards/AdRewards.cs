@@ -59,9 +59,9 @@ public static partial class AdRewards
     public static void CountWatchedAd()
     {
         GameManager.totalAdsWatched += 1;
-        GameData.SetInt("total_ads_watched", GameManager.totalAdsWatched);
+        GameData.SetInt(SaveKeys.TOTAL_ADS_WATCHED, GameManager.totalAdsWatched);
     }
 
     /// <summary>The player was here now: an ad's end counts as play for the comeback bonus.</summary>
-    public static void SaveLastPlayTime() => GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+    public static void SaveLastPlayTime() => GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now));
 }

@@ -15,7 +15,7 @@ namespace Hatchery.Game.Rewards;
 /// </summary>
 public sealed class ChestTimer : Behaviour
 {
-    public const string LAST_AD_TIME_KEY = "last_ad_time";
+    public const string LAST_AD_TIME_KEY = SaveKeys.LAST_AD_TIME;
 
     public static readonly TimeSpan LockTime = new(0, 9, 59);
 
