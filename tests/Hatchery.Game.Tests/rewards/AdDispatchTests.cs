@@ -339,4 +339,31 @@ public sealed class AdDispatchTests : IDisposable
         Assert.Equal(1, GameData.GetInt("total_chest_opened", 0));
         Assert.True(Runtime.FindObjectOfType<ChestTimer>()!.IsLocked);
     }
+
+    [Theory]
+    [InlineData(RewardedAdManager.DOUBLE_INCOME, true)]
+    [InlineData(RewardedAdManager.DOUBLE_HATCH_SPEED, true)]
+    [InlineData(RewardedAdManager.SUPER_DISCOUNT, true)]
+    [InlineData(RewardedAdManager.DOUBLE_INCOME, false)]
+    [InlineData(RewardedAdManager.SUPER_DISCOUNT, false)]
+    public void A_boost_button_starts_its_boost_only_when_its_ad_is_watched_to_the_end(string placement, bool watched)
+    {
+        StartWithAdsLoaded();
+        var button = Runtime.FindObjectsOfType<RewardedAdsButton>().Single(b => b.myPlacementId == placement).myButton!;
+
+        if (watched)
+        {
+            world.TapAndWatch(button);
+        }
+        else
+        {
+            world.TapUi(button);
+            world.Host.Advance(1);
+            world.SkipAd();
+        }
+
+        Assert.Equal(watched && placement == RewardedAdManager.DOUBLE_INCOME, Upgrades.doubleIncome);
+        Assert.Equal(watched && placement == RewardedAdManager.DOUBLE_HATCH_SPEED, Upgrades.reduceHatchSpeedByHalf);
+        Assert.Equal(watched && placement == RewardedAdManager.SUPER_DISCOUNT, Upgrades.dragonsDiscount);
+    }
 }
