@@ -2,6 +2,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -38,6 +39,17 @@ public sealed class Upgrades : Behaviour
     public UiText collectingTimePriceText = null!;
     public UiText collectingTimeText = null!;
 
+    /// <summary>The level reached, shown under each upgrade's icon (configuration; optional).</summary>
+    public UiText? hatchSpeedLevelText;
+
+    public UiText? collectingTimeLevelText;
+
+    /// <summary>Hatch speed's starting value: level 1.</summary>
+    public const int BASE_HATCH_SPEED_VALUE = 12;
+
+    /// <summary>Collecting time's starting minutes: level 1; each level adds ten.</summary>
+    public const int BASE_COLLECTING_TIME = 10;
+
     /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
     public SceneObject? screenDim;
 
@@ -67,15 +79,13 @@ public sealed class Upgrades : Behaviour
     /// <summary>Shows the dimmer and the panel (the upgrades button's action).</summary>
     public void Open()
     {
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
+        PanelToggle.Open(Object, screenDim);
     }
 
     /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
     public void Close()
     {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
+        PanelToggle.Close(Object, screenDim);
     }
 
     /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
@@ -123,8 +133,16 @@ public sealed class Upgrades : Behaviour
         GameManager.PlayCorrectSound();
     }
 
+    /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>
+    public static string LevelText(int level) => "Level " + NumberText.Of(level);
+
     private void SetHatchSpeedTexts()
     {
+        if (hatchSpeedLevelText != null)
+        {
+            hatchSpeedLevelText.Text = LevelText(BASE_HATCH_SPEED_VALUE - hatchSpeedValue + 1);
+        }
+
         if (hatchSpeedValue <= MIN_HATCH_SPEED_VALUE)
         {
             hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s";
@@ -138,6 +156,11 @@ public sealed class Upgrades : Behaviour
 
     private void SetCollectingTimeTexts()
     {
+        if (collectingTimeLevelText != null)
+        {
+            collectingTimeLevelText.Text = LevelText(((collectingTimeValue - BASE_COLLECTING_TIME) / 10) + 1);
+        }
+
         collectingTimeText.Text = NumberText.Of(collectingTimeValue) + "min to " + NumberText.Of(collectingTimeValue + 10) + "min";
         collectingTimePriceText.Text = NumberText.Of(collectingTimePrice);
     }
