@@ -3,14 +3,14 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Encyclopedia;
+using Hatchery.Game.Progress;
 
 namespace Hatchery.Game.Scenes;
 
 /// <summary>
 /// Builds the encyclopedia: a dimmer over the game screen, the panel with its title, close button
 /// and page buttons, and the page template every species' page is copied from. Its round button
-/// sits in the middle slot of the left column.
+/// sits in the bottom bar, right of the delivery button.
 /// </summary>
 public static class EncyclopediaBuilder
 {
@@ -24,7 +24,7 @@ public static class EncyclopediaBuilder
 
     public static readonly Vector2 DescriptionSize = new(580f, 180f);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the left column.</summary>
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the bottom bar.</summary>
     public static Dragonpedia Build(Hud hud)
     {
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Encyclopedia", Title, PanelMetrics.Tall);
@@ -52,10 +52,7 @@ public static class EncyclopediaBuilder
         });
         close.AddListener(pedia.Close);
 
-        var button = Ui.Button(hud.LeftColumn.Object, "EncyclopediaButton", Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(0f, 14f), size: new Vector2(110f, 110f), pressed: Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui("icon_encyclopedia"), anchor: Ui.Center, position: new Vector2(0f, 6f), size: new Vector2(76f, 76f));
-        var caption = Ui.Text(button.Object, "Caption", ButtonCaption, size: 22f, anchor: Ui.BottomCenter, position: new Vector2(0f, -14f), boxSize: new Vector2(150f, 30f));
-        caption.MinFontSize = 12f;
+        var button = HudBuilder.BarButton(hud, BarSlot.Encyclopedia, "EncyclopediaButton", "icon_encyclopedia", ButtonCaption);
         button.AddListener(pedia.Open);
         return pedia;
     }

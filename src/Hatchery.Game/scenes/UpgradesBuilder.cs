@@ -10,7 +10,8 @@ namespace Hatchery.Game.Scenes;
 /// <summary>
 /// Builds the upgrades panel: a dimmer over the game screen, the panel with its title and close
 /// button, and one row per upgrade with its icon, level, what the next level changes, a line in
-/// plain words about what it gives, and the diamond price button.
+/// plain words about what it gives, and the diamond price button. The round
+/// button in the bottom bar opens it once the first game's tutorial is over.
 /// </summary>
 public static class UpgradesBuilder
 {
@@ -26,7 +27,7 @@ public static class UpgradesBuilder
 
     public static readonly Vector2 PanelSize = new(700f, Rows.Top + Rows.Height(2) + 56f);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button.</summary>
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar.</summary>
     public static Upgrades Build(Hud hud)
     {
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Upgrades", Title, PanelMetrics.Of(PanelSize));
@@ -48,9 +49,7 @@ public static class UpgradesBuilder
         });
         close.AddListener(upgrades.Close);
 
-        var button = Ui.Button(hud.LeftColumn.Object, "UpgradesButton", Art.Ui("button_round"), anchor: Ui.BottomCenter, position: new Vector2(0f, 90f), size: new Vector2(110f, 110f), pressed: Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui("icon_upgrades"), anchor: Ui.Center, position: new Vector2(0f, 4f), size: new Vector2(74f, 74f));
-        Ui.Text(button.Object, "Caption", Title, size: 22f, anchor: Ui.BottomCenter, position: new Vector2(0f, -14f), boxSize: new Vector2(150f, 32f));
+        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, "UpgradesButton", "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
 
         // Built after the manager has loaded the game, so the first game finds it inert.
