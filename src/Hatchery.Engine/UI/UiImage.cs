@@ -25,6 +25,9 @@ public sealed class UiImage : UiGraphic
     /// <summary>Canvas units one sprite pixel of the border takes.</summary>
     public float SliceScale { get; set; } = 1f;
 
+    /// <summary>Canvas units the picture reaches beyond its rectangle on each side (x left and right, y top and bottom).</summary>
+    public System.Numerics.Vector2 Outset { get; set; }
+
     public override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;
@@ -37,6 +40,15 @@ public sealed class UiImage : UiGraphic
         {
             graphics.DrawRect(screenRect, color);
             return;
+        }
+
+        if (Outset != System.Numerics.Vector2.Zero)
+        {
+            var size = Rect.Size;
+            var perUnit = size.X > 0f ? screenRect.Width / size.X : 1f;
+            var dx = Outset.X * perUnit;
+            var dy = Outset.Y * perUnit;
+            screenRect = new RectF(screenRect.X - dx, screenRect.Y - dy, screenRect.Width + (2f * dx), screenRect.Height + (2f * dy));
         }
 
         if (SliceBorder > 0f && FillMethod == FillMethod.None)
@@ -73,17 +85,25 @@ public sealed class UiImage : UiGraphic
         var edge = MathF.Min(b * SliceScale * perUnit, MathF.Min(r.Width, r.Height) / 2f);
         var w = sprite.PixelWidth;
         var h = sprite.PixelHeight;
-        Span<float> sx = [0f, b, w - b, w];
-        Span<float> sy = [0f, b, h - b, h];
         Span<float> dx = [r.X, r.X + edge, r.XMax - edge, r.XMax];
+        Span<float> dy = [r.YMax, r.YMax - edge, r.Y + edge, r.Y];
+
+        // A middle squeezed below the sprite's own scale takes a matching band from the sprite's
+        // middle instead, so the picture is never shrunk there (a shrunk texture blurs its edges).
+        var perPixel = edge / b;
+        var midW = MiddleSource(w - (2f * b), dx[2] - dx[1], perPixel);
+        var midH = MiddleSource(h - (2f * b), dy[1] - dy[2], perPixel);
+        Span<float> sx = [0f, (w - midW) / 2f, w - b];
+        Span<float> sw = [b, midW, b];
+        Span<float> sy = [0f, (h - midH) / 2f, h - b];
+        Span<float> sh = [b, midH, b];
 
         // Sprite rows run down from the top; screen rows run up from the bottom.
-        Span<float> dy = [r.YMax, r.YMax - edge, r.Y + edge, r.Y];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
-                var source = new RectF(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
+                var source = new RectF(sx[column], sy[row], sw[column], sh[row]);
                 var rect = new RectF(dx[column], dy[row + 1], dx[column + 1] - dx[column], dy[row] - dy[row + 1]);
                 if (rect.Width > 0f && rect.Height > 0f)
                 {
@@ -92,4 +112,7 @@ public sealed class UiImage : UiGraphic
             }
         }
     }
+
+    private static float MiddleSource(float source, float target, float perPixel) =>
+        perPixel > 0f && target < source * perPixel ? MathF.Max(1f, target / perPixel) : source;
 }

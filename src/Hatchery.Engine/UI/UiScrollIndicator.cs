@@ -15,6 +15,9 @@ public sealed class UiScrollIndicator : Behaviour
     /// <summary>The thumb, anchored at the track's top with its pivot at its top.</summary>
     public UiRect? Thumb { get; set; }
 
+    /// <summary>The track's picture, hidden with the thumb while nothing scrolls (optional).</summary>
+    public UiGraphic? Track { get; set; }
+
     /// <summary>The shortest thumb, in canvas units.</summary>
     public float MinThumb { get; set; } = 40f;
 
@@ -32,6 +35,11 @@ public sealed class UiScrollIndicator : Behaviour
         if (Thumb.Object.ActiveSelf != visible)
         {
             Thumb.Object.SetActive(visible);
+        }
+
+        if (Track != null && Track.Enabled != visible)
+        {
+            Track.Enabled = visible;
         }
 
         if (!visible)

@@ -31,5 +31,6 @@ public static class GameStatics
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();
+        RefusalMessage.ResetStatics();
     }
 }

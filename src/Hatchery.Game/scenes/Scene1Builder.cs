@@ -31,10 +31,10 @@ public static class Scene1Builder
 
     private const string CoinBubbleRise = "rise";
 
-    /// <summary>The frame-rate meter and its diagnostic line along the bottom edge, hidden until F3.</summary>
+    /// <summary>The frame-rate meter and its diagnostic line along the top edge, clear of the bars' labels, hidden until F3.</summary>
     private static void FpsMeter(SceneObject canvas)
     {
-        var line = Ui.Text(canvas, "FpsText", string.Empty, 18f, Ui.BottomLeft, new Vector2(250f, 14f), new Vector2(480f, 24f), align: TextAlign.Left);
+        var line = Ui.Text(canvas, "FpsText", string.Empty, size: 18f, anchor: Ui.TopCenter, position: new Vector2(0f, -12f), boxSize: new Vector2(600f, 22f));
         new SceneObject("FPSTracker").AddBehaviour(new FPSTracker { _fpsText = line });
     }
 
@@ -88,6 +88,9 @@ public static class Scene1Builder
         FpsMeter(hud.Canvas);
         EncyclopediaBuilder.Build(hud);
 
+        // A refusal shows above every panel, where the refused tap was made.
+        hud.Canvas.FindChild("RefusalMessage")?.SetAsLastSibling();
+
         // Marked after the manager has loaded the game, so the first game finds the shop inert.
         hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
     }
@@ -133,13 +136,16 @@ public static class Scene1Builder
         return templates;
     }
 
-    /// <summary>The coin bubble: a small plate with the amount, rising and fading over a second, then hidden.</summary>
+    /// <summary>
+    /// The coin bubble: a small plate with the amount, rising and fading over a second, then hidden.
+    /// It draws in the overlay layer, above the interface's bars and below its panels.
+    /// </summary>
     private static SceneObject CoinBubbleTemplate()
     {
         var t = SceneObject.CreateTemplate("CoinBubble");
         t.SetActive(false);
-        t.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("coin_bubble", CoinBubblePixelsPerUnit), SortingLayer = SortingLayers.Gui, SortingOrder = 2000 });
-        var text = t.AddBehaviour(new WorldText { FontSize = 0.16f, Color = Color.FromHex(0x7a4a12), SortingOrder = 2001 });
+        t.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("coin_bubble", CoinBubblePixelsPerUnit), SortingLayer = SortingLayers.Overlay, SortingOrder = 2000 });
+        var text = t.AddBehaviour(new WorldText { FontSize = 0.16f, Color = Color.FromHex(0x7a4a12), SortingLayer = SortingLayers.Overlay, SortingOrder = 2001 });
         var animator = t.AddBehaviour<Animator>();
         animator.AddState(new AnimationClip(
             CoinBubbleRise,

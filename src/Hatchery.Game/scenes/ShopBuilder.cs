@@ -93,10 +93,10 @@ public static class ShopBuilder
             AnchoredPosition = new Vector2(-1f, 0f),
             SizeDelta = new Vector2(7f, -24f),
         });
-        Ui.Image(track, sprite: null, Palette.RowEdge.WithAlpha(0.5f));
+        var line = Ui.Image(track, sprite: null, Palette.RowEdge.WithAlpha(0.5f));
         var thumb = Ui.Rect(track.Object, "Thumb", anchor: Ui.TopCenter, position: Vector2.Zero, size: new Vector2(7f, 80f), pivot: new Vector2(0.5f, 1f));
         Ui.Image(thumb, sprite: null, Palette.Detail);
-        track.Object.AddBehaviour(new UiScrollIndicator { ScrollView = scroll, Thumb = thumb });
+        track.Object.AddBehaviour(new UiScrollIndicator { ScrollView = scroll, Thumb = thumb, Track = line });
     }
 
     /// <summary>One species' row: picture on a disk, name (on two lines when long) and income, and the coin and diamond buy buttons.</summary>

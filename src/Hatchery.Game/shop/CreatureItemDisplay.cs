@@ -1,10 +1,12 @@
 using Hatchery.Engine.Diagnostics;
+using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -121,6 +123,7 @@ public sealed class CreatureItemDisplay : Behaviour
         {
             GameManager.PlayWrongSound();
             Log.Info("not enaugh space");
+            RefusalMessage.Show(RefusalMessage.BoardFull);
             return;
         }
 
@@ -128,6 +131,7 @@ public sealed class CreatureItemDisplay : Behaviour
         if (!manager.IsEnaughCoins(price))
         {
             GameManager.PlayWrongSound();
+            RefusalMessage.Show(RefusalMessage.NotEnoughCoins);
             return;
         }
 
@@ -160,10 +164,12 @@ public sealed class CreatureItemDisplay : Behaviour
     {
         var manager = GameManager.instance!;
         StoredText.TryParseInt(priceDiamonds.Text, out var price);
-        if (!manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)) || !manager.IsEnaughDiamonds(price))
+        var room = manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID));
+        if (!room || !manager.IsEnaughDiamonds(price))
         {
             GameManager.PlayWrongSound();
             Log.Info("not enaugh diamonds");
+            RefusalMessage.Show(room ? RefusalMessage.NotEnoughDiamonds : RefusalMessage.BoardFull);
             return;
         }
 
@@ -174,6 +180,37 @@ public sealed class CreatureItemDisplay : Behaviour
         priceDiamonds.Text = next;
         CountPurchase();
     }
+
+    /// <summary>
+    /// Greys a buy button the player cannot use right now (too dear, or no room in the species'
+    /// world); it stays tappable, so a tap still says why it is refused.
+    /// </summary>
+    protected override void FrameStep()
+    {
+        var manager = GameManager.instance;
+        if (manager == null)
+        {
+            return;
+        }
+
+        world ??= GameManager.GetWorldByObjectID(item.objectID);
+        var room = manager.IsEnoughSpaceInWorld(world);
+        StoredText.TryParseInt(priceDiamonds.Text, out var diamondPrice);
+        ShowAvailable(btnCoins, room && manager.IsEnaughCoins(WholeCoins(coinsCost)));
+        ShowAvailable(btnDiamonds, room && manager.IsEnaughDiamonds(diamondPrice));
+    }
+
+    private static void ShowAvailable(UiButton button, bool available)
+    {
+        var image = button.TargetImage!;
+        var color = available ? Color.White : Scenes.Palette.Unavailable;
+        if (image.Color != color)
+        {
+            image.Color = color;
+        }
+    }
+
+    private WorldContainer? world;
 
     private static void CountPurchase()
     {

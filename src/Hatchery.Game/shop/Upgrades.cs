@@ -98,6 +98,11 @@ public sealed class Upgrades : Behaviour
         if (manager == null || hatchSpeedValue <= MIN_HATCH_SPEED_VALUE || !manager.IsEnaughDiamonds(hatchSpeedPrice))
         {
             GameManager.PlayWrongSound();
+            if (manager != null && hatchSpeedValue > MIN_HATCH_SPEED_VALUE)
+            {
+                RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
+            }
+
             return;
         }
 
@@ -121,6 +126,7 @@ public sealed class Upgrades : Behaviour
         if (manager == null || !manager.IsEnaughDiamonds(collectingTimePrice))
         {
             GameManager.PlayWrongSound();
+            RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
             return;
         }
 
