@@ -14,6 +14,9 @@ public sealed class SpriteRenderer : WorldDrawable
 
     public bool FlipX { get; set; }
 
+    /// <summary>World units the picture is drawn away from its object, for looks only (bounds and hits stay put).</summary>
+    public Vector2 DrawOffset { get; set; }
+
     /// <summary>Drawn size in world units at scale 1; defaults to the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
@@ -45,7 +48,7 @@ public sealed class SpriteRenderer : WorldDrawable
         var ppu = camera.PixelsPerUnit;
         var size = BaseSize * new Vector2(scale.X, scale.Y) * ppu;
         var flip = FlipX ^ (size.X < 0);
-        var screen = camera.WorldToScreenPoint(Object.Position);
+        var screen = camera.WorldToScreenPoint(Object.Position + new Vector3(DrawOffset, 0f));
         graphics.DrawSprite(Sprite, new Vector2(screen.X, screen.Y), new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), Sprite.Pivot, Object.Rotation, Color, flip);
     }
 }
