@@ -6,7 +6,8 @@ using Hatchery.Engine.Timing;
 namespace Hatchery.Game.Creatures;
 
 /// <summary>
-/// A little life on the board: a creature standing idle gives a small double hop now and then.
+/// A little life on the board: a creature gives a small double hop now and then while it stands
+/// (its standing time adds up across walks).
 /// Only its picture moves; its position, collider and saved place stay where they are. Each
 /// creature keeps its own rhythm (from its object's number), so the board never hops in step
 /// and no random draw of the game is used.
@@ -43,9 +44,9 @@ public sealed class IdleHop : Behaviour
             return;
         }
 
+        // Walking or carried, it waits; the idle time already gathered counts on.
         if (creature.state != GameState.ENABLED || creature.moving)
         {
-            clock = 0f;
             Lift(0f);
             return;
         }
