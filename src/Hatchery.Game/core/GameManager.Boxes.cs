@@ -19,7 +19,7 @@ public sealed partial class GameManager
     {
         var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
         var size = new Vector3(giftBox!.GetBehaviour<Collider2D>()!.Bounds.Size, 0f);
-        position = ScreenPosition.ReturnInScreenPosition(position, size);
+        position = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(position, size), size);
         SceneObject box;
         if (openedGifts.Count == 0)
         {
