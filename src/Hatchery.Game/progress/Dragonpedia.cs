@@ -39,6 +39,9 @@ public sealed class Dragonpedia : Behaviour
     /// <summary>The page counter between the page buttons, "3 / 12" (configuration; optional).</summary>
     public UiText? pageText;
 
+    /// <summary>How many species have a page out of all of them, "12 of 30 found" (configuration; optional).</summary>
+    public UiText? foundText;
+
     /// <summary>The pages made so far, in the order they were made.</summary>
     public List<DragonpediaItem> items = [];
 
@@ -175,11 +178,19 @@ public sealed class Dragonpedia : Behaviour
     /// <summary>The page shown and the pages there are, as the counter reads them.</summary>
     public static string PageNumberText(int index, int count) => NumberText.Of(index + 1) + " / " + NumberText.Of(count);
 
+    /// <summary>The species found so far out of all of them, as the counter's second line reads them.</summary>
+    public static string FoundText(int found, int all) => NumberText.Of(found) + " of " + NumberText.Of(all) + " found";
+
     private void ShowPageNumber()
     {
         if (pageText != null)
         {
             pageText.Text = PageNumberText(activeItemIndex, items.Count);
+        }
+
+        if (foundText != null)
+        {
+            foundText.Text = FoundText(items.Count, data.Count);
         }
     }
 

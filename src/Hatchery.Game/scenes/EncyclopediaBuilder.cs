@@ -32,8 +32,10 @@ public static class EncyclopediaBuilder
         var prev = PageButton(panel.Object, "PrevButton", "<", Ui.BottomLeft, 130f);
         prev.Interactable = false;
         var next = PageButton(panel.Object, "NextButton", ">", Ui.BottomRight, -130f);
-        var page = Ui.Text(panel.Object, "PageNumber", string.Empty, size: 40f, anchor: Ui.BottomCenter, position: new Vector2(0f, 88f), boxSize: new Vector2(200f, 56f), color: Palette.Name);
+        var page = Ui.Text(panel.Object, "PageNumber", string.Empty, size: 40f, anchor: Ui.BottomCenter, position: new Vector2(0f, 96f), boxSize: new Vector2(200f, 50f), color: Palette.Name);
         page.ShadowColor = Color.Clear;
+        var found = Ui.Text(panel.Object, "Found", string.Empty, size: 22f, anchor: Ui.BottomCenter, position: new Vector2(0f, 62f), boxSize: new Vector2(200f, 28f), color: Palette.Detail);
+        found.ShadowColor = Color.Clear;
 
         var data = new List<Creatures.CreatureItem>();
         foreach (var species in GameContent.Species.Species)
@@ -48,6 +50,7 @@ public static class EncyclopediaBuilder
             nextButton = next,
             prevButton = prev,
             pageText = page,
+            foundText = found,
             screenDim = dim.Object,
         });
         close.AddListener(pedia.Close);

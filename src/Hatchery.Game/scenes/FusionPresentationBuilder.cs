@@ -144,7 +144,7 @@ public static class FusionPresentationBuilder
         // While the presentation runs, an invisible layer over the whole screen keeps taps and
         // drags off the board behind it.
         var shield = Ui.Stretch(canvas, "InputShield");
-        Ui.Image(shield, null, Color.Clear, raycast: true);
+        Ui.Image(shield, sprite: null, Color.Clear, raycast: true);
         shield.Object.SetActive(false);
         var rect = Ui.Rect(canvas, "DragonName", anchor: Ui.Center, position: new Vector2(0f, -250f), size: new Vector2(540f, 110f));
 

@@ -18,12 +18,12 @@ public static class TopBarEffects
     public static Animator CoinReward(UiText coinsText)
     {
         var bar = coinsText.Object.Parent!;
-        var glow = Ui.Rect(bar, "CoinReward", Ui.LeftCenter, new Vector2(62f, 4f), new Vector2(120f, 120f));
+        var glow = Ui.Rect(bar, "CoinReward", anchor: Ui.LeftCenter, position: new Vector2(62f, 4f), size: new Vector2(120f, 120f));
         Ui.Image(glow, Art.Effect("particle_star"), new Engine.Rendering.Color(1f, 0.9f, 0.4f));
         for (var i = 0; i < 3; i++)
         {
             var angle = (i * 2.1f) + 0.6f;
-            Ui.Image(glow.Object, "Coin" + i, Art.Ui("icon_coin"), Ui.Center, new Vector2(MathF.Cos(angle) * 34f, MathF.Sin(angle) * 34f), new Vector2(44f, 44f));
+            Ui.Image(glow.Object, "Coin" + i, Art.Ui("icon_coin"), anchor: Ui.Center, position: new Vector2(MathF.Cos(angle) * 34f, MathF.Sin(angle) * 34f), size: new Vector2(44f, 44f));
         }
 
         glow.Object.SetActive(false);
