@@ -1,11 +1,12 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Rendering;
 
 /// <summary>
-/// Draws one frame: the camera's background, the world by layer and order, then the UI. World
-/// pictures of the overlay layer are drawn by a <see cref="UiWorldOverlay"/> element, in its place
-/// among the interface's elements.
+/// Draws one frame: the camera's background, the world by layer and order, then the UI, then the
+/// keyboard's focus ring. World pictures of the overlay layer are drawn by a
+/// <see cref="UiWorldOverlay"/> element, in its place among the interface's elements.
 /// </summary>
 public static class SceneRenderer
 {
@@ -24,6 +25,7 @@ public static class SceneRenderer
         }
 
         UiTree.Draw(graphics);
+        Runtime.Navigator.Draw(graphics);
     }
 
     /// <summary>Draws the world pictures of the overlay layer (already sorted by the frame's world pass).</summary>

@@ -2,6 +2,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -32,5 +33,7 @@ public static class GameStatics
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();
         RefusalMessage.ResetStatics();
+        SpawnTimerButton.ResetStatics();
+        ComebackBonus.ResetStatics();
     }
 }

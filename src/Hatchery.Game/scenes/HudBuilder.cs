@@ -118,13 +118,7 @@ public static class HudBuilder
         mark.Object.SetActive(false);
         shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
 
-        var delivery = Ui.Button(canvas, "SpawnButton", Art.Ui("delivery_button"), anchor: Ui.BottomCenter, position: new Vector2(0f, 190f), size: new Vector2(220f, 220f));
-        var ring = Ui.Image(delivery.Object, "Ring", Art.Ui("delivery_ring"), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(220f, 220f));
-        ring.FillMethod = FillMethod.Radial;
-        ring.FillAmount = 0f;
-        var timer = Ui.Text(delivery.Object, "Timer", "-", size: 64f, anchor: Ui.Center, position: new Vector2(0f, -4f), boxSize: new Vector2(130f, 76f), color: DeliveryInk);
-        timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
-        DeliveryStatus(delivery);
+        var (delivery, ring, timer) = DeliveryButton(canvas);
 
         var tabs = WorldTabs(canvas);
         var mining = DiamondProgress(canvas);
@@ -149,18 +143,18 @@ public static class HudBuilder
     private static readonly Color DeliveryInk = Color.FromHex(0x8a4a12);
 
     /// <summary>The delivery button's captions over and under the countdown, and the board's fill beside it.</summary>
-    private static void DeliveryStatus(UiButton delivery)
+    private static void DeliveryStatus(SceneObject disc, SceneObject tapArea)
     {
-        var over = Ui.Text(delivery.Object, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
+        var over = Ui.Text(tapArea, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
         over.ShadowColor = Color.Clear;
         over.MinFontSize = 12f;
-        var under = Ui.Text(delivery.Object, "Hint", string.Empty, size: 18f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(120f, 24f), color: DeliveryInk);
+        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 18f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(120f, 24f), color: DeliveryInk);
         under.ShadowColor = Color.Clear;
         under.MinFontSize = 10f;
 
-        Plate(delivery.Object, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
-        var fill = Ui.Text(delivery.Object, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));
-        delivery.Object.AddBehaviour(new DeliveryStatus { topCaption = over, bottomCaption = under, fillText = fill });
+        Plate(disc, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
+        var fill = Ui.Text(disc, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));
+        disc.AddBehaviour(new DeliveryStatus { topCaption = over, bottomCaption = under, fillText = fill });
     }
 
     /// <summary>The refusal message: a plate in the middle of the board, hidden until something is refused.</summary>
@@ -170,6 +164,28 @@ public static class HudBuilder
         var text = Ui.Text(plate.Object, "Text", string.Empty, size: 40f, anchor: Ui.Center, position: new Vector2(0f, 2f), boxSize: new Vector2(480f, 64f));
         plate.Object.AddBehaviour(new RefusalMessage { plate = plate, text = text });
         plate.Object.SetActive(false);
+    }
+
+    /// <summary>
+    /// The delivery button: its background disc, the ring that fills with the delivery progress
+    /// (tinted by the double hatch speed boost), and the tap area holding the seconds, with the
+    /// captions over and under them and the board's fill beside the disc.
+    /// </summary>
+    private static (UiButton Tap, UiImage Ring, UiText Timer) DeliveryButton(SceneObject canvas)
+    {
+        var background = Ui.Rect(canvas, "SpawnButton", anchor: Ui.BottomCenter, position: SpawnTimerButton.ShownPosition, size: new Vector2(220f, 220f));
+        var face = Ui.Image(background, Art.Ui("delivery_button"));
+        var ring = Ui.Image(background.Object, "Ring", Art.Ui("delivery_ring"), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(220f, 220f), color: SpawnTimerButton.TimerColor);
+        ring.FillMethod = FillMethod.Radial;
+        ring.FillAmount = 0f;
+        var area = Ui.Stretch(background.Object, "Tap");
+        Ui.Image(area, sprite: null, Color.Clear, raycast: true);
+        var tap = area.Object.AddBehaviour(new UiButton { TargetImage = face });
+        var timer = Ui.Text(area.Object, "Timer", "-", size: 64f, anchor: Ui.Center, position: new Vector2(0f, -4f), boxSize: new Vector2(130f, 76f), color: DeliveryInk);
+        timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        DeliveryStatus(background.Object, area.Object);
+        background.Object.AddBehaviour(new SpawnTimerButton { spawnTimer = ring.Object, spawnBtn = tap, spawnBg = background });
+        return (tap, ring, timer);
     }
 
     /// <summary>

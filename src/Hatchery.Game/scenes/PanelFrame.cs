@@ -1,13 +1,15 @@
 using System.Numerics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
 
 /// <summary>
-/// The frame every panel of the game screen shares: a dimmer over the whole screen that keeps
-/// taps off the board, and the panel picture with its title and close button in the header band.
-/// Both start hidden; the panel's own behaviour shows them (see <see cref="Shell.PanelToggle"/>).
+/// The frame every panel and popup of the game screen shares: a dimmer over the whole screen that
+/// keeps taps off the board, and the panel picture with its title and close button in the header
+/// band, laid out by a <see cref="PanelMetrics"/>. Both start hidden; the panel's own behaviour
+/// shows them (see <see cref="PanelToggle"/>).
 /// </summary>
 public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton Close)
 {
@@ -23,16 +25,16 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
 
         var panel = Ui.Rect(canvas, name + "Panel", anchor: Ui.Center, position: new Vector2(0f, -10f), size: metrics.Size);
         panel.Object.SetActive(false);
-        var picture = Ui.Image(panel, Art.Ui("panel"), raycast: true);
+        var picture = Ui.Image(panel, Art.Ui(metrics.Picture), raycast: true);
         picture.PreserveAspect = false;
-        picture.SliceBorder = PanelMetrics.PictureBorder;
+        picture.SliceBorder = metrics.PictureBorder;
 
         var titleRect = Ui.Rect(panel.Object, "Title", anchor: Ui.TopCenter, position: new Vector2(0f, -metrics.HeaderHeight / 2f), size: new Vector2(metrics.Size.X - 260f, metrics.TitleBoxHeight));
         var text = Ui.Text(titleRect, title, metrics.TitleSize);
         text.MinFontSize = 30f;
         var close = Ui.Button(
             panel.Object,
-            "CloseButton",
+            KeyboardShortcuts.CLOSE_BUTTON_NAME,
             Art.Ui("close_button"),
             anchor: Ui.TopRight,
             position: new Vector2(-62f, -metrics.HeaderHeight / 2f),
@@ -41,9 +43,17 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
     }
 
     /// <summary>
-    /// The older form with every number given; the panel picture's header keeps its one height
-    /// whatever <paramref name="headerHeight"/> says, so prefer <see cref="Build(SceneObject, string, string, PanelMetrics)"/>.
+    /// The older form with every number given. A panel picture keeps its one header height
+    /// whatever <paramref name="headerHeight"/> says, so prefer the metrics form
+    /// (<see cref="PanelMetrics.Of"/>, <see cref="PanelMetrics.Card"/>).
     /// </summary>
-    public static PanelFrame Build(SceneObject canvas, string name, Vector2 size, float headerHeight, string title, float titleSize, float titleBoxHeight, float closeSize) =>
-        Build(canvas, name, title, new PanelMetrics(size, headerHeight, titleSize, titleBoxHeight, closeSize));
+    public static PanelFrame Build(SceneObject canvas, string name, Vector2 size, float headerHeight, string title, float titleSize, float titleBoxHeight, float closeSize, string card = PanelMetrics.PanelPicture)
+    {
+        var metrics = new PanelMetrics(size, headerHeight, titleSize, titleBoxHeight, closeSize)
+        {
+            Picture = card,
+            PictureBorder = card == PanelMetrics.PanelPicture ? PanelMetrics.PanelPictureBorder : 0f,
+        };
+        return Build(canvas, name, title, metrics);
+    }
 }

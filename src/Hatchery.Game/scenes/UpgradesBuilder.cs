@@ -2,7 +2,6 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
-using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -19,6 +18,8 @@ public static class UpgradesBuilder
 
     public const string HatchSpeedExplanation = "Eggs arrive sooner on the first world.";
 
+    public const string ButtonName = "UpgradesButton";
+
     public const string CollectingTimeExplanation = "While you are away, coins keep coming in for this long.";
 
     public static readonly Vector2 RowSize = new(600f, 176f);
@@ -27,8 +28,11 @@ public static class UpgradesBuilder
 
     public static readonly Vector2 PanelSize = new(700f, Rows.Top + Rows.Height(2) + 56f);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar.</summary>
-    public static Upgrades Build(Hud hud)
+    /// <summary>
+    /// Builds the panel into the game screen's canvas, above the interface hint, and its button in
+    /// the bottom bar, which it gives back. The panel also owns the double income chip.
+    /// </summary>
+    public static UiButton Build(Hud hud, BoostsView boosts)
     {
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Upgrades", Title, PanelMetrics.Of(PanelSize));
 
@@ -46,15 +50,14 @@ public static class UpgradesBuilder
             collectingTimePriceText = collect.Price,
             collectingTimeLevelText = collect.Level,
             screenDim = dim.Object,
+            doubleIncomeOfCoins = boosts.DoubleIncome,
+            doubleIncomeOfCoinsText = boosts.DoubleIncomeText,
         });
         close.AddListener(upgrades.Close);
 
-        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, "UpgradesButton", "icon_upgrades", Title);
+        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, ButtonName, "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
-
-        // Built after the manager has loaded the game, so the first game finds it inert.
-        button.Object.AddBehaviour(new InteractibleButtonBolean());
-        return upgrades;
+        return button;
     }
 
     /// <summary>The texts and the button of one upgrade's row.</summary>

@@ -41,7 +41,11 @@ public sealed class FusionMaterialTests : IDisposable
             manager.worlds[1].EnableWorld(false);
         }
 
-        Upgrades.doubleIncome = doubleIncome;
+        if (doubleIncome)
+        {
+            Upgrades.DoubleIncomeOfCoins();
+        }
+
         var creature = world.Put(species, 0f, 0f);
         if (eggThatDoesNotHatch)
         {

@@ -214,6 +214,31 @@ public sealed class MergingTests : IDisposable
     }
 
     [Fact]
+    public void A_merge_that_opens_the_next_world_takes_the_two_creatures_income_out_of_the_world_they_left()
+    {
+        var manager = world.StartPastTutorial();
+        manager.StopAllSequences();
+        world.Put("lvl1", 0.6f, 1f);
+        var a = world.Put("lvl5", -0.4f, 0f);
+        var b = world.Put("lvl5", 0.4f, 0f);
+        manager.RecalculateCoinsSpeed();
+        Assert.Equal("33 c/s", manager.coinsSpeedText.Text);
+
+        DropOn(a, b);
+
+        Assert.Equal(1, WorldContainer.currentWorld);
+        Assert.Equal(1ul, manager.worlds[0].coinSpeed);
+        Assert.Equal(25ul, manager.coinsSpeed);
+        Assert.Equal("25 c/s", manager.coinsSpeedText.Text);
+
+        // The income paid from then on is the new rate.
+        var coins = manager.coins;
+        manager.StartSequence(manager.AddCoinsRoutine());
+        world.Host.Advance(1.05);
+        Assert.Equal(coins + 25, manager.coins);
+    }
+
+    [Fact]
     public void Making_a_known_world_egg_again_pulses_the_next_world_tab_and_leaves_the_world_on_screen()
     {
         var manager = world.StartPastTutorial(("lvl6_discovered", "true"));

@@ -66,7 +66,7 @@ public sealed class GameScreenFrameTests : IDisposable
             Assert.Equal(PanelMetrics.Title, title.GetBehaviour<UiText>()!.FontSize);
             Assert.Equal(-PanelMetrics.Header / 2f, close.AnchoredPosition.Y);
             Assert.Equal(PanelMetrics.Close, close.SizeDelta.X);
-            Assert.Equal(PanelMetrics.PictureBorder, panel.GetBehaviour<UiImage>()!.SliceBorder);
+            Assert.Equal(PanelMetrics.PanelPictureBorder, panel.GetBehaviour<UiImage>()!.SliceBorder);
         }
     }
 

@@ -157,7 +157,7 @@ public sealed class ShopTests : IDisposable
     public void The_discount_charges_three_quarters_of_the_saved_price_while_the_saved_price_grows_undiscounted()
     {
         var manager = world.StartPastTutorial(("coins", "1000"), ("lvl5_discovered", "true"), ("lvl3_price", "112"));
-        Upgrades.dragonsDiscount = true;
+        Upgrades.SetDragonDiscount();
         var row = world.OpenShop().Row("lvl3");
         Assert.Equal("84", row.priceCoins.Text);
 
