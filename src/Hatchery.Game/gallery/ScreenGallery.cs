@@ -235,6 +235,7 @@ public static class ScreenGallery
         foreach (var egg in GameManager.eggs)
         {
             egg.SetActive(false);
+            egg.SetParent(null);
         }
 
         var species = SpeciesOf(world);
@@ -271,6 +272,7 @@ public static class ScreenGallery
         }
 
         manager.AddCoins(123_456_789, true);
+        manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
     }
 
