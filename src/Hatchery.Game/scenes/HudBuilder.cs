@@ -30,7 +30,7 @@ public static class HudBuilder
     /// <summary>Space kept between the strip, the fusion counter and the screen's edges.</summary>
     public const float StripMargin = 16f;
 
-    public const float RewardButtonSize = 84f;
+    public const float RewardButtonSize = 76f;
 
     public const float BarButtonSize = 96f;
 
@@ -64,9 +64,10 @@ public static class HudBuilder
     public static UiButton RewardButton(Hud hud, RewardSlot slot, string name, string icon, string caption)
     {
         var x = (-RewardStripSize.X / 2f) + (RewardButtonSize / 2f) + ((int)slot * (RewardStripSize.X - RewardButtonSize) / 3f);
-        var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 10f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(56f, 56f));
-        Label(button.Object, caption, size: 18f, position: new Vector2(0f, -30f), box: new Vector2(96f, 26f));
+        // Button and label fit inside the strip, clear of the world tabs under it.
+        var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 12f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(52f, 52f));
+        Label(button.Object, caption, size: 17f, position: new Vector2(0f, -12f), box: new Vector2(86f, 22f));
         return button;
     }
 
