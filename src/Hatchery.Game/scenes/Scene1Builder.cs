@@ -161,7 +161,7 @@ public static class Scene1Builder
             t.AddBehaviour(new SpriteRenderer { Sprite = Art.Creature(id) });
             t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
             t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID, giveCoins = coinBubble });
-            t.AddBehaviour<IdleHop>();
+            t.AddBehaviour<IdleBounce>();
             templates.Add(t);
         }
 

@@ -80,30 +80,33 @@ public sealed class BoardLifeTests : IDisposable
     }
 
     [Fact]
-    public void A_standing_creature_hops_now_and_then_without_walking()
+    public void A_standing_creature_bounces_now_and_then_from_its_feet_without_walking()
     {
         world.StartPastTutorial();
         var creature = world.Put("lvl2", 0f, 0f);
         var picture = creature.GetBehaviour<SpriteRenderer>()!;
-        var highest = 0f;
+        var tallest = 1f;
+        var lowest = 1f;
         for (var frame = 0; frame < 60 * 40; frame++)
         {
             var before = creature.Object.Position;
             world.Host.StepFrames();
-            if (picture.DrawOffset.Y > 0f)
+            if (picture.DrawStretch.Y != 1f)
             {
                 Assert.False(creature.moving);
                 Assert.Equal(before.X, creature.Object.Position.X);
             }
 
-            highest = MathF.Max(highest, picture.DrawOffset.Y);
+            tallest = MathF.Max(tallest, picture.DrawStretch.Y);
+            lowest = MathF.Min(lowest, picture.DrawStretch.Y);
         }
 
-        Assert.InRange(highest, IdleHop.HOP_HEIGHT * 0.8f, IdleHop.HOP_HEIGHT);
+        Assert.InRange(tallest, 1f + (IdleBounce.STRETCH * 0.8f), 1f + IdleBounce.STRETCH);
+        Assert.InRange(lowest, 1f - (IdleBounce.STRETCH * 0.5f), 1f - (IdleBounce.STRETCH * 0.3f));
 
-        // Picked up, it lands at once.
+        // Picked up, it rests at once.
         creature.OnDragStart(default);
         world.Host.StepFrames();
-        Assert.Equal(0f, picture.DrawOffset.Y);
+        Assert.Equal(Vector2.One, picture.DrawStretch);
     }
 }
