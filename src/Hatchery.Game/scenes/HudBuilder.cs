@@ -112,7 +112,6 @@ public static class HudBuilder
         var strip = Ui.Rect(canvas, "RewardStrip", anchor: Ui.TopRight, position: new Vector2(-StripMargin - (RewardStripSize.X / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), size: RewardStripSize);
 
         var bottom = Ui.Band(canvas, "BottomBar", top: false, BottomBarHeight);
-        var detection = top.Object.AddBehaviour(new CutoutDetection { bottomBarTransf = bottom });
         Ui.Image(bottom, Art.Ui("bottom_bar")).PreserveAspect = false;
         var shop = BarButton(bottom, BarSlot.Shop, "ShopButton", "icon_shop", "Shop");
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), anchor: Ui.TopRight, position: new Vector2(-8f, -8f), size: new Vector2(44f, 44f));
@@ -128,11 +127,14 @@ public static class HudBuilder
         Ui.Stretch(canvas, "WorldOverlay").Object.AddBehaviour<UiWorldOverlay>();
         RefusalMessage(canvas);
 
-        detection.topExtents.Add(strip);
-        detection.topExtents.Add(tabs.Object.GetBehaviour<UiRect>()!);
-        detection.topExtents.Add(mining.Object.Parent!.GetBehaviour<UiRect>()!);
-        detection.bottomExtents.Add(delivery.TargetImage!.Rect);
-        detection.PublishMargins();
+        // Added once everything along the top and the bottom is there: it moves them below a
+        // cut-out and keeps the board clear of them.
+        top.Object.AddBehaviour(new CutoutDetection
+        {
+            bottomBarTransf = bottom,
+            topExtents = [strip, tabs.Object.GetBehaviour<UiRect>()!, mining.Object.Parent!.GetBehaviour<UiRect>()!],
+            bottomExtents = [delivery.TargetImage!.Rect],
+        });
 
         var uiHint = Ui.Rect(canvas, "UiHint", anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(BarSlot.Shop) + 10f, 230f), size: new Vector2(96f, 96f), pivot: new Vector2(0.2f, 0.9f));
         Ui.Image(uiHint, Art.Ui("hint_pointer"));

@@ -24,7 +24,8 @@ public sealed class CutoutDetection : Behaviour
 
     /// <summary>
     /// Everything of the interface along the top that the board must stay clear of besides the
-    /// bar (the reward strip, the fusion counter, the world tabs, shown or not yet).
+    /// bar (the reward strip, the fusion counter, the world tabs, shown or not yet); a cut-out
+    /// moves them down with the bar.
     /// </summary>
     public List<UiRect> topExtents = [];
 
@@ -129,7 +130,22 @@ public sealed class CutoutDetection : Behaviour
     private static void ApplyCutout(float yMin)
     {
         var bar = topBar!;
-        bar.AnchoredPosition = new Vector2(bar.AnchoredPosition.X, (Screen.Height - yMin) * -Canvas.ReferenceWidth / Screen.Width);
+        var y = (Screen.Height - yMin) * -Canvas.ReferenceWidth / Screen.Width;
+        var shift = y - bar.AnchoredPosition.Y;
+        bar.AnchoredPosition = new Vector2(bar.AnchoredPosition.X, y);
+
+        // What hangs under the bar moves down with it, so nothing slides under the bar.
+        var followers = bar.GetBehaviour<CutoutDetection>()?.topExtents;
+        if (followers == null || shift == 0f)
+        {
+            return;
+        }
+
+        for (var i = 0; i < followers.Count; i++)
+        {
+            var rect = followers[i];
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, rect.AnchoredPosition.Y + shift);
+        }
     }
 
     internal static void ResetStatics() => topBar = null;

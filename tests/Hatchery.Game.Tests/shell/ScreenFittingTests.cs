@@ -4,6 +4,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Scenes;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Tests.Creatures;
 using Hatchery.Game.Tests.Support;
@@ -69,6 +70,11 @@ public sealed class ScreenFittingTests
 
             Assert.Equal(-64f, TopBar().AnchoredPosition.Y, 3);
             Assert.Equal("2250", GameData.GetString(CutoutDetection.CUTOUT_KEY, string.Empty));
+
+            // What hangs under the bar moves down with it.
+            var strip = TopBar().Object.Parent!.FindChild("RewardStrip")!.GetBehaviour<UiRect>()!;
+            Assert.Equal(-HudBuilder.TopBarHeight - (HudBuilder.RewardStripSize.Y / 2f) - 64f, strip.AnchoredPosition.Y, 3);
+            Assert.Equal(MeasuredMargins().Up, ScreenPosition.offsetUp, 3);
 
             // A later start keeps the saved edge even if the display reports another one.
             world.Host.Advance(1.5);
