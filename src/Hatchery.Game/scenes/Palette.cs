@@ -30,7 +30,7 @@ public static class Palette
     public static readonly Color Income = Color.FromHex(0xfff3b0);
 
     /// <summary>A button a player cannot use right now: still tappable, drawn grey.</summary>
-    public static readonly Color Unavailable = new(0.62f, 0.62f, 0.68f, 0.6f);
+    public static readonly Color Unavailable = Shell.AvailabilityTint.Unavailable;
 
     /// <summary>A species not discovered yet, drawn as a dark shape.</summary>
     public static readonly Color Silhouette = new(0.25f, 0.18f, 0.32f, 0.9f);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
+using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -54,6 +56,18 @@ public static class UpgradesBuilder
             doubleIncomeOfCoinsText = boosts.DoubleIncomeText,
         });
         close.AddListener(upgrades.Close);
+
+        // Grey while too dear or at the last level; the tap still answers with the reason.
+        hatch.Button.Object.AddBehaviour(new AvailabilityTint
+        {
+            target = hatch.Button.TargetImage!,
+            available = () => upgrades.hatchSpeedValue > Upgrades.MIN_HATCH_SPEED_VALUE && GameManager.instance?.IsEnaughDiamonds(upgrades.hatchSpeedPrice) == true,
+        });
+        collect.Button.Object.AddBehaviour(new AvailabilityTint
+        {
+            target = collect.Button.TargetImage!,
+            available = () => GameManager.instance?.IsEnaughDiamonds(upgrades.collectingTimePrice) == true,
+        });
 
         var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, ButtonName, "icon_upgrades", Title);
         button.AddListener(upgrades.Open);

@@ -1,5 +1,4 @@
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
@@ -196,18 +195,8 @@ public sealed class CreatureItemDisplay : Behaviour
         world ??= GameManager.GetWorldByObjectID(item.objectID);
         var room = manager.IsEnoughSpaceInWorld(world);
         StoredText.TryParseInt(priceDiamonds.Text, out var diamondPrice);
-        ShowAvailable(btnCoins, room && manager.IsEnaughCoins(WholeCoins(coinsCost)));
-        ShowAvailable(btnDiamonds, room && manager.IsEnaughDiamonds(diamondPrice));
-    }
-
-    private static void ShowAvailable(UiButton button, bool available)
-    {
-        var image = button.TargetImage!;
-        var color = available ? Color.White : Scenes.Palette.Unavailable;
-        if (image.Color != color)
-        {
-            image.Color = color;
-        }
+        AvailabilityTint.Show(btnCoins.TargetImage!, room && manager.IsEnaughCoins(WholeCoins(coinsCost)));
+        AvailabilityTint.Show(btnDiamonds.TargetImage!, room && manager.IsEnaughDiamonds(diamondPrice));
     }
 
     private WorldContainer? world;

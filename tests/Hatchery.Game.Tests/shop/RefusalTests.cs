@@ -74,17 +74,22 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Fact]
-    public void An_upgrade_too_dear_says_so()
+    public void An_upgrade_too_dear_is_grey_and_says_so()
     {
         world.StartPastTutorial(("diamonds", "0"));
         var upgrades = Engine.Scenes.Runtime.FindObjectOfType<Game.Shop.Upgrades>(includeInactive: true)!;
         upgrades.Open();
         world.Host.StepFrames();
+        Assert.Equal(Palette.Unavailable, upgrades.upgradeCollectTime.TargetImage!.Color);
 
         world.TapUi(upgrades.upgradeCollectTime);
 
         Assert.Equal(RefusalMessage.NotEnoughDiamonds, RefusalMessage.Last);
         Assert.True(Message.Shown);
+
+        GameManager.AddDiamond(upgrades.collectingTimePrice);
+        world.Host.StepFrames();
+        Assert.Equal(Engine.Rendering.Color.White, upgrades.upgradeCollectTime.TargetImage!.Color);
     }
 
     /// <summary>Whether the message is on screen.</summary>
