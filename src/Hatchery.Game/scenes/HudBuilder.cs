@@ -94,6 +94,9 @@ public static class HudBuilder
     private static UiImage Plate(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         Sliced(Ui.Image(parent, name, Art.Ui("plate_dark"), anchor, position, size), border: 30f, scale: 0.8f);
 
+    /// <summary>The species whose first making is sure to leave the shop button working: the first merge's result.</summary>
+    public const string ShopButtonWaitsFor = "lvl2";
+
     public static Hud Build()
     {
         var canvas = Ui.Canvas("Canvas");
@@ -116,7 +119,7 @@ public static class HudBuilder
         var shop = BarButton(bottom, BarSlot.Shop, "ShopButton", "icon_shop", "Shop");
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), anchor: Ui.TopRight, position: new Vector2(-8f, -8f), size: new Vector2(44f, 44f));
         mark.Object.SetActive(false);
-        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
+        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object, showWhenObjectIsDiscovered = ShopButtonWaitsFor });
 
         var (delivery, ring, timer) = DeliveryButton(canvas);
 

@@ -73,7 +73,7 @@ public static class ShopBuilder
     }
 
     /// <summary>A rectangle filling its parent except for a margin on each side and a taller one on top.</summary>
-    private static UiRect AddChildRect(this SceneObject parent, string name, float inset, float top) =>
+    internal static UiRect AddChildRect(this SceneObject parent, string name, float inset, float top) =>
         new SceneObject(name, parent).AddBehaviour(new UiRect
         {
             AnchorMin = Vector2.Zero,
@@ -83,7 +83,7 @@ public static class ShopBuilder
         });
 
     /// <summary>A thin track along the list's right edge with a thumb showing where the list is scrolled to.</summary>
-    private static void ScrollIndicator(UiRect view, UiScrollView scroll)
+    internal static void ScrollIndicator(UiRect view, UiScrollView scroll)
     {
         var track = new SceneObject("ScrollTrack", view.Object).AddBehaviour(new UiRect
         {

@@ -56,6 +56,7 @@ public sealed class GameScreenFrameTests : IDisposable
             Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!.Object,
             Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object,
             Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Object,
+            Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Object,
         };
 
         foreach (var panel in panels)
