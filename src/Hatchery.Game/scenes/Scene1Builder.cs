@@ -163,6 +163,12 @@ public static class Scene1Builder
             t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
             t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID, giveCoins = coinBubble });
             t.AddBehaviour<IdleBounce>();
+            var shut = Art.CreatureBlink(id);
+            if (shut != null)
+            {
+                t.AddBehaviour(new IdleBlink { shut = shut });
+            }
+
             templates.Add(t);
         }
 

@@ -109,4 +109,40 @@ public sealed class BoardLifeTests : IDisposable
         world.Host.StepFrames();
         Assert.Equal(Vector2.One, picture.DrawStretch);
     }
+
+    [Fact]
+    public void A_dragon_blinks_for_a_moment_now_and_then_and_keeps_its_eyes_open_when_picked_up()
+    {
+        world.StartPastTutorial();
+        var dragon = world.Put("lvl2", 0f, 0f);
+        var picture = dragon.GetBehaviour<SpriteRenderer>()!;
+        var shutFrames = 0;
+        var blinks = 0;
+        var wasShut = false;
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            world.Host.StepFrames();
+            var shut = picture.Sprite!.Name == "creatures/lvl2_blink";
+            shutFrames += shut ? 1 : 0;
+            blinks += shut && !wasShut ? 1 : 0;
+            wasShut = shut;
+            if (!shut)
+            {
+                Assert.Equal("creatures/lvl2", picture.Sprite.Name);
+            }
+        }
+
+        Assert.InRange(blinks, 2, 5);
+        Assert.InRange(shutFrames, blinks * 6, blinks * 9);
+
+        dragon.OnDragStart(default);
+        for (var frame = 0; frame < 60 * 6; frame++)
+        {
+            world.Host.StepFrames();
+            Assert.Equal("creatures/lvl2", picture.Sprite!.Name);
+        }
+
+        // A world egg has no eyes to shut.
+        Assert.Null(world.Put("lvl6", 0.5f, 0f).GetBehaviour<IdleBlink>());
+    }
 }
