@@ -17,7 +17,7 @@ public sealed partial class Upgrades : Behaviour
     /// The fastest hatch speed value: a one-second delivery period. A shorter one would deliver an
     /// egg every frame and leave the delivery ring nothing to fill.
     /// </summary>
-    public const int MIN_HATCH_SPEED_VALUE = 0;
+    public const int MIN_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_MIN;
 
     /// <summary>Shown for the level and the price once hatch speed is at its fastest.</summary>
     public const string MaxPriceText = "max";
@@ -39,10 +39,10 @@ public sealed partial class Upgrades : Behaviour
     public UiText? collectingTimeLevelText;
 
     /// <summary>Hatch speed's starting value: level 1.</summary>
-    public const int BASE_HATCH_SPEED_VALUE = 12;
+    public const int BASE_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_DEFAULT;
 
     /// <summary>Collecting time's starting minutes: level 1; each level adds ten.</summary>
-    public const int BASE_COLLECTING_TIME = 10;
+    public const int BASE_COLLECTING_TIME = SaveKeys.COLLECTING_TIME_VALUE_DEFAULT;
 
     /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
     public SceneObject? screenDim;
@@ -60,10 +60,10 @@ public sealed partial class Upgrades : Behaviour
     protected override void Wake()
     {
         instance = this;
-        hatchSpeedPrice = GameData.GetInt("hatch_speed_price", 1);
-        hatchSpeedValue = GameData.GetInt("hatch_speed_value", 12);
-        collectingTimePrice = GameData.GetInt("collecting_time_price", 5);
-        collectingTimeValue = GameData.GetInt("collecting_time_value", 10);
+        hatchSpeedPrice = GameData.GetInt(SaveKeys.HATCH_SPEED_PRICE, SaveKeys.HATCH_SPEED_PRICE_DEFAULT);
+        hatchSpeedValue = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
+        collectingTimePrice = GameData.GetInt(SaveKeys.COLLECTING_TIME_PRICE, SaveKeys.COLLECTING_TIME_PRICE_DEFAULT);
+        collectingTimeValue = GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_DEFAULT);
         upgradeHatchSpeed.AddListener(UpgradeHatchingSpeed);
         upgradeCollectTime.AddListener(UpgradeCollectingTime);
         SetHatchSpeedTexts();
@@ -109,10 +109,10 @@ public sealed partial class Upgrades : Behaviour
         }
 
         GameManager.AddDiamond(-hatchSpeedPrice);
-        hatchSpeedPrice *= 2;
+        hatchSpeedPrice = SaturatingTimes(hatchSpeedPrice, 2);
         hatchSpeedValue--;
-        GameData.SetInt("hatch_speed_price", hatchSpeedPrice);
-        GameData.SetInt("hatch_speed_value", hatchSpeedValue);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, hatchSpeedPrice);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, hatchSpeedValue);
         SetHatchSpeedTexts();
         GameManager.PlayCorrectSound();
 
@@ -133,16 +133,19 @@ public sealed partial class Upgrades : Behaviour
         }
 
         GameManager.AddDiamond(-collectingTimePrice);
-        collectingTimePrice *= 4;
-        collectingTimeValue += 10;
-        GameData.SetInt("collecting_time_price", collectingTimePrice);
-        GameData.SetInt("collecting_time_value", collectingTimeValue);
+        collectingTimePrice = SaturatingTimes(collectingTimePrice, 4);
+        collectingTimeValue = (int)Math.Min((long)collectingTimeValue + 10, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, collectingTimePrice);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, collectingTimeValue);
         SetCollectingTimeTexts();
         GameManager.PlayCorrectSound();
     }
 
     /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>
     public static string LevelText(int level) => "Level " + NumberText.Of(level);
+
+    /// <summary>A price times a factor, held at the largest int: a wrapped price would be negative and pay the player.</summary>
+    private static int SaturatingTimes(int price, int factor) => (int)Math.Min((long)price * factor, int.MaxValue);
 
     private void SetHatchSpeedTexts()
     {
