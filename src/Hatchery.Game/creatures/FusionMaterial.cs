@@ -384,9 +384,11 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
 
         var manager = GameManager.instance!;
         var objectID = result.data.objectID;
-        if (result.data.diamondCost == 0 && !manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)))
+        var resultWorld = GameManager.GetWorldByObjectID(objectID);
+        if (result.data.diamondCost == 0 && !manager.IsEnoughSpaceInWorld(resultWorld))
         {
-            Shell.RefusalMessage.Show(Shell.RefusalMessage.BoardFull);
+            // A world egg goes to the next world: say which board has no room.
+            Shell.RefusalMessage.Show(resultWorld == manager.GetActiveWorld() ? Shell.RefusalMessage.BoardFull : Shell.RefusalMessage.NextWorldFull);
             return;
         }
 

@@ -13,6 +13,9 @@ public sealed class RefusalMessage : Behaviour
 {
     public const string BoardFull = "The board is full";
 
+    /// <summary>A merge whose result goes to the next world, which has no room.</summary>
+    public const string NextWorldFull = "The next world is full";
+
     public const string NotEnoughCoins = "Not enough coins";
 
     public const string NotEnoughDiamonds = "Not enough diamonds";
