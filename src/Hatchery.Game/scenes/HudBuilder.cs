@@ -54,9 +54,9 @@ public static class HudBuilder
 
     private static UiButton BarButton(UiRect bottomBar, BarSlot slot, string name, string icon, string caption)
     {
-        var button = Ui.Button(bottomBar.Object, name, Art.Ui("button_round"), anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(slot), 96f), size: new Vector2(BarButtonSize, BarButtonSize), pressed: Art.Ui("button_round_pressed"));
+        var button = Ui.Button(bottomBar.Object, name, Art.Ui("button_round"), anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(slot), 98f), size: new Vector2(BarButtonSize, BarButtonSize), pressed: Art.Ui("button_round_pressed"));
         Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 3f), size: new Vector2(66f, 66f));
-        Label(button.Object, caption, size: 22f, position: new Vector2(0f, -26f), box: new Vector2(124f, 30f));
+        Label(button.Object, caption, size: 22f, position: new Vector2(0f, -24f), box: new Vector2(114f, 30f));
         return button;
     }
 
