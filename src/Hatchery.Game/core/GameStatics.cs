@@ -37,6 +37,7 @@ public static class GameStatics
         ChestTimer.ResetStatics();
         RandomReward.ResetStatics();
         AdServices.ResetStatics();
+        RefusalMessage.ResetStatics();
         SpawnTimerButton.ResetStatics();
         ComebackBonus.ResetStatics();
     }

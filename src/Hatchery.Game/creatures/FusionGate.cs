@@ -241,6 +241,7 @@ public sealed class FusionGate : Behaviour
                 yield return squeeze.Current;
             }
 
+            instance!.lightningFx.Hide();
             yield return Wait.Seconds(REVEAL_PAUSE);
         }
 
