@@ -154,9 +154,9 @@ public static class HudBuilder
         var over = Ui.Text(tapArea, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
         over.ShadowColor = Color.Clear;
         over.MinFontSize = 12f;
-        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 18f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(120f, 24f), color: DeliveryInk);
+        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 19f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(124f, 26f), color: DeliveryInk);
         under.ShadowColor = Color.Clear;
-        under.MinFontSize = 10f;
+        under.MinFontSize = 15f;
 
         Plate(disc, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
         var fill = Ui.Text(disc, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));
