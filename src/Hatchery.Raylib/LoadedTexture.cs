@@ -7,8 +7,9 @@ namespace Hatchery.Raylib;
 
 /// <summary>
 /// The GPU texture behind a sprite, kept in <see cref="Sprite.BackendHandle"/> so each picture is
-/// read from disk once, on the first frame that draws it. Mipmaps with trilinear filtering keep
-/// large pictures smooth when they are drawn small.
+/// read from disk once, on the first frame that draws it, and shared by every scene. Pictures come
+/// with their smaller copies made by the asset tool (<see cref="MipLevels"/>), drawn with bilinear
+/// filtering from the copy nearest the drawn size, so large pictures stay smooth when drawn small.
 /// </summary>
 public sealed class LoadedTexture
 {
@@ -38,15 +39,20 @@ public sealed class LoadedTexture
 
     private static LoadedTexture Load(string path)
     {
-        var texture = RL.LoadTexture(path);
+        var texture = MipLevels.TryLoad(path, out var withLevels) ? withLevels : RL.LoadTexture(path);
         if (!RL.IsTextureValid(texture))
         {
             Log.Warning($"could not load picture {path}");
             return new LoadedTexture(texture, false);
         }
 
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (texture.Mipmaps <= 1)
+        {
+            // Content from before the asset tool wrote the smaller copies.
+            RL.GenTextureMipmaps(ref texture);
+        }
+
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return new LoadedTexture(texture, true);
     }

@@ -2,7 +2,7 @@ using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Rendering;
 
-/// <summary>Draws one frame: the camera's background, the world by layer and order, then the UI.</summary>
+/// <summary>Draws one frame: the camera's background (unless the backdrop covers it), the world by layer and order, then the UI.</summary>
 public static class SceneRenderer
 {
     public static void Draw(IGraphics graphics)
@@ -10,7 +10,11 @@ public static class SceneRenderer
         var camera = Camera.Main;
         if (camera != null)
         {
-            graphics.DrawRect(new RectF(0, 0, Screen.Width, Screen.Height), camera.Background);
+            if (camera.FillsBackground)
+            {
+                graphics.DrawRect(new RectF(0, 0, Screen.Width, Screen.Height), camera.Background);
+            }
+
             DrawRegistry.Sort();
             var items = DrawRegistry.Items;
             for (var i = 0; i < items.Count; i++)
