@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Hatchery.Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -20,6 +21,7 @@ public sealed class FontSet : IDisposable
 
     private readonly Font[] fonts;
     private readonly bool owned;
+    private byte[] utf8 = new byte[256];
 
     private FontSet(Font[] fonts, bool owned)
     {
@@ -81,28 +83,43 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Width in pixels of one line of text.</summary>
-    public unsafe float Measure(string text, float sizePixels)
+    public unsafe float Measure(ReadOnlySpan<char> text, float sizePixels)
     {
         if (text.Length == 0)
         {
             return 0f;
         }
 
-        var bytes = TextBytes.Of(text);
-        fixed (byte* p = bytes)
+        fixed (byte* p = Encode(text))
         {
             return RL.MeasureTextEx(Pick(sizePixels), (sbyte*)p, sizePixels, Spacing(sizePixels)).X;
         }
     }
 
     /// <summary>Draws one line with its top-left corner at a window point.</summary>
-    public unsafe void Draw(string text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
+    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
     {
-        var bytes = TextBytes.Of(text);
-        fixed (byte* p = bytes)
+        fixed (byte* p = Encode(text))
         {
             RL.DrawTextEx(Pick(sizePixels), (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);
         }
+    }
+
+    /// <summary>
+    /// The text as zero-terminated UTF-8 for the native functions, in a buffer reused for every
+    /// call (drawing happens on one thread), so no text costs an allocation to draw.
+    /// </summary>
+    private Span<byte> Encode(ReadOnlySpan<char> text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        }
+
+        var written = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[written] = 0;
+        return utf8.AsSpan(0, written + 1);
     }
 
     // The built-in bitmap font needs a gap between letters; outline fonts carry their own.

@@ -17,8 +17,11 @@ internal static class SaveFileText
 
     private static readonly JsonSerializerOptions readOptions = new() { IncludeFields = true };
 
-    /// <summary>Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
-    public static void Build(OrderedDictionary<string, string> pairs, StringBuilder text)
+    /// <summary>
+    /// Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>; a key
+    /// in <paramref name="numbers"/> is written with that number's decimal digits as its value.
+    /// </summary>
+    public static void Build(OrderedDictionary<string, string> pairs, StringBuilder text, IReadOnlyDictionary<string, ulong>? numbers = null)
     {
         text.Clear();
         text.Append(Head);
@@ -34,7 +37,16 @@ internal static class SaveFileText
             text.Append(PairOpen);
             text.Append(pair.Key);
             text.Append(PairMiddle);
-            AppendValue(text, pair.Value);
+            if (numbers != null && numbers.TryGetValue(pair.Key, out var number))
+            {
+                // StringBuilder writes the digits in place: no text is made for the number.
+                text.Append(number);
+            }
+            else
+            {
+                AppendValue(text, pair.Value);
+            }
+
             text.Append(PairClose);
         }
 
