@@ -119,7 +119,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
         SetIcon();
-        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find()));
+        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
         windowState.Start();
@@ -158,6 +158,7 @@ public sealed class RaylibHost : IDisposable
     private void Loop()
     {
         var shotAt = options.ScreenshotAfterSeconds;
+        var meter = options.BenchmarkSeconds is { } seconds ? new FrameMeter(seconds) : null;
         while (true)
         {
             if (RL.WindowShouldClose())
@@ -187,8 +188,13 @@ public sealed class RaylibHost : IDisposable
             RL.EndDrawing();
             screenshots.DiscardBuiltInCapture();
             Runtime.EndFrame();
+            meter?.FrameShown();
+            if (meter is { Finished: true })
+            {
+                Console.WriteLine(meter.Report());
+            }
 
-            if (Application.QuitRequested || timedShot)
+            if (Application.QuitRequested || timedShot || meter is { Finished: true })
             {
                 Runtime.SendApplicationQuit();
                 return;
