@@ -1,8 +1,12 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Rendering;
 
-/// <summary>Draws one frame: the camera's background (unless the backdrop covers it), the world by layer and order, then the UI.</summary>
+/// <summary>
+/// Draws one frame: the camera's background (unless the backdrop covers it), the world by layer and
+/// order, then the UI, then the keyboard's focus ring.
+/// </summary>
 public static class SceneRenderer
 {
     public static void Draw(IGraphics graphics)
@@ -24,5 +28,6 @@ public static class SceneRenderer
         }
 
         UiTree.Draw(graphics);
+        Runtime.Navigator.Draw(graphics);
     }
 }
