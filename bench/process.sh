@@ -6,7 +6,10 @@
 # (title scene and full saved board) and peak resident memory.
 #
 # Usage: bench/process.sh [SECONDS]   (default 10 s of measured frames per run)
-# Environment: LP_NUM_THREADS (default 1, the software rasteriser's threads), ROUNDS (default 3).
+# Environment: LP_NUM_THREADS (default 1, the software rasteriser's threads), ROUNDS (default 3),
+# GAME=build (default: the Release build run with dotnet), GAME=published (the published
+# single-file linux-x64 program, compiled ahead) or GAME=published-jit (the same without
+# ahead-of-time compilation, to see what it gains).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -24,7 +27,16 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 dotnet bench/Hatchery.Bench/bin/Release/net10.0/Hatchery.Bench.dll --full-save "$work/full" >/dev/null
 font="$(fc-match -f '%{file}' sans:bold 2>/dev/null || true)"
-game=(dotnet src/Hatchery.Desktop/bin/Release/net10.0/Hatchery.dll)
+case "${GAME:-build}" in
+  build) game=(dotnet src/Hatchery.Desktop/bin/Release/net10.0/Hatchery.dll) ;;
+  published | published-jit)
+    ahead=true
+    [[ "$GAME" == published-jit ]] && ahead=false
+    dotnet publish src/Hatchery.Desktop -c Release -r linux-x64 -p:PublishReadyToRun=$ahead -o "$work/published" -v quiet -nologo >/dev/null
+    game=("$work/published/Hatchery")
+    ;;
+  *) echo "GAME must be build, published or published-jit" >&2; exit 1 ;;
+esac
 bare=(dotnet bench/Hatchery.BareRaylib/bin/Release/net10.0/Hatchery.BareRaylib.dll)
 
 # Each run starts from its own copy of the data folder: the game writes its save as it plays.
@@ -56,7 +68,7 @@ row() {
   awk -v l="$label" -v g="$game_value" -v b="$bare_value" 'BEGIN { printf "%-28s %10s %10s %8.2f x\n", l, g, b, (b > 0 ? g / b : 0) }'
 }
 
-echo "LP_NUM_THREADS=$LP_NUM_THREADS, $rounds rounds of $seconds s, medians"
+echo "game: ${GAME:-build}; LP_NUM_THREADS=$LP_NUM_THREADS; $rounds rounds of $seconds s; medians"
 printf "%-28s %10s %10s %10s\n" "" "game" "bare" "ratio"
 row "frames per second" game-full fps
 row "CPU ms per frame" game-full cpu_ms_per_frame

@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     private readonly WindowStateWatcher windowState = new();
     private readonly ScreenshotWriter screenshots;
     private RaylibGraphics? graphics;
+    private FramePictures? framePictures;
     private RaylibAudio? audio;
     private bool windowOpen;
 
@@ -120,6 +121,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(60);
         SetIcon();
         graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
+        framePictures = new FramePictures(graphics);
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
         windowState.Start();
@@ -173,6 +175,7 @@ public sealed class RaylibHost : IDisposable
             var keys = RaylibInput.ReadKeys();
             Runtime.RunFrame(RaylibInput.ReadPointer(picture), keys);
             audio!.Update();
+            framePictures!.PrepareForScene();
 
             RL.BeginDrawing();
             RL.ClearBackground(BarColor);

@@ -5,55 +5,78 @@ using RL = Raylib_cs.Raylib;
 namespace Hatchery.Raylib;
 
 /// <summary>
-/// Reads a picture together with its smaller copies from the asset tool: "NAME.mips.png" holds
-/// every level after the full-size one, each half the size of the one before (rounded down, at
-/// least one pixel), stacked top to bottom at its left edge. The levels are laid end to end, as
-/// the texture upload wants them, and sent to the GPU in one go.
+/// A picture read from disk into memory, ready to go to the GPU: with its smaller copies from the
+/// asset tool when "NAME.mips.png" is there (every level after the full-size one, each half the
+/// size of the one before, rounded down, at least one pixel, stacked top to bottom at its left
+/// edge), laid end to end as the texture upload wants them. Reading touches no GPU state, so
+/// several pictures can be read at once on other threads; uploading happens on the window's.
 /// </summary>
-internal static unsafe class MipLevels
+internal sealed unsafe class DecodedPicture
 {
     private const int BytesPerPixel = 4;
 
-    /// <summary>False, with nothing loaded, when the copies are missing or do not fit the picture.</summary>
-    public static bool TryLoad(string path, out Texture2D texture)
+    private Image image;
+    private readonly bool ownData;
+
+    private DecodedPicture(string path, Image image, bool ownData)
     {
-        texture = default;
-        var levelsPath = path[..^".png".Length] + ".mips.png";
-        if (!path.EndsWith(".png", StringComparison.Ordinal) || !File.Exists(levelsPath))
+        Path = path;
+        this.image = image;
+        this.ownData = ownData;
+    }
+
+    public string Path { get; }
+
+    /// <summary>True when the smaller copies came with the picture.</summary>
+    public bool HasLevels => image.Mipmaps > 1;
+
+    /// <summary>Reads the picture and its smaller copies; a picture without them is read alone.</summary>
+    public static DecodedPicture Read(string path)
+    {
+        var levelsPath = path.EndsWith(".png", StringComparison.Ordinal) ? path[..^".png".Length] + ".mips.png" : null;
+        var full = Rgba(RL.LoadImage(path));
+        if (levelsPath == null || full.Data == null || !File.Exists(levelsPath))
         {
-            return false;
+            return new DecodedPicture(path, full, false);
         }
 
-        var full = Rgba(RL.LoadImage(path));
         var stacked = Rgba(RL.LoadImage(levelsPath));
         try
         {
             var count = LevelCount(full.Width, full.Height);
-            if (full.Data == null || stacked.Data == null || count < 2
+            if (stacked.Data == null || count < 2
                 || stacked.Width != Math.Max(1, full.Width / 2) || stacked.Height < StackedHeight(full.Width, full.Height))
             {
-                return false;
+                return new DecodedPicture(path, full, false);
             }
 
-            var total = TotalBytes(full.Width, full.Height);
-            var data = (byte*)NativeMemory.Alloc((nuint)total);
-            try
-            {
-                Gather(full, stacked, data);
-                var image = new Image { Data = data, Width = full.Width, Height = full.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = RL.LoadTextureFromImage(image);
-                return RL.IsTextureValid(texture);
-            }
-            finally
-            {
-                NativeMemory.Free(data);
-            }
+            var data = (byte*)NativeMemory.Alloc((nuint)TotalBytes(full.Width, full.Height));
+            Gather(full, stacked, data);
+            var combined = new Image { Data = data, Width = full.Width, Height = full.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            RL.UnloadImage(full);
+            return new DecodedPicture(path, combined, true);
         }
         finally
         {
-            RL.UnloadImage(full);
             RL.UnloadImage(stacked);
         }
+    }
+
+    /// <summary>Sends the picture to the GPU and frees the memory copy; call on the window's thread.</summary>
+    public Texture2D Upload()
+    {
+        var texture = image.Data == null ? default : RL.LoadTextureFromImage(image);
+        if (ownData)
+        {
+            NativeMemory.Free(image.Data);
+        }
+        else
+        {
+            RL.UnloadImage(image);
+        }
+
+        image = default;
+        return texture;
     }
 
     private static Image Rgba(Image image)
