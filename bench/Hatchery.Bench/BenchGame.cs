@@ -9,10 +9,15 @@ namespace Hatchery.Bench;
 /// <summary>Puts the game's class-level state in place for a benchmark, inside its own setup.</summary>
 internal static class BenchGame
 {
-    /// <summary>A fresh store in an empty temporary folder, the content found, the scenes registered.</summary>
-    public static void FreshStore()
+    /// <summary>
+    /// A fresh store in an empty folder (under <paramref name="under"/>, else the temporary
+    /// folder), the content found, the scenes registered.
+    /// </summary>
+    public static void FreshStore(string? under = null)
     {
-        Application.PersistentDataPath = Directory.CreateTempSubdirectory("hatchery-bench-").FullName;
+        Application.PersistentDataPath = under == null
+            ? Directory.CreateTempSubdirectory("hatchery-bench-").FullName
+            : Directory.CreateDirectory(Path.Combine(under, "hatchery-bench-" + Guid.NewGuid().ToString("N"))).FullName;
         Hatchery.Engine.Assets.Content.Root = ContentFolder();
         GameScenes.Register();
         GameRandom.Seed(7);

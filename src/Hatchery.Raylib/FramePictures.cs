@@ -10,12 +10,13 @@ namespace Hatchery.Raylib;
 /// Before the first frame of each scene, walks the frame once without drawing to learn which
 /// pictures it shows, and loads them all together (read in parallel) instead of one after another
 /// as the frame meets them. Text is measured by the real backend, so the texts' layout is the one
-/// the frame will use.
+/// the frame will use. Once that frame is shown, the memory of the scene before is collected.
 /// </summary>
 internal sealed class FramePictures(IGraphics measure) : IGraphics
 {
     private readonly List<Sprite> sprites = [];
     private Scene? prepared;
+    private bool collectAfterFrame;
 
     /// <summary>Loads the pictures of the coming frame when a new scene is showing.</summary>
     public void PrepareForScene()
@@ -30,6 +31,20 @@ internal sealed class FramePictures(IGraphics measure) : IGraphics
         SceneRenderer.Draw(this);
         LoadedTexture.LoadAll(sprites);
         sprites.Clear();
+        collectAfterFrame = true;
+    }
+
+    /// <summary>
+    /// After a new scene's first frame is on screen: the scene before is garbage now, and
+    /// collecting it at once hands its memory back instead of letting the heap grow trip after trip.
+    /// </summary>
+    public void AfterFrame()
+    {
+        if (collectAfterFrame)
+        {
+            collectAfterFrame = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX) => sprites.Add(sprite);

@@ -192,6 +192,7 @@ public sealed class RaylibHost : IDisposable
             screenshots.DiscardBuiltInCapture();
             Runtime.EndFrame();
             meter?.FrameShown();
+            framePictures.AfterFrame();
             if (meter is { Finished: true })
             {
                 Console.WriteLine(meter.Report());
