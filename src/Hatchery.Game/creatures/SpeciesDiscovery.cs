@@ -10,12 +10,12 @@ namespace Hatchery.Game.Creatures;
 /// <summary>
 /// What the first merge into a species sets off: the tutorial's end, the report of a newly
 /// reached world, the presentation, the discovery mark, the opening of the species' world, the
-/// shop's mark and the discovered-species counter.
+/// shop's mark, the shop button waiting for the species and the discovered-species counter.
 /// </summary>
 public static class SpeciesDiscovery
 {
     /// <summary>The saved mark of a species made at least once.</summary>
-    public static string DiscoveredKey(string objectID) => objectID + "_discovered";
+    public static string DiscoveredKey(string objectID) => SaveKeys.Discovered(objectID);
 
     /// <summary>True once the species has been made.</summary>
     public static bool IsDiscovered(string objectID) => GameData.HasKey(DiscoveredKey(objectID));
@@ -70,7 +70,7 @@ public static class SpeciesDiscovery
             merged.Object.LocalScale.X,
             result.data.name,
             AdPlacement(objectID));
-        GameData.SetString(DiscoveredKey(objectID), "true");
+        GameData.SetString(DiscoveredKey(objectID), SaveKeys.DISCOVERED_FLAG);
         EggsIcons.SetActiveEggIcons();
         GameManager.GetWorldByObjectID(objectID).EnableWorld(true);
         if (RaisesShopMark(objectID))
@@ -78,6 +78,7 @@ public static class SpeciesDiscovery
             BuyAnimalBtn.SetNotificationActive(true);
         }
 
+        BuyAnimalBtn.OnSpeciesDiscovered(objectID);
         if (!result.isEgg)
         {
             LifetimeCounters.totalDiscoveredSpecies.Increment();

@@ -57,7 +57,11 @@ public sealed class UpgradesTests : IDisposable
     public void Hatch_speed_levels_take_diamonds_double_the_price_and_shorten_the_next_delivery_period(bool boost, float afterOne, float afterTwo)
     {
         var manager = world.StartPastTutorial(("diamonds", "10"));
-        Upgrades.reduceHatchSpeedByHalf = boost;
+        if (boost)
+        {
+            Upgrades.DoubleHatchSpeed();
+        }
+
         var panel = OpenUpgrades();
         world.Host.Advance(3);
         var countdown = manager.spawnTime;
@@ -99,6 +103,19 @@ public sealed class UpgradesTests : IDisposable
         world.TapUi(panel.upgradeCollectTime);
         Assert.Equal(5, manager.diamonds);
         Assert.Equal("80", panel.collectingTimePriceText.Text);
+    }
+
+    [Fact]
+    public void A_price_that_would_pass_the_largest_int_holds_there_instead_of_turning_negative()
+    {
+        var manager = world.StartPastTutorial(("diamonds", "2147483647"), ("collecting_time_price", "1342177280"), ("collecting_time_value", "150"));
+        var panel = OpenUpgrades();
+
+        world.TapUi(panel.upgradeCollectTime);
+
+        Assert.Equal(int.MaxValue - 1342177280, manager.diamonds);
+        Assert.Equal(int.MaxValue, GameData.GetInt("collecting_time_price", 5));
+        Assert.Equal(160, GameData.GetInt("collecting_time_value", 10));
     }
 
     [Theory]
