@@ -57,7 +57,7 @@ public sealed class FullBoardAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_full_board_with_the_income_paid_and_its_texts_changing_allocates_nothing_but_the_file_write()
+    public void A_full_board_with_the_income_paid_and_its_texts_changing_allocates_nothing_but_the_save()
     {
         var manager = world.StartPastTutorial(
             ("lvl6_discovered", "true"),
@@ -78,8 +78,9 @@ public sealed class FullBoardAllocationTests : IDisposable
         manager.RecalculateCoinsSpeed();
         world.Host.Advance(20);
 
-        // The store writes the whole file once a second while the coins change; that write (the
-        // file's own work, measured by itself here) is the one thing a frame may allocate for.
+        // The store is saved once a second while the coins change; handing it to the file writer
+        // (a save's own cost on this thread, measured by itself here) is the one thing a frame may
+        // allocate for. Walks, bubbles, income and the texts allocate nothing.
         var saveStart = GC.GetAllocatedBytesForCurrentThread();
         GameData.Save();
         var saveCost = GC.GetAllocatedBytesForCurrentThread() - saveStart;
@@ -102,7 +103,7 @@ public sealed class FullBoardAllocationTests : IDisposable
 
         Assert.True(manager.coins > coins, "no income was paid");
         Assert.NotEqual(shown, manager.coinsText.Text);
-        Assert.True(beyondWrites == 0, $"{beyondWrites} bytes beyond the file writes in {Frames} frames");
+        Assert.True(beyondWrites == 0, $"{beyondWrites} bytes beyond the saves in {Frames} frames");
         Assert.InRange(allocatingFrames, 0, (Frames / 60) + 1);
     }
 }
