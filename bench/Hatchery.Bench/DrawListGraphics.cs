@@ -18,6 +18,11 @@ internal sealed class DrawListGraphics(TextWriter output, string contentRoot) : 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint) =>
         Picture(sprite, rect.X, rect.YMax, rect.Width, rect.Height);
 
+    // A part of a picture (a sliced panel's corner or edge) is drawn by the bare program as the whole
+    // picture in that rectangle: the same texture and the same pixels filled.
+    public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint) =>
+        Picture(sprite, rect.X, rect.YMax, rect.Width, rect.Height);
+
     public void DrawRect(RectF rect, Color color)
     {
     }

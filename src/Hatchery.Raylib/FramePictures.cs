@@ -51,6 +51,8 @@ internal sealed class FramePictures(IGraphics measure) : IGraphics
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint) => sprites.Add(sprite);
 
+    public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint) => sprites.Add(sprite);
+
     public void DrawRect(RectF rect, Color color)
     {
     }

@@ -5,7 +5,8 @@ namespace Hatchery.Engine.Rendering;
 
 /// <summary>
 /// Draws one frame: the camera's background (unless the backdrop covers it), the world by layer and
-/// order, then the UI, then the keyboard's focus ring.
+/// order, then the UI, then the keyboard's focus ring. World pictures of the overlay layer are
+/// drawn by a <see cref="UiWorldOverlay"/> element, in its place among the interface's elements.
 /// </summary>
 public static class SceneRenderer
 {
@@ -21,7 +22,7 @@ public static class SceneRenderer
 
             DrawRegistry.Sort();
             var items = DrawRegistry.Items;
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < items.Count && items[i].SortingRank < SortingLayers.OverlayRank; i++)
             {
                 items[i].Draw(graphics, camera);
             }
@@ -29,5 +30,24 @@ public static class SceneRenderer
 
         UiTree.Draw(graphics);
         Runtime.Navigator.Draw(graphics);
+    }
+
+    /// <summary>Draws the world pictures of the overlay layer (already sorted by the frame's world pass).</summary>
+    public static void DrawOverlay(IGraphics graphics)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            return;
+        }
+
+        var items = DrawRegistry.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].SortingRank >= SortingLayers.OverlayRank)
+            {
+                items[i].Draw(graphics, camera);
+            }
+        }
     }
 }
