@@ -216,7 +216,7 @@ public sealed class ContactSystem
                 }
                 catch (Exception e)
                 {
-                    Runtime.ReportError(behaviours[i], e);
+                    SceneRunner.ReportError(behaviours[i], e);
                 }
             }
         }

@@ -29,7 +29,7 @@ public static class SceneRenderer
         }
 
         UiTree.Draw(graphics);
-        Runtime.Navigator.Draw(graphics);
+        SceneRunner.Navigator.Draw(graphics);
     }
 
     /// <summary>Draws the world pictures of the overlay layer (already sorted by the frame's world pass).</summary>
