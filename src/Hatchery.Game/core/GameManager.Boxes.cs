@@ -39,6 +39,7 @@ public sealed partial class GameManager
         gift.objectID = objectID;
         box.SetParent(GetWorldByObjectID(objectID).Object, worldPositionStays: true);
         CountSpawnedItems();
+        MarkBoardChanged();
         return gift;
     }
 
@@ -47,6 +48,7 @@ public sealed partial class GameManager
     {
         gifts.Remove(box);
         openedGifts.Add(box);
+        instance?.MarkBoardChanged();
         PlayBoxOpenSound();
     }
 }

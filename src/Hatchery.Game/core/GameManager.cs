@@ -215,6 +215,7 @@ public sealed partial class GameManager : Behaviour
     protected override void FrameStep()
     {
         StepDelivery();
+        SaveBoardIfChanged();
         GameData.Tick();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
