@@ -61,14 +61,16 @@ internal static class Program
         Content.Root = content;
         Log.Sink = Console.WriteLine;
 
+        using var signals = QuitSignals.Listen();
         try
         {
             GameContent.LoadAll();
             using var host = new RaylibHost(new RaylibHostOptions
             {
-                ScreenshotFolder = data,
+                ScreenshotFolder = ScreenshotFolder.Resolve(options.DataDir, data, Environment.GetEnvironmentVariable),
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+                CloseRequested = () => ReportSignal(signals),
             });
             if (options.GalleryDir != null)
             {
@@ -86,6 +88,17 @@ internal static class Program
             Console.Error.WriteLine($"Hatchery: {e.Message}");
             return ContentProblem;
         }
+    }
+
+    private static bool ReportSignal(QuitSignals signals)
+    {
+        if (signals.Received is not { } name)
+        {
+            return false;
+        }
+
+        Log.Info("Hatchery: " + name + " received; saving and quitting");
+        return true;
     }
 
     private static void RegisterScenes()
