@@ -1,0 +1,204 @@
+using Hatchery.Bot;
+using Hatchery.Engine.Scenes;
+using Hatchery.Game.Board;
+using Hatchery.Game.Content;
+using Hatchery.Game.Core;
+using Hatchery.Game.Creatures;
+using Hatchery.Game.Data;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Tests.Soak;
+
+/// <summary>
+/// A day of play in a few seconds: the scripted player taps, drags, merges, buys and switches
+/// worlds for 24 hours of game time in quarter-second frames, quitting and starting again every
+/// hour. Throughout, nothing throws, no world fills past its room (beyond what a merge into the next
+/// world may add), the pools stay within the largest board seen (the creature pool, kept by species,
+/// within the most of each species seen), coins move only by income, taps
+/// and prices, data.json reads back to the same store at every start, and the managed memory after
+/// the last hour stays within a tenth of what it was after the first. SOAK_HOURS sets another length.
+/// </summary>
+[Collection("GameState")]
+public sealed class SoakTests : IDisposable
+{
+    private const float Step = 0.25f;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("hatchery-soak-").FullName;
+    private readonly List<FusionMaterial> creatures = [];
+    private readonly List<GiftBox> boxes = [];
+    private readonly List<string> faults = [];
+    private readonly Dictionary<string, int> mostOfSpecies = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> ofSpecies = new(StringComparer.Ordinal);
+    private int largestBoard;
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_day_of_play_with_a_restart_every_hour_keeps_every_invariant()
+    {
+        var hours = int.TryParse(Environment.GetEnvironmentVariable("SOAK_HOURS"), out var h) ? h : 24;
+        var host = BotGame.Prepare(folder, 24, Step);
+        var player = new ScriptedPlayer(host, 24);
+        var start = host.Clock.LocalNow;
+        long memoryAfterFirst = 0;
+        long memoryAfterLast = 0;
+        for (var hour = 0; hour < hours; hour++)
+        {
+            if (hour > 0)
+            {
+                host.Quit();
+                var saved = CheckRoundTrip();
+                host.Restart();
+                BotGame.Start(host);
+                CheckRestart(saved);
+            }
+            else
+            {
+                BotGame.Start(host);
+            }
+
+            var ledger = new SceneObject("CoinLedger").AddBehaviour(new CoinLedger());
+            var counts = WorldCounts();
+            while (host.Clock.LocalNow - start < TimeSpan.FromHours(hour + 1))
+            {
+                ledger.Expect(TapAmounts(), ShopPrices());
+                player.Act();
+                counts = CheckBoard(player, counts);
+            }
+
+            faults.AddRange(ledger.Faults.Select(f => $"hour {hour + 1}: {f}"));
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+            if (hour == 0 || hour == hours - 1)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                var memory = GC.GetTotalMemory(forceFullCollection: true);
+                memoryAfterFirst = hour == 0 ? memory : memoryAfterFirst;
+                memoryAfterLast = memory;
+            }
+        }
+
+        var drift = (memoryAfterLast - memoryAfterFirst) / (double)memoryAfterFirst;
+        Console.WriteLine($"Soak: {hours} simulated hours, largest board {largestBoard}, {GameManager.instance!.coins} coins, memory {memoryAfterFirst} -> {memoryAfterLast} bytes ({drift:+0.0%;-0.0%})");
+        Assert.True(drift < 0.10, $"managed memory grew from {memoryAfterFirst} to {memoryAfterLast} bytes");
+    }
+
+    /// <summary>Objects in each world; a world past its room may only have gained by a merge into it from the world before.</summary>
+    private int[] CheckBoard(ScriptedPlayer player, int[] before)
+    {
+        var manager = GameManager.instance!;
+        var counts = WorldCounts();
+        var total = 0;
+        for (var w = 0; w < counts.Length; w++)
+        {
+            total += counts[w];
+            var grewByMerge = player.LastMergeCrossedWorlds && counts[w] == before[w] + 1;
+            if (counts[w] > GameManager.MAX_OBJECTS_COUNT && counts[w] > before[w] && !grewByMerge)
+            {
+                faults.Add($"world {w + 1} holds {counts[w]} objects after '{player.LastMove}'");
+            }
+        }
+
+        largestBoard = Math.Max(largestBoard, total);
+        CheckCreaturePool(manager, player);
+        var pools = new (string Name, int Count)[]
+        {
+            ("egg pool", GameManager.hatchedEggs.Count),
+            ("box pool", GameManager.openedGifts.Count),
+            ("bubble pool", UnusedGameObjects.instance?.Count ?? 0),
+        };
+        foreach (var (name, count) in pools)
+        {
+            if (count > largestBoard)
+            {
+                faults.Add($"the {name} holds {count}, the largest board was {largestBoard}, after '{player.LastMove}'");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+        return counts;
+    }
+
+    /// <summary>The creature pool is kept by species: of each, no more wait than were ever on the board at once.</summary>
+    private void CheckCreaturePool(GameManager manager, ScriptedPlayer player)
+    {
+        creatures.Clear();
+        foreach (var world in manager.worlds)
+        {
+            world.Object.GetBehavioursInChildren(creatures, includeInactive: true);
+        }
+
+        ofSpecies.Clear();
+        foreach (var creature in creatures)
+        {
+            ofSpecies[creature.data.objectID] = ofSpecies.GetValueOrDefault(creature.data.objectID) + 1;
+        }
+
+        foreach (var (species, count) in ofSpecies)
+        {
+            mostOfSpecies[species] = Math.Max(count, mostOfSpecies.GetValueOrDefault(species));
+        }
+
+        foreach (var group in manager.usedAnimals.GroupBy(c => c.data.objectID))
+        {
+            if (group.Count() > mostOfSpecies.GetValueOrDefault(group.Key))
+            {
+                faults.Add($"the pool holds {group.Count()} {group.Key}, the board never held more than {mostOfSpecies.GetValueOrDefault(group.Key)}, after '{player.LastMove}'");
+            }
+        }
+    }
+
+    private static int[] WorldCounts() => [.. GameManager.instance!.worlds.Select(w => w.Object.ChildCount - 1)];
+
+    private HashSet<ulong> TapAmounts()
+    {
+        creatures.Clear();
+        Runtime.FindObjectsOfType(creatures);
+        return [.. creatures.Select(c => c.PaymentAmount)];
+    }
+
+    /// <summary>The coin price of every species as its shop row charges it: the saved price, else the species' own.</summary>
+    private static HashSet<ulong> ShopPrices() =>
+        [.. GameContent.Species.Species.Select(s => CreatureItemDisplay.WholeCoins(GameData.GetDouble(s.data.objectID + "_price", s.data.coinsCost)))];
+
+    /// <summary>data.json parses, and writing what it holds gives the very same text.</summary>
+    private OrderedDictionary<string, string> CheckRoundTrip()
+    {
+        var text = File.ReadAllText(Path.Combine(folder, "data.json"));
+        var pairs = new OrderedDictionary<string, string>();
+        Assert.True(SaveFileText.TryParse(text, pairs, out var problem), problem);
+        var again = new System.Text.StringBuilder();
+        SaveFileText.Build(pairs, again);
+        Assert.Equal(text, again.ToString());
+        return pairs;
+    }
+
+    /// <summary>The new start holds what the file held (one more session), and its board is the saved one.</summary>
+    private void CheckRestart(OrderedDictionary<string, string> saved)
+    {
+        foreach (var (key, value) in saved)
+        {
+            if (key is not "session_num" and not "Sceneobjects" and not "scene_boxes")
+            {
+                Assert.Equal(value, GameData.GetString(key, null));
+            }
+        }
+
+        var manager = GameManager.instance!;
+        creatures.Clear();
+        boxes.Clear();
+        foreach (var world in manager.worlds)
+        {
+            world.Object.GetBehavioursInChildren(creatures, includeInactive: true);
+            world.Object.GetBehavioursInChildren(boxes, includeInactive: true);
+        }
+
+        Assert.Equal(BoardListReader.Read(saved["Sceneobjects"]).Records.Count, creatures.Count);
+        Assert.Equal(BoardListReader.Read(saved["scene_boxes"]).Records.Count, boxes.Count);
+        Assert.Equal(StoredText.FromInt(int.Parse(saved["session_num"], System.Globalization.CultureInfo.InvariantCulture) + 1), GameData.GetString("session_num", null));
+    }
+}
