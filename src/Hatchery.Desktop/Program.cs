@@ -4,6 +4,7 @@ using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Content;
+using Hatchery.Game.Gallery;
 using Hatchery.Game.Scenes;
 using Hatchery.Raylib;
 
@@ -74,7 +75,7 @@ internal static class Program
             });
             if (options.GalleryDir != null)
             {
-                host.RunGallery(Gallery.Shots(), Path.GetFullPath(options.GalleryDir));
+                host.RunGallery(ScreenGallery.Shots(), Path.GetFullPath(options.GalleryDir));
             }
             else
             {

@@ -17,6 +17,30 @@ public static class RaylibInput
         (Key.F3, KeyboardKey.F3),
         (Key.Space, KeyboardKey.Space),
         (Key.Enter, KeyboardKey.Enter),
+        (Key.Enter, KeyboardKey.KpEnter),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.Shift, KeyboardKey.LeftShift),
+        (Key.Shift, KeyboardKey.RightShift),
+        (Key.Backspace, KeyboardKey.Backspace),
+        (Key.Digit1, KeyboardKey.One),
+        (Key.Digit2, KeyboardKey.Two),
+        (Key.Digit3, KeyboardKey.Three),
+        (Key.Digit4, KeyboardKey.Four),
+        (Key.Digit5, KeyboardKey.Five),
+        (Key.Digit1, KeyboardKey.Kp1),
+        (Key.Digit2, KeyboardKey.Kp2),
+        (Key.Digit3, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Kp4),
+        (Key.Digit5, KeyboardKey.Kp5),
+        (Key.S, KeyboardKey.S),
+        (Key.U, KeyboardKey.U),
+        (Key.A, KeyboardKey.A),
+        (Key.E, KeyboardKey.E),
+        (Key.F11, KeyboardKey.F11),
     ];
 
     /// <summary>The mouse in game-screen pixels of the picture (clamped to it).</summary>
@@ -36,7 +60,8 @@ public static class RaylibInput
                 down |= KeyState.Bit(key);
             }
 
-            if (RL.IsKeyPressed(raylib))
+            // Held arrows and Tab repeat, as text fields do, so the focus can run along a row.
+            if (RL.IsKeyPressed(raylib) || (RepeatsWhenHeld(key) && RL.IsKeyPressedRepeat(raylib)))
             {
                 wentDown |= KeyState.Bit(key);
             }
@@ -44,4 +69,6 @@ public static class RaylibInput
 
         return new KeyState(down, wentDown);
     }
+
+    private static bool RepeatsWhenHeld(Key key) => key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab;
 }

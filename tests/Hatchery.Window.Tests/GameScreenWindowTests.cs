@@ -10,7 +10,8 @@ public sealed class GameScreenWindowTests : IDisposable
 {
     // The interface canvas is 768 units wide; on the 540 x 960 picture it is 1365.33 units tall.
     private const double CanvasHeight = 960 * 768 / 540.0;
-    private static readonly (double X, double Y) SecondWorldTab = (384 - 118, CanvasHeight - 150 - 52);
+    // The world tabs sit under the top bar (150) and the reward strip (100), 104 units tall.
+    private static readonly (double X, double Y) SecondWorldTab = (384 - 118, CanvasHeight - 150 - 100 - 52);
     private static readonly (double X, double Y) PlayButton = (384, (CanvasHeight / 2) - 30);
 
     private readonly TempFolder data = new();

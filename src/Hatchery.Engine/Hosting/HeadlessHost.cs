@@ -19,6 +19,7 @@ public sealed class HeadlessHost
     private bool pointerDown;
     private float wheel;
     private uint keysWentDown;
+    private uint keysHeld;
 
     public HeadlessHost(int width = 540, int height = 960, float step = 1f / 60f, DateTime? start = null)
     {
@@ -57,7 +58,7 @@ public sealed class HeadlessHost
         {
             Clock.Advance(Step);
             var state = new PointerState(pointer, pointerDown, wheel);
-            Runtime.RunFrame(state, new KeyState(0, keysWentDown));
+            Runtime.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
             keysWentDown = 0;
             wheel = 0;
             Graphics.BeginFrame();
@@ -132,6 +133,11 @@ public sealed class HeadlessHost
         keysWentDown |= KeyState.Bit(key);
         StepFrames();
     }
+
+    /// <summary>Holds a key down (as Shift is held with Tab) until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => keysHeld |= KeyState.Bit(key);
+
+    public void ReleaseKey(Key key) => keysHeld &= ~KeyState.Bit(key);
 
     public void Pause(bool paused) => Runtime.SendApplicationPause(paused);
 

@@ -130,7 +130,8 @@ public sealed class PointerRouter
         dragTarget = null;
     }
 
-    private SceneObject? FindTarget(Vector2 screen)
+    /// <summary>The object a press at the screen point would go to, or null.</summary>
+    internal SceneObject? FindTarget(Vector2 screen)
     {
         UiTree.HitTest(screen, uiHits);
         if (uiHits.Count > 0)
@@ -190,7 +191,11 @@ public sealed class PointerRouter
         return new Vector3(w.X, w.Y, 0f);
     }
 
-    private static SceneObject? FindAnyHandler(SceneObject from)
+    /// <summary>True if the object (or one of its parents) can be dragged.</summary>
+    internal static bool HandlesDrag(SceneObject o) => (FindHandler<IDragStartHandler>(o) ?? FindHandler<IDragMoveHandler>(o)) != null;
+
+    /// <summary>The object, or its nearest parent, that handles pointer events.</summary>
+    internal static SceneObject? FindAnyHandler(SceneObject from)
     {
         for (var o = from; o != null; o = o.Parent)
         {

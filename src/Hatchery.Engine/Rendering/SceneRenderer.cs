@@ -1,8 +1,9 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Rendering;
 
-/// <summary>Draws one frame: the camera's background, the world by layer and order, then the UI.</summary>
+/// <summary>Draws one frame: the camera's background, the world by layer and order, then the UI, then the keyboard's focus ring.</summary>
 public static class SceneRenderer
 {
     public static void Draw(IGraphics graphics)
@@ -20,5 +21,6 @@ public static class SceneRenderer
         }
 
         UiTree.Draw(graphics);
+        Runtime.Navigator.Draw(graphics);
     }
 }

@@ -32,6 +32,9 @@ public static class Runtime
 
     public static ContactSystem Contacts { get; } = new();
 
+    /// <summary>The keyboard's focus and the pointer it drives while the player uses the keys.</summary>
+    public static KeyboardNavigator Navigator { get; } = new();
+
     /// <summary>Errors thrown by behaviours since the last reset; the headless host fails on them.</summary>
     public static int ErrorCount { get; private set; }
 
@@ -123,7 +126,7 @@ public static class Runtime
         Time.BeginFrame();
         Keyboard.Update(keys);
         RunStarts();
-        Pointer.Route(pointer);
+        Pointer.Route(Navigator.Filter(pointer));
         RunStarts();
 
         var count = frameList.Count;
@@ -283,6 +286,7 @@ public static class Runtime
         Sequences.Clear();
         DelayedCalls.Clear();
         Pointer.Reset();
+        Navigator.Reset();
         Contacts.Reset();
         Keyboard.Reset();
         frameList.Clear();

@@ -1,7 +1,6 @@
 using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
-using Hatchery.Game.Encyclopedia;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;

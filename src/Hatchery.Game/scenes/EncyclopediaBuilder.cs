@@ -3,14 +3,14 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Encyclopedia;
+using Hatchery.Game.Progress;
 
 namespace Hatchery.Game.Scenes;
 
 /// <summary>
 /// Builds the encyclopedia: a dimmer over the game screen, the panel with its title, close button
 /// and page buttons, and the page template every species' page is copied from. Its round button
-/// sits in the middle slot of the left column.
+/// sits in the bottom bar, right of the delivery button.
 /// </summary>
 public static class EncyclopediaBuilder
 {
@@ -30,7 +30,7 @@ public static class EncyclopediaBuilder
     private static readonly Color IncomeColor = Color.FromHex(0x9a6420);
     private static readonly Color DescriptionColor = Color.FromHex(0x6b4420);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the left column.</summary>
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the bottom bar.</summary>
     public static Dragonpedia Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
@@ -57,10 +57,7 @@ public static class EncyclopediaBuilder
         });
         close.AddListener(pedia.Close);
 
-        var button = Ui.Button(hud.LeftColumn.Object, "EncyclopediaButton", Art.Ui("button_round"), Ui.Center, new Vector2(0f, 14f), new Vector2(110f, 110f), Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui("icon_encyclopedia"), Ui.Center, new Vector2(0f, 6f), new Vector2(76f, 76f));
-        var caption = Ui.Text(button.Object, "Caption", ButtonCaption, 22f, Ui.BottomCenter, new Vector2(0f, -14f), new Vector2(150f, 30f));
-        caption.MinFontSize = 12f;
+        var button = HudBuilder.BarButton(hud, BarSlot.Encyclopedia, "EncyclopediaButton", "icon_encyclopedia", ButtonCaption);
         button.AddListener(pedia.Open);
         return pedia;
     }

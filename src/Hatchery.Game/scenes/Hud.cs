@@ -15,8 +15,10 @@ public sealed record Hud(
     UiButton DeliveryButton,
     UiButton ShopButton,
     UiImage ShopNotification,
-    UiRect LeftColumn,
-    UiRect RightColumn,
+    UiRect TopBar,
+    UiRect BottomBar,
+    UiRect RewardStrip,
+    UiRect BoostChips,
     UiRect UiHint,
     EggsIcons WorldTabs,
     UiImage DiamondMiningProcess);

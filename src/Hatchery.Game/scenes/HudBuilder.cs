@@ -10,7 +10,8 @@ namespace Hatchery.Game.Scenes;
 
 /// <summary>
 /// Builds the game screen's interface: the top bar with coins, income and diamonds; the bottom bar
-/// with the shop and the delivery button; the side columns where later panels' buttons sit.
+/// with its four panel buttons around the delivery button; the reward strip and the fusion counter
+/// under the top bar, and the place where boost chips show while a boost runs.
 /// </summary>
 public static class HudBuilder
 {
@@ -22,6 +23,54 @@ public static class HudBuilder
 
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
+
+    /// <summary>The reward strip under the top bar, at the right edge: four buttons in a row.</summary>
+    public static readonly Vector2 RewardStripSize = new(372f, 100f);
+
+    /// <summary>Space kept between the strip, the fusion counter and the screen's edges.</summary>
+    public const float StripMargin = 16f;
+
+    public const float RewardButtonSize = 84f;
+
+    public const float BarButtonSize = 96f;
+
+    /// <summary>The boost chips stack in the middle of the top bar, between the coins and the diamonds.</summary>
+    public static readonly Vector2 BoostChipsPosition = new(80f, 0f);
+
+    public static readonly Vector2 BoostChipsSize = new(180f, 130f);
+
+    /// <summary>The centre of a bottom bar slot, from the bar's left edge: two buttons each side of the delivery disc.</summary>
+    public static float BarSlotX(BarSlot slot) => slot switch
+    {
+        BarSlot.Shop => 72f,
+        BarSlot.Upgrades => 198f,
+        BarSlot.Encyclopedia => Canvas.ReferenceWidth - 198f,
+        _ => Canvas.ReferenceWidth - 72f,
+    };
+
+    /// <summary>A round button with its icon and label in one of the bottom bar's slots.</summary>
+    public static UiButton BarButton(Hud hud, BarSlot slot, string name, string icon, string caption) =>
+        BarButton(hud.BottomBar, slot, name, icon, caption);
+
+    private static UiButton BarButton(UiRect bottomBar, BarSlot slot, string name, string icon, string caption)
+    {
+        var button = Ui.Button(bottomBar.Object, name, Art.Ui("button_round"), Ui.BottomLeft, new Vector2(BarSlotX(slot), 96f), new Vector2(BarButtonSize, BarButtonSize), Art.Ui("button_round_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui(icon), Ui.Center, new Vector2(0f, 3f), new Vector2(66f, 66f));
+        var label = Ui.Text(button.Object, "Caption", caption, 22f, Ui.BottomCenter, new Vector2(0f, -26f), new Vector2(140f, 30f));
+        label.MinFontSize = 12f;
+        return button;
+    }
+
+    /// <summary>A smaller round button with its icon and label in one of the reward strip's slots.</summary>
+    public static UiButton RewardButton(Hud hud, RewardSlot slot, string name, string icon, string caption)
+    {
+        var x = (-RewardStripSize.X / 2f) + (RewardButtonSize / 2f) + ((int)slot * (RewardStripSize.X - RewardButtonSize) / 3f);
+        var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), Ui.Center, new Vector2(x, 10f), new Vector2(RewardButtonSize, RewardButtonSize), Art.Ui("button_round_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui(icon), Ui.Center, new Vector2(0f, 2f), new Vector2(56f, 56f));
+        var label = Ui.Text(button.Object, "Caption", caption, 18f, Ui.BottomCenter, new Vector2(0f, -30f), new Vector2(110f, 26f));
+        label.MinFontSize = 10f;
+        return button;
+    }
 
     public static Hud Build()
     {
@@ -35,16 +84,14 @@ public static class HudBuilder
         Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), Ui.RightCenter, new Vector2(-200f, 4f), new Vector2(72f, 72f));
         var diamonds = Ui.Text(top.Object, "Diamonds", "0", 50f, Ui.RightCenter, new Vector2(-90f, 6f), new Vector2(150f, 70f), null, TextAlign.Left);
 
-        var left = Ui.Rect(canvas, "LeftColumn", Ui.LeftCenter, new Vector2(70f, 60f), new Vector2(120f, 520f));
-        var right = Ui.Rect(canvas, "RightColumn", Ui.RightCenter, new Vector2(-70f, 60f), new Vector2(120f, 520f));
+        var chips = Ui.Rect(top.Object, "BoostChips", Ui.Center, BoostChipsPosition, BoostChipsSize);
+        var strip = Ui.Rect(canvas, "RewardStrip", Ui.TopRight, new Vector2(-StripMargin - (RewardStripSize.X / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), RewardStripSize);
 
         var bottom = Ui.Band(canvas, "BottomBar", top: false, BottomBarHeight);
         top.Object.AddBehaviour(new CutoutDetection { bottomBarTransf = bottom });
         Ui.Image(bottom, Art.Ui("bottom_bar")).PreserveAspect = false;
-        var shop = Ui.Button(bottom.Object, "ShopButton", Art.Ui("button_round"), Ui.LeftCenter, new Vector2(100f, 8f), new Vector2(128f, 128f), Art.Ui("button_round_pressed"));
-        Ui.Image(shop.Object, "Icon", Art.Ui("icon_shop"), Ui.Center, new Vector2(0f, 8f), new Vector2(86f, 86f));
-        Ui.Text(shop.Object, "Caption", "Shop", 24f, Ui.BottomCenter, new Vector2(0f, 4f), new Vector2(130f, 34f));
-        var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-14f, -14f), new Vector2(48f, 48f));
+        var shop = BarButton(bottom, BarSlot.Shop, "ShopButton", "icon_shop", "Shop");
+        var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
         mark.Object.SetActive(false);
         shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
 
@@ -58,11 +105,11 @@ public static class HudBuilder
         var tabs = WorldTabs(canvas);
         var mining = DiamondProgress(canvas);
 
-        var uiHint = Ui.Rect(canvas, "UiHint", Ui.BottomLeft, new Vector2(110f, 230f), new Vector2(96f, 96f), new Vector2(0.2f, 0.9f));
+        var uiHint = Ui.Rect(canvas, "UiHint", Ui.BottomLeft, new Vector2(BarSlotX(BarSlot.Shop) + 10f, 230f), new Vector2(96f, 96f), new Vector2(0.2f, 0.9f));
         Ui.Image(uiHint, Art.Ui("hint_pointer"));
         uiHint.Object.SetActive(false);
 
-        return new Hud(canvas, coins, diamonds, speed, timer, ring, delivery, shop, mark, left, right, uiHint, tabs, mining);
+        return new Hud(canvas, coins, diamonds, speed, timer, ring, delivery, shop, mark, top, bottom, strip, chips, uiHint, tabs, mining);
     }
 
     /// <summary>
@@ -71,7 +118,7 @@ public static class HudBuilder
     /// </summary>
     private static EggsIcons WorldTabs(SceneObject canvas)
     {
-        var row = Ui.Rect(canvas, "WorldTabs", Ui.TopCenter, new Vector2(0f, -TopBarHeight - (WorldTabsRowHeight / 2f)), new Vector2(600f, WorldTabsRowHeight));
+        var row = Ui.Rect(canvas, "WorldTabs", Ui.TopCenter, new Vector2(0f, -TopBarHeight - RewardStripSize.Y - (WorldTabsRowHeight / 2f)), new Vector2(600f, WorldTabsRowHeight));
         var plate = Ui.Image(row, Art.Ui("panel"), new Color(0.2f, 0.12f, 0.3f, 0.35f));
         plate.PreserveAspect = false;
         var tabs = new EggsIcons();
@@ -92,13 +139,13 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// The fusion counter: a track under the world tabs row (clear of it, so the tabs stay
-    /// usable), filled from the left toward the diamond that the next merges bring.
+    /// The fusion counter: a track beside the reward strip, right under the top bar, filled from
+    /// the left toward the diamond that the next merges bring.
     /// </summary>
     private static UiImage DiamondProgress(SceneObject canvas)
     {
-        var top = TopBarHeight + WorldTabsRowHeight + 10f;
-        var bar = Ui.Rect(canvas, "DiamondProgress", Ui.TopCenter, new Vector2(-24f, -top - 18f), new Vector2(400f, 32f));
+        var width = Canvas.ReferenceWidth - RewardStripSize.X - (3f * StripMargin) - 30f;
+        var bar = Ui.Rect(canvas, "DiamondProgress", Ui.TopLeft, new Vector2(StripMargin + (width / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), new Vector2(width, 32f));
         var track = Ui.Image(bar, Art.Ui("progress_bar_bg"));
         track.PreserveAspect = false;
         var fillRect = Ui.Stretch(bar.Object, "Fill");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
 
@@ -26,7 +27,7 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
         Ui.Image(panel, Art.Ui("panel"), raycast: true).PreserveAspect = false;
         var text = Ui.Text(Ui.Rect(panel.Object, "Title", Ui.TopCenter, new Vector2(0f, -headerHeight / 2f), new Vector2(440f, titleBoxHeight)), title, titleSize);
         text.MinFontSize = 30f;
-        var close = Ui.Button(panel.Object, "CloseButton", Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -headerHeight / 2f), new Vector2(closeSize, closeSize));
+        var close = Ui.Button(panel.Object, KeyboardShortcuts.CLOSE_BUTTON_NAME, Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -headerHeight / 2f), new Vector2(closeSize, closeSize));
         return new PanelFrame(dim, panel, text, close);
     }
 }

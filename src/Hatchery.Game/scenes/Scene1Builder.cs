@@ -40,7 +40,24 @@ public static class Scene1Builder
 
     public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
 
+    /// <summary>
+    /// Builds the scene in three phases whose order the game relies on: the view (nothing in it
+    /// reads the save), then the game manager, whose wake loads the save and starts the game, then
+    /// what depends on the loaded save.
+    /// </summary>
     public static void Build()
+    {
+        var view = BuildView();
+        WakeManager(view);
+        AfterLoad(view);
+    }
+
+    /// <summary>
+    /// The camera, the worlds, the interface with its panels and popups, the presentation and the
+    /// shared effects. Panels and popups start hidden, so their behaviours wake only when shown,
+    /// after the save is loaded.
+    /// </summary>
+    private static Scene1View BuildView()
     {
         var camera = new SceneObject("Main Camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -50,7 +67,24 @@ public static class Scene1Builder
         var hud = HudBuilder.Build();
         HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
         new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
+        TopBarEffects.DiamondPulse(hud.DiamondsText);
         FusionPresentationBuilder.Build(hud.Canvas, BoardDiamond());
+
+        // The shop stays under the interface hint, for the first game's pointer at its first row;
+        // the panels built after it cover the hint.
+        ShopBuilder.Build(hud);
+        hud.UiHint.Object.SetAsLastSibling();
+        var upgrades = UpgradesBuilder.Build(hud);
+        EncyclopediaBuilder.Build(hud);
+        FpsMeter(hud.Canvas);
+        new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
+        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades]);
+    }
+
+    /// <summary>The game manager, wired to the view and the templates; its wake loads the save and starts the game.</summary>
+    private static void WakeManager(Scene1View view)
+    {
+        var hud = view.Hud;
         var manager = new GameManager
         {
             fusedSound = Art.Sound("fused"),
@@ -71,7 +105,7 @@ public static class Scene1Builder
             giftBox = GiftBoxTemplate.Build(),
             uiHint = hud.UiHint,
             fusionMaterials = CreatureTemplates(CoinBubbleTemplate()),
-            worlds = worlds,
+            worlds = view.Worlds,
             coinsText = hud.CoinsText,
             diamondsText = hud.DiamondsText,
             coinsSpeedText = hud.CoinsSpeedText,
@@ -80,16 +114,17 @@ public static class Scene1Builder
             diamondMiningProcess = hud.DiamondMiningProcess,
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
         };
-        TopBarEffects.DiamondPulse(hud.DiamondsText);
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
-        ShopBuilder.Build(hud);
-        UpgradesBuilder.Build(hud);
-        FpsMeter(hud.Canvas);
-        EncyclopediaBuilder.Build(hud);
+    }
 
-        // Marked after the manager has loaded the game, so the first game finds the shop inert.
-        hud.ShopButton.Object.AddBehaviour(new InteractibleButtonBolean());
+    /// <summary>What reads the loaded game: the buttons the first game keeps inert until its tutorial ends.</summary>
+    private static void AfterLoad(Scene1View view)
+    {
+        foreach (var button in view.InertInFirstGame)
+        {
+            button.Object.AddBehaviour(new InteractibleButtonBolean());
+        }
     }
 
     private static List<WorldContainer> BuildWorlds()

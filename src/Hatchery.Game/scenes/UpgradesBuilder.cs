@@ -2,7 +2,6 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
-using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -10,7 +9,7 @@ namespace Hatchery.Game.Scenes;
 /// <summary>
 /// Builds the upgrades panel: a dimmer over the game screen, the panel with its title and close
 /// button, and one row per upgrade with its level text and diamond price button. The round button
-/// at the bottom of the left column opens it once the first game's tutorial is over.
+/// in the bottom bar opens it once the first game's tutorial is over.
 /// </summary>
 public static class UpgradesBuilder
 {
@@ -24,8 +23,8 @@ public static class UpgradesBuilder
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color LevelColor = Color.FromHex(0x9a6420);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the left column.</summary>
-    public static Upgrades Build(Hud hud)
+    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar, which it gives back.</summary>
+    public static UiButton Build(Hud hud)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
@@ -47,14 +46,9 @@ public static class UpgradesBuilder
         });
         close.AddListener(upgrades.Close);
 
-        var button = Ui.Button(hud.LeftColumn.Object, "UpgradesButton", Art.Ui("button_round"), Ui.BottomCenter, new Vector2(0f, 90f), new Vector2(110f, 110f), Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui("icon_upgrades"), Ui.Center, new Vector2(0f, 4f), new Vector2(74f, 74f));
-        Ui.Text(button.Object, "Caption", Title, 22f, Ui.BottomCenter, new Vector2(0f, -14f), new Vector2(150f, 32f));
+        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, "UpgradesButton", "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
-
-        // Built after the manager has loaded the game, so the first game finds it inert.
-        button.Object.AddBehaviour(new InteractibleButtonBolean());
-        return upgrades;
+        return button;
     }
 
     /// <summary>One upgrade's row: its name, the level text and the diamond price button that buys a level.</summary>

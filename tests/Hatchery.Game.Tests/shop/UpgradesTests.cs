@@ -15,9 +15,9 @@ public sealed class UpgradesTests : IDisposable
     public void Dispose() => world.Dispose();
 
     private static UiButton UpgradesButton =>
-        Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.Parent!.FindChild("LeftColumn")!.FindChild("UpgradesButton")!.GetBehaviour<UiButton>()!;
+        Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.Parent!.FindChild("BottomBar")!.FindChild("UpgradesButton")!.GetBehaviour<UiButton>()!;
 
-    /// <summary>Taps the upgrades button of the left column and lets the panel open.</summary>
+    /// <summary>Taps the upgrades button of the bottom bar and lets the panel open.</summary>
     private Upgrades OpenUpgrades()
     {
         world.TapUi(UpgradesButton);

@@ -3,7 +3,7 @@ using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 
-namespace Hatchery.Game.Encyclopedia;
+namespace Hatchery.Game.Progress;
 
 /// <summary>
 /// One page of the encyclopedia: a species' large picture, name, income per second and long

@@ -5,7 +5,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 
-namespace Hatchery.Game.Encyclopedia;
+namespace Hatchery.Game.Progress;
 
 /// <summary>
 /// The encyclopedia panel: one page per discovered species (the first species always), browsed

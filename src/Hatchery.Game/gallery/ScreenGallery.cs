@@ -6,17 +6,18 @@ using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
-using Hatchery.Game.Encyclopedia;
+using Hatchery.Game.Progress;
+using Hatchery.Game.Scenes;
 using Hatchery.Game.Shop;
 
-namespace Hatchery.Game.Scenes;
+namespace Hatchery.Game.Gallery;
 
 /// <summary>
 /// Every screen of the game as the screenshot gallery shows it, each arranged into the state a
 /// reviewer wants to see: the title, the first start, and the board of each world holding a
 /// creature of every species of that world.
 /// </summary>
-public static class Gallery
+public static class ScreenGallery
 {
     public static IReadOnlyList<GalleryShot> Shots()
     {

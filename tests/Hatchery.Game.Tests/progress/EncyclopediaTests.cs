@@ -3,11 +3,11 @@ using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
-using Hatchery.Game.Encyclopedia;
+using Hatchery.Game.Progress;
 using Hatchery.Game.Tests.Shop;
 using Hatchery.Game.Tests.Support;
 
-namespace Hatchery.Game.Tests.Encyclopedia;
+namespace Hatchery.Game.Tests.Progress;
 
 [Collection("GameState")]
 public sealed class EncyclopediaTests : IDisposable

@@ -1,0 +1,74 @@
+using Hatchery.Engine.Input;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Game.Shell;
+
+/// <summary>
+/// The game screen's keys beyond moving the focus: 1 to 5 put a world on screen, S, U, A and E
+/// open the shop, the upgrades, the achievements and the encyclopedia, and Backspace closes the
+/// panel on top. Each taps its button through the keyboard's pointer, so a button the player could
+/// not press now (inert in the first game, a closed world, under a panel) does nothing.
+/// </summary>
+public sealed class KeyboardShortcuts : Behaviour
+{
+    /// <summary>The name every panel's close button carries.</summary>
+    public const string CLOSE_BUTTON_NAME = "CloseButton";
+
+    private static readonly (Key Key, string Button)[] PanelKeys =
+    [
+        (Key.S, "ShopButton"),
+        (Key.U, "UpgradesButton"),
+        (Key.A, "AchievementsButton"),
+        (Key.E, "EncyclopediaButton"),
+    ];
+
+    private readonly List<UiButton> buttons = [];
+
+    /// <summary>The bottom bar that holds the panel buttons (configuration).</summary>
+    public SceneObject bottomBar = null!;
+
+    /// <summary>The world tabs, in world order (configuration).</summary>
+    public List<SceneObject> worldTabs = [];
+
+    protected override void FrameStep()
+    {
+        for (var i = 0; i < worldTabs.Count && i < 5; i++)
+        {
+            if (Keyboard.GetKeyDown(Key.Digit1 + i))
+            {
+                Runtime.Navigator.Tap(worldTabs[i]);
+            }
+        }
+
+        for (var i = 0; i < PanelKeys.Length; i++)
+        {
+            if (Keyboard.GetKeyDown(PanelKeys[i].Key) && bottomBar.FindChild(PanelKeys[i].Button) is { } button)
+            {
+                Runtime.Navigator.Tap(button);
+            }
+        }
+
+        if (Keyboard.GetKeyDown(Key.Backspace) && TopCloseButton() is { } close)
+        {
+            Runtime.Navigator.Tap(close);
+        }
+    }
+
+    /// <summary>The close button a player could press now: only the panel on top leaves its own uncovered.</summary>
+    private SceneObject? TopCloseButton()
+    {
+        buttons.Clear();
+        Runtime.FindObjectsOfType(buttons);
+        for (var i = buttons.Count - 1; i >= 0; i--)
+        {
+            var o = buttons[i].Object;
+            if (o.Name == CLOSE_BUTTON_NAME && Runtime.Navigator.IsReachable(o))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Hatchery.Game.Core;
+
+namespace Hatchery.Game.Tests.Core;
+
+/// <summary>
+/// The game's reset must put every class-level field back to the value of a fresh process;
+/// a field it forgets leaks one test's (or one simulated run's) state into the next.
+/// </summary>
+public sealed class ClassStateResetTests
+{
+    /// <summary>Fields that hold what a whole process shares on purpose: loaded content, registrations, buffers.</summary>
+    private static readonly HashSet<string> Caches =
+    [
+        "Hatchery.Game.Content.GameContent.species",
+        "Hatchery.Game.Scenes.GameScenes.registered",
+        "Hatchery.Game.Data.SaveFileWriter.bytes",
+    ];
+
+    [Fact]
+    public void The_reset_puts_every_class_level_field_of_the_game_back()
+    {
+        GameStatics.ResetAll();
+        var fields = MutableStaticFields().ToList();
+        var fresh = fields.ToDictionary(f => f, f => Copy(f.GetValue(null)));
+
+        var changed = new Dictionary<FieldInfo, object?>();
+        foreach (var field in fields)
+        {
+            var value = Changed(field, field.GetValue(null));
+            field.SetValue(null, value);
+            changed[field] = value;
+        }
+
+        GameStatics.ResetAll();
+
+        var forgotten = fields
+            .Where(f => !IsBack(f.GetValue(null), fresh[f], changed[f]))
+            .Select(Name)
+            .ToList();
+        Assert.True(forgotten.Count == 0, "The reset leaves these fields changed: " + string.Join(", ", forgotten));
+        Assert.Contains(fields, f => Name(f) == "Hatchery.Game.Core.GameManager.firstRun");
+    }
+
+    private static IEnumerable<FieldInfo> MutableStaticFields() =>
+        typeof(GameManager).Assembly.GetTypes()
+            .Where(t => !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() == null)
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsInitOnly && !f.IsLiteral && !Caches.Contains(Name(f)));
+
+    private static string Name(FieldInfo f) => f.DeclaringType!.FullName + "." + f.Name;
+
+    /// <summary>A snapshot of a value: lists are copied, since the reset may empty them in place.</summary>
+    private static object? Copy(object? value) => value is IList list ? list.Cast<object?>().ToList() : value;
+
+    /// <summary>A value a running game could have left in the field, different from the fresh one.</summary>
+    private static object? Changed(FieldInfo field, object? value)
+    {
+        var type = field.FieldType;
+        return value switch
+        {
+            bool b => !b,
+            int i => i + 7,
+            long l => l + 7,
+            uint u => u + 7,
+            ulong u => u + 7,
+            float f => f + 7f,
+            double d => d + 7d,
+            string s => s + "changed",
+            Enum e => Enum.GetValues(type).Cast<object>().First(v => !v.Equals(e)),
+            IList list when !list.IsFixedSize => WithOneMore(list, type),
+            null when type.IsClass => RuntimeHelpers.GetUninitializedObject(type),
+            not null when type.IsClass => null,
+            _ => throw new InvalidOperationException($"No changed value for {Name(field)} of type {type}; add a case."),
+        };
+    }
+
+    private static IList WithOneMore(IList list, Type type)
+    {
+        list.Add(type.IsGenericType ? Default(type.GetGenericArguments()[0]) : null);
+        return list;
+    }
+
+    private static object? Default(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
+
+    private static bool IsBack(object? now, object? fresh, object? changed)
+    {
+        if (fresh is List<object?> freshList)
+        {
+            return now is IList nowList && nowList.Cast<object?>().SequenceEqual(freshList);
+        }
+
+        if (fresh == null || now == null)
+        {
+            return fresh == null && now == null;
+        }
+
+        return fresh.GetType().IsValueType || fresh is string ? fresh.Equals(now) : !ReferenceEquals(now, changed) || ReferenceEquals(now, fresh);
+    }
+}
