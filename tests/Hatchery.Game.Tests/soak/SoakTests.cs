@@ -23,7 +23,11 @@ public sealed class SoakTests : IDisposable
 {
     private const float Step = 0.25f;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("hatchery-soak-").FullName;
+    // A day of autosaves is 86,400 flushed writes: where the system has a memory file system, the
+    // save lives there so the day does not wait on the disk.
+    private readonly string folder = Directory.Exists("/dev/shm")
+        ? Directory.CreateDirectory(Path.Combine("/dev/shm", "hatchery-soak-" + Guid.NewGuid().ToString("N"))).FullName
+        : Directory.CreateTempSubdirectory("hatchery-soak-").FullName;
     private readonly List<FusionMaterial> creatures = [];
     private readonly List<GiftBox> boxes = [];
     private readonly List<string> faults = [];
