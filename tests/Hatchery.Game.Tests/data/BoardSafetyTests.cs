@@ -166,4 +166,33 @@ public sealed class BoardSafetyTests : IDisposable
         Assert.Equal("lvl3", spelled.Records[0].objectID);
         Assert.Equal(new Vector2(-1.235f, 0.062f), new Vector2((float)spelled.Records[0].pos_x, (float)spelled.Records[0].pos_y));
     }
+
+    [Fact]
+    public void Every_cut_of_a_real_list_and_random_damage_read_without_a_fault_keeping_the_records_before_the_damage()
+    {
+        var species = new[] { "lvl1", "lvl2", "lvl3", "lvl4", "lvl5", "lvl6" };
+        var list = List([.. species.Select((id, i) => Record(StoredText.FromDouble(-1.125 + (i * 0.4)), StoredText.FromDouble(0.062 * i), id))]);
+
+        for (var cut = 0; cut <= list.Length; cut++)
+        {
+            var reading = BoardListReader.Read(list[..cut]);
+            var ids = reading.Records.ConvertAll(r => r.objectID);
+            Assert.Equal(species[..ids.Count], ids);
+            Assert.True(cut == list.Length || cut == 0 || reading.Problems.Count > 0, "cut at " + cut);
+        }
+
+        var random = new Random(7);
+        for (var round = 0; round < 3000; round++)
+        {
+            var damaged = list.ToCharArray();
+            for (var n = random.Next(1, 4); n > 0; n--)
+            {
+                damaged[random.Next(damaged.Length)] = "{}[],:\"0e-.x \\"[random.Next(14)];
+            }
+
+            var reading = BoardListReader.Read(new string(damaged));
+            Assert.All(reading.Records, r => Assert.True(double.IsFinite(r.pos_x) && double.IsFinite(r.pos_y) && r.objectID != null));
+            Assert.InRange(reading.Records.Count, 0, species.Length);
+        }
+    }
 }
