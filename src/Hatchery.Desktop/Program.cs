@@ -62,7 +62,8 @@ internal static class Program
         Content.Root = content;
         Log.Sink = Console.WriteLine;
 
-        using var signals = QuitSignals.Listen();
+        // The gallery is a tool run: a signal stops it the usual way.
+        using var signals = options.GalleryDir == null ? QuitSignals.Listen() : null;
         try
         {
             GameContent.LoadAll();
@@ -71,7 +72,7 @@ internal static class Program
                 ScreenshotFolder = ScreenshotFolder.Resolve(options.DataDir, data, Environment.GetEnvironmentVariable),
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
-                CloseRequested = () => ReportSignal(signals),
+                CloseRequested = signals == null ? null : () => ReportSignal(signals),
             });
             if (options.GalleryDir != null)
             {

@@ -5,7 +5,8 @@ namespace Hatchery.Desktop;
 /// <summary>
 /// Turns SIGTERM and SIGHUP (a logout, a shutdown, a service manager stopping the game) into a
 /// request to quit that the frame loop picks up on the game thread, so the game saves exactly as
-/// when its window is closed and then exits, instead of dying with the board unsaved.
+/// when its window is closed and then exits, instead of dying with the board unsaved. A second
+/// signal before that ends the process at once, so a game that cannot get there stays stoppable.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
@@ -30,8 +31,9 @@ public sealed class QuitSignals : IDisposable
         {
             registrations.Add(PosixSignalRegistration.Create(signal, context =>
             {
-                // The signal arrives on a thread of its own: the game thread does the saving.
-                context.Cancel = true;
+                // The signal arrives on a thread of its own: the game thread does the saving. A
+                // second signal while it has not got there ends the process as usual.
+                context.Cancel = received == null;
                 received ??= name;
             }));
         }
