@@ -59,10 +59,14 @@ internal sealed class BotRun
         throw new TimeoutException("the player did not start:\n" + LogLines());
     }
 
+    /// <summary>True when the process had ended before it was killed: the player never stops on its own, so the game failed.</summary>
+    public bool EndedByItself { get; private set; }
+
     /// <summary>Ends the process with SIGKILL and waits until its output is drained.</summary>
     public void Kill()
     {
-        if (!process.HasExited)
+        EndedByItself = process.HasExited;
+        if (!EndedByItself)
         {
             process.Kill();
         }

@@ -84,6 +84,11 @@ public sealed class CrashDuringPlayTests
             }
 
             kills++;
+            if (run.EndedByItself)
+            {
+                failures.Add($"chain {chain} run {i} ended before the kill:\n{run.LogLines()}");
+            }
+
             var problem = Check(folder, run.Lines(), hadSave);
             if (problem != null)
             {
