@@ -41,11 +41,11 @@ public sealed partial class GameManager
     private static readonly JsonSerializerOptions recordJson = new() { IncludeFields = true };
 
     private readonly List<FusionMaterial> savedCreatures = [];
+    private readonly List<GiftBox> savedBoxes = [];
+    private readonly List<string> savedRecords = [];
 
     /// <summary>A creature or box came, went or was merged since the board lists were last written.</summary>
     private bool boardChanged;
-    private readonly List<GiftBox> savedBoxes = [];
-    private readonly List<string> savedRecords = [];
 
     /// <summary>
     /// Notes that the board's content changed (a creature or box appeared, left or merged); the
