@@ -79,17 +79,17 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Recomputes the world on screen, sums all worlds' cached rates and shows the income.</summary>
+    /// <summary>
+    /// Recomputes every world, sums their rates and shows the income. Every world, not only the one
+    /// on screen: a merge that opens a new world puts that world on screen before the recount, and
+    /// the world it came from must lose the two merged creatures' income.
+    /// </summary>
     public void RecalculateCoinsSpeed()
     {
-        if (WorldContainer.currentWorld < worlds.Count)
-        {
-            worlds[WorldContainer.currentWorld].CalculateCoinsSpeed();
-        }
-
         ulong sum = 0;
         for (var i = 0; i < worlds.Count; i++)
         {
+            worlds[i].CalculateCoinsSpeed();
             sum += worlds[i].coinSpeed;
         }
 

@@ -10,6 +10,7 @@ using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Core;
 
@@ -147,6 +148,10 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
+        Upgrades.InitDoubleIncome();
+        Upgrades.InitDoubleHatchSpeed();
+        Upgrades.InitDragonsDiscount();
+        AddComebackBonus();
         ReportAvgFps();
         CutoutDetection.TryLoadCutoutsFromData();
     }
@@ -169,7 +174,11 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationFocus(bool focused)
     {
-        if (!focused)
+        if (focused)
+        {
+            AddComebackBonus();
+        }
+        else
         {
             SaveForLeaving();
         }
@@ -217,6 +226,9 @@ public sealed partial class GameManager : Behaviour
         StepDelivery();
         SaveBoardIfChanged();
         GameData.Tick();
+        UpdateDoubleIncomeText();
+        ReduceHatchSpeedTimer();
+        DragonsDiscountTimer();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
             SaveForLeaving();
@@ -238,5 +250,6 @@ public sealed partial class GameManager : Behaviour
         gifts = [];
         openedGifts = [];
         maxCoinsValue = 0;
+        isRandomRewardOpen = RandomRewardShown;
     }
 }

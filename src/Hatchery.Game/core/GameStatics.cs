@@ -2,6 +2,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -31,5 +32,7 @@ public static class GameStatics
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();
+        SpawnTimerButton.ResetStatics();
+        ComebackBonus.ResetStatics();
     }
 }

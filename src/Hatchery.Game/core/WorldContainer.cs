@@ -1,6 +1,7 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Core;
 
@@ -49,7 +50,6 @@ public sealed class WorldContainer : Behaviour
             return;
         }
 
-        // The delivery button's switch belongs after the world change once the button has one.
         Diamond.ResetDiamondSize();
         if (playClickSound)
         {
@@ -65,6 +65,7 @@ public sealed class WorldContainer : Behaviour
 
         activeCreatures.Clear();
         currentWorld = worldNumber;
+        SpawnTimerButton.Find()?.EnableSpawnButton(worldNumber == 0);
         var worlds = GameManager.instance!.worlds;
         for (var i = 0; i < worlds.Count; i++)
         {

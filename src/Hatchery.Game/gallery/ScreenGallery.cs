@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
@@ -45,7 +47,62 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
+        shots.Add(new GalleryShot("reward-strip", Scene1Builder.Name, () => FillWorld(0), 1f));
+        shots.Add(new GalleryShot("boosts-running", Scene1Builder.Name, GrantAllBoosts, 9f));
+        shots.Add(new GalleryShot("delivery-other-world", Scene1Builder.Name, () => FillWorld(2), 1f));
+        shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
+        shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
+        shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         return shots;
+    }
+
+    /// <summary>A player who took all three boosts from the reward strip a moment ago.</summary>
+    private static void GrantAllBoosts()
+    {
+        FillWorld(0);
+        var strip = GameManager.instance!.spawnButton.Object.Parent!.Parent!.FindChild("RewardStrip")!;
+        foreach (var name in (string[])[BoostsBuilder.DoubleIncomeButtonName, BoostsBuilder.DoubleHatchButtonName, BoostsBuilder.DiscountButtonName])
+        {
+            strip.FindChild(name)!.GetBehaviour<UiButton>()!.Click();
+        }
+    }
+
+    /// <summary>A player back after some time away, looking at the comeback offer.</summary>
+    private static void ComeBack(TimeSpan away, ulong extraIncome)
+    {
+        FillWorld(0);
+        var manager = GameManager.instance!;
+        manager.worlds[0].coinSpeed += extraIncome;
+        manager.coinsSpeed += extraIncome;
+        GameData.SetString("last_play_time", GameData.TimeToText(Time.Now - away));
+        manager.AddComebackBonus();
+    }
+
+
+    /// <summary>
+    /// A player a while into the game: the species row can be collected, the hatching and merging
+    /// rows are on their way, the chest row is finished, the others are where a new player stands.
+    /// </summary>
+    private static void OpenAchievements()
+    {
+        FillWorld(1);
+        (string Key, int Value, int Level)[] progress =
+        [
+            (LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 11, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_HATCHED, 137, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_MERGED, 61, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 9, 1),
+            (LifetimeCounters.TOTAL_DRAGONS_TAPS, 12, 0),
+            (LifetimeCounters.TOTAL_CHEST_OPENED, 104, 5),
+        ];
+        foreach (var (key, value, level) in progress)
+        {
+            GameData.SetInt(key, value);
+            GameData.SetInt(AchievementDisplay.LevelKey(key), level);
+            LifetimeCounters.FindByKeyword(key)!.Load(GameDataCounterStore.Instance);
+        }
+
+        Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>

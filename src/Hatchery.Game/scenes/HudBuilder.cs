@@ -72,6 +72,9 @@ public static class HudBuilder
         return button;
     }
 
+    /// <summary>The species whose first making is sure to leave the shop button working: the first merge's result.</summary>
+    public const string ShopButtonWaitsFor = "lvl2";
+
     public static Hud Build()
     {
         var canvas = Ui.Canvas("Canvas");
@@ -93,14 +96,9 @@ public static class HudBuilder
         var shop = BarButton(bottom, BarSlot.Shop, "ShopButton", "icon_shop", "Shop");
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
         mark.Object.SetActive(false);
-        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
+        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object, showWhenObjectIsDiscovered = ShopButtonWaitsFor });
 
-        var delivery = Ui.Button(canvas, "SpawnButton", Art.Ui("delivery_button"), Ui.BottomCenter, new Vector2(0f, 190f), new Vector2(220f, 220f));
-        var ring = Ui.Image(delivery.Object, "Ring", Art.Ui("delivery_ring"), Ui.Center, Vector2.Zero, new Vector2(220f, 220f));
-        ring.FillMethod = FillMethod.Radial;
-        ring.FillAmount = 0f;
-        var timer = Ui.Text(delivery.Object, "Timer", "-", 64f, Ui.Center, new Vector2(0f, -6f), new Vector2(130f, 90f), Color.FromHex(0x8a4a12));
-        timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        var (delivery, ring, timer) = DeliveryButton(canvas);
 
         var tabs = WorldTabs(canvas);
         var mining = DiamondProgress(canvas);
@@ -110,6 +108,26 @@ public static class HudBuilder
         uiHint.Object.SetActive(false);
 
         return new Hud(canvas, coins, diamonds, speed, timer, ring, delivery, shop, mark, top, bottom, strip, chips, uiHint, tabs, mining);
+    }
+
+    /// <summary>
+    /// The delivery button: its background disc, the ring that fills with the delivery progress
+    /// (tinted by the double hatch speed boost), and the tap area holding the seconds.
+    /// </summary>
+    private static (UiButton Tap, UiImage Ring, UiText Timer) DeliveryButton(SceneObject canvas)
+    {
+        var background = Ui.Rect(canvas, "SpawnButton", Ui.BottomCenter, SpawnTimerButton.ShownPosition, new Vector2(220f, 220f));
+        var face = Ui.Image(background, Art.Ui("delivery_button"));
+        var ring = Ui.Image(background.Object, "Ring", Art.Ui("delivery_ring"), Ui.Center, Vector2.Zero, new Vector2(220f, 220f), SpawnTimerButton.TimerColor);
+        ring.FillMethod = FillMethod.Radial;
+        ring.FillAmount = 0f;
+        var area = Ui.Stretch(background.Object, "Tap");
+        Ui.Image(area, null, Color.Clear, raycast: true);
+        var tap = area.Object.AddBehaviour(new UiButton { TargetImage = face });
+        var timer = Ui.Text(area.Object, "Timer", "-", 64f, Ui.Center, new Vector2(0f, -6f), new Vector2(130f, 90f), Color.FromHex(0x8a4a12));
+        timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        background.Object.AddBehaviour(new SpawnTimerButton { spawnTimer = ring.Object, spawnBtn = tap, spawnBg = background });
+        return (tap, ring, timer);
     }
 
     /// <summary>

@@ -15,8 +15,8 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
 {
     public static readonly Color DimColor = new(0.05f, 0.02f, 0.1f, 0.6f);
 
-    /// <summary>Builds "NAMEDim" and "NAMEPanel" into the canvas.</summary>
-    public static PanelFrame Build(SceneObject canvas, string name, Vector2 size, float headerHeight, string title, float titleSize, float titleBoxHeight, float closeSize)
+    /// <summary>Builds "NAMEDim" and "NAMEPanel" into the canvas; popups take the "popup_card" picture.</summary>
+    public static PanelFrame Build(SceneObject canvas, string name, Vector2 size, float headerHeight, string title, float titleSize, float titleBoxHeight, float closeSize, string card = "panel")
     {
         var dim = Ui.Stretch(canvas, name + "Dim");
         dim.Object.SetActive(false);
@@ -24,7 +24,7 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
 
         var panel = Ui.Rect(canvas, name + "Panel", Ui.Center, new Vector2(0f, -10f), size);
         panel.Object.SetActive(false);
-        Ui.Image(panel, Art.Ui("panel"), raycast: true).PreserveAspect = false;
+        Ui.Image(panel, Art.Ui(card), raycast: true).PreserveAspect = false;
         var text = Ui.Text(Ui.Rect(panel.Object, "Title", Ui.TopCenter, new Vector2(0f, -headerHeight / 2f), new Vector2(440f, titleBoxHeight)), title, titleSize);
         text.MinFontSize = 30f;
         var close = Ui.Button(panel.Object, KeyboardShortcuts.CLOSE_BUTTON_NAME, Art.Ui("close_button"), Ui.TopRight, new Vector2(-62f, -headerHeight / 2f), new Vector2(closeSize, closeSize));

@@ -72,13 +72,16 @@ public static class Scene1Builder
 
         // The shop stays under the interface hint, for the first game's pointer at its first row;
         // the panels built after it cover the hint.
+        var boosts = BoostsBuilder.Build(hud);
         ShopBuilder.Build(hud);
         hud.UiHint.Object.SetAsLastSibling();
-        var upgrades = UpgradesBuilder.Build(hud);
+        var upgrades = UpgradesBuilder.Build(hud, boosts);
         EncyclopediaBuilder.Build(hud);
+        var comeback = ComebackBuilder.Build(hud);
+        var trophies = AchievementsBuilder.Build(hud);
         FpsMeter(hud.Canvas);
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
-        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades]);
+        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, .. boosts.Buttons], boosts, comeback);
     }
 
     /// <summary>The game manager, wired to the view and the templates; its wake loads the save and starts the game.</summary>
@@ -113,6 +116,8 @@ public static class Scene1Builder
             spawnButton = hud.SpawnButton,
             diamondMiningProcess = hud.DiamondMiningProcess,
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
+            dragonDiscountText = view.Boosts.DiscountText,
+            comebackBonusPopup = view.ComebackPopup,
         };
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);

@@ -15,6 +15,8 @@ public static class UpgradesBuilder
 {
     public const string Title = "Upgrades";
 
+    public const string ButtonName = "UpgradesButton";
+
     public static readonly Vector2 PanelSize = new(700f, 480f);
 
     public static readonly Vector2 RowSize = new(600f, 150f);
@@ -23,8 +25,11 @@ public static class UpgradesBuilder
     private static readonly Color NameColor = Color.FromHex(0x5a3212);
     private static readonly Color LevelColor = Color.FromHex(0x9a6420);
 
-    /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button in the bottom bar, which it gives back.</summary>
-    public static UiButton Build(Hud hud)
+    /// <summary>
+    /// Builds the panel into the game screen's canvas, above the interface hint, and its button in
+    /// the bottom bar, which it gives back. The panel also owns the double income chip.
+    /// </summary>
+    public static UiButton Build(Hud hud, BoostsView boosts)
     {
         var canvas = hud.UiHint.Object.Parent!;
 
@@ -43,10 +48,12 @@ public static class UpgradesBuilder
             collectingTimeText = collectLevel,
             collectingTimePriceText = collectPrice,
             screenDim = dim.Object,
+            doubleIncomeOfCoins = boosts.DoubleIncome,
+            doubleIncomeOfCoinsText = boosts.DoubleIncomeText,
         });
         close.AddListener(upgrades.Close);
 
-        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, "UpgradesButton", "icon_upgrades", Title);
+        var button = HudBuilder.BarButton(hud, BarSlot.Upgrades, ButtonName, "icon_upgrades", Title);
         button.AddListener(upgrades.Open);
         return button;
     }

@@ -10,7 +10,7 @@ namespace Hatchery.Game.Shop;
 /// diamonds, each level dearer than the last. The same type carries the timed boosts' flags, read
 /// by the delivery timer, the income rate and the shop.
 /// </summary>
-public sealed class Upgrades : Behaviour
+public sealed partial class Upgrades : Behaviour
 {
     /// <summary>
     /// The fastest hatch speed value: a one-second delivery period. A shorter one would deliver an
@@ -23,12 +23,6 @@ public sealed class Upgrades : Behaviour
 
     /// <summary>The panel, set when it is created.</summary>
     public static Upgrades? instance;
-
-    public static bool doubleIncome;
-
-    public static bool reduceHatchSpeedByHalf;
-
-    public static bool dragonsDiscount;
 
     public UiButton upgradeHatchSpeed = null!;
     public UiButton upgradeCollectTime = null!;
@@ -62,6 +56,14 @@ public sealed class Upgrades : Behaviour
         upgradeCollectTime.AddListener(UpgradeCollectingTime);
         SetHatchSpeedTexts();
         SetCollectingTimeTexts();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
     }
 
     /// <summary>Shows the dimmer and the panel (the upgrades button's action).</summary>
@@ -145,8 +147,6 @@ public sealed class Upgrades : Behaviour
     internal static void ResetStatics()
     {
         instance = null;
-        doubleIncome = false;
-        reduceHatchSpeedByHalf = false;
-        dragonsDiscount = false;
+        ResetBoosts();
     }
 }

@@ -15,6 +15,7 @@ public sealed class ClassStateResetTests
     private static readonly HashSet<string> Caches =
     [
         "Hatchery.Game.Content.GameContent.species",
+        "Hatchery.Game.Content.GameContent.achievements",
         "Hatchery.Game.Scenes.GameScenes.registered",
         "Hatchery.Game.Data.SaveFileWriter.bytes",
     ];
@@ -68,6 +69,7 @@ public sealed class ClassStateResetTests
             ulong u => u + 7,
             float f => f + 7f,
             double d => d + 7d,
+            DateTime t => t.AddMinutes(7),
             string s => s + "changed",
             Enum e => Enum.GetValues(type).Cast<object>().First(v => !v.Equals(e)),
             IList list when !list.IsFixedSize => WithOneMore(list, type),

@@ -53,21 +53,22 @@ public sealed class WorldsTests : IDisposable
     }
 
     [Fact]
-    public void The_income_adds_every_world_cache_and_doubles_with_the_boost()
+    public void The_income_adds_every_world_and_doubles_with_the_boost()
     {
-        var manager = world.StartPastTutorial();
+        var manager = world.StartPastTutorial(("lvl6_discovered", "true"));
         world.Put("lvl3", -0.5f, 0f);
         world.Put("lvl3", 0f, 0f);
         world.Put("lvl2", 0.5f, 0f);
 
-        // Only the world on screen is recomputed; the second world keeps what it counted last.
-        manager.worlds[1].coinSpeed = 5;
-        Upgrades.doubleIncome = true;
-        manager.RecalculateCoinsSpeed();
+        // A creature in the hidden second world counts as well.
+        manager.SpawnAnimal("lvl6")!.Object.SetActive(true);
+        Upgrades.DoubleIncomeOfCoins();
 
+        var second = manager.worlds[1].coinSpeed;
         Assert.Equal(10ul, manager.worlds[0].coinSpeed);
-        Assert.Equal(30ul, manager.coinsSpeed);
-        Assert.Equal("30 c/s", manager.coinsSpeedText.Text);
+        Assert.NotEqual(0ul, second);
+        Assert.Equal((10ul + second) * 2, manager.coinsSpeed);
+        Assert.Equal(GameManager.CoinsTextToString((10ul + second) * 2, 4) + " c/s", manager.coinsSpeedText.Text);
     }
 
     [Fact]

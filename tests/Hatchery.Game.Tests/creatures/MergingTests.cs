@@ -214,6 +214,31 @@ public sealed class MergingTests : IDisposable
     }
 
     [Fact]
+    public void A_merge_that_opens_the_next_world_takes_the_two_creatures_income_out_of_the_world_they_left()
+    {
+        var manager = world.StartPastTutorial();
+        manager.StopAllSequences();
+        world.Put("lvl1", 0.6f, 1f);
+        var a = world.Put("lvl5", -0.4f, 0f);
+        var b = world.Put("lvl5", 0.4f, 0f);
+        manager.RecalculateCoinsSpeed();
+        Assert.Equal("33 c/s", manager.coinsSpeedText.Text);
+
+        DropOn(a, b);
+
+        Assert.Equal(1, WorldContainer.currentWorld);
+        Assert.Equal(1ul, manager.worlds[0].coinSpeed);
+        Assert.Equal(25ul, manager.coinsSpeed);
+        Assert.Equal("25 c/s", manager.coinsSpeedText.Text);
+
+        // The income paid from then on is the new rate.
+        var coins = manager.coins;
+        manager.StartSequence(manager.AddCoinsRoutine());
+        world.Host.Advance(1.05);
+        Assert.Equal(coins + 25, manager.coins);
+    }
+
+    [Fact]
     public void Making_a_known_world_egg_again_pulses_the_next_world_tab_and_leaves_the_world_on_screen()
     {
         var manager = world.StartPastTutorial(("lvl6_discovered", "true"));
@@ -243,6 +268,22 @@ public sealed class MergingTests : IDisposable
         Assert.Equal("lvl4", Assert.Single(ShownCreatures(manager.worlds[0])).data.objectID);
         Assert.True(BuyAnimalBtn.instance!.notification!.ActiveSelf);
         Assert.Equal(2, LifetimeCounters.totalDiscoveredSpecies.value);
+    }
+
+    [Theory]
+    [InlineData("lvl1", "", true)]
+    [InlineData("lvl1", "lvl2", false)]
+    [InlineData("lvl3", "lvl2 lvl3", false)]
+    public void The_first_making_of_the_species_the_shop_button_waits_for_enables_it(string merged, string known, bool enables)
+    {
+        world.StartPastTutorial([.. known.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => (id + "_discovered", "true"))]);
+        Assert.Equal("lvl2", BuyAnimalBtn.objectID);
+        var shop = BuyAnimalBtn.instance!.button;
+        shop.Enabled = false;
+
+        DropOn(world.Put(merged, -0.4f, 0f), world.Put(merged, 0.4f, 0f));
+
+        Assert.Equal(enables, shop.Enabled);
     }
 
     private static CreatureItem WithDiamondCost(CreatureItem d, int diamondCost) => new()

@@ -57,7 +57,11 @@ public sealed class UpgradesTests : IDisposable
     public void Hatch_speed_levels_take_diamonds_double_the_price_and_shorten_the_next_delivery_period(bool boost, float afterOne, float afterTwo)
     {
         var manager = world.StartPastTutorial(("diamonds", "10"));
-        Upgrades.reduceHatchSpeedByHalf = boost;
+        if (boost)
+        {
+            Upgrades.DoubleHatchSpeed();
+        }
+
         var panel = OpenUpgrades();
         world.Host.Advance(3);
         var countdown = manager.spawnTime;

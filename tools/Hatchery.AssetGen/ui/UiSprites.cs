@@ -197,9 +197,13 @@ internal static class UiSprites
         Toy.Stroke(c, outline, Colors.Outline(body), 5f);
     }
 
+    /// <summary>
+    /// The delivery progress ring, drawn in light neutrals: the game tints it (deep red, or light
+    /// blue while eggs come twice as fast), so the picture carries only its shading.
+    /// </summary>
     public static void DeliveryRing(SKCanvas c)
     {
-        var color = Colors.Hex(0x7EE04A);
+        var color = Colors.Hex(0xF4F4F4);
         using var ring = new SKPath();
         ring.AddCircle(110f, 110f, 106f);
         ring.AddCircle(110f, 110f, 84f, SKPathDirection.CounterClockwise);

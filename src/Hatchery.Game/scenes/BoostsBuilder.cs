@@ -1,0 +1,63 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Shell;
+using Hatchery.Game.Shop;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>
+/// Builds the boosts' part of the game screen: the chips in the top bar that count down while
+/// double income or the discount runs, and the reward strip's three buttons that grant a boost.
+/// </summary>
+public static class BoostsBuilder
+{
+    public const string DoubleIncomeButtonName = "DoubleIncomeButton";
+    public const string DoubleHatchButtonName = "DoubleHatchButton";
+    public const string DiscountButtonName = "DiscountButton";
+
+    public static readonly Vector2 ChipSize = new(150f, 52f);
+
+    /// <summary>The chips keep to the left of their place, clear of the diamond counter.</summary>
+    public const float ChipX = -15f;
+
+    public const float ChipGap = 8f;
+
+    private static readonly Color CountdownColor = Color.White;
+
+    /// <summary>Builds the two chips (hidden) and the three boost buttons of the reward strip; the first game keeps the buttons inert.</summary>
+    public static BoostsView Build(Hud hud)
+    {
+        var income = Chip(hud.BoostChips.Object, "DoubleIncomeChip", "button_blue", "icon_boost_income", out var incomeText);
+        var discount = Chip(hud.BoostChips.Object, "DiscountChip", "button_orange", "icon_boost_discount", out var discountText);
+        hud.BoostChips.Object.AddBehaviour(new StackFromTop { gap = ChipGap });
+
+        var buttons = new List<UiButton>
+        {
+            BoostButton(hud, RewardSlot.DoubleIncome, DoubleIncomeButtonName, "icon_boost_income", "x2 coins", Upgrades.DoubleIncomeOfCoins),
+            BoostButton(hud, RewardSlot.DoubleHatch, DoubleHatchButtonName, "icon_boost_hatch", "x2 eggs", Upgrades.DoubleHatchSpeed),
+            BoostButton(hud, RewardSlot.Discount, DiscountButtonName, "icon_boost_discount", "-25%", Upgrades.SetDragonDiscount),
+        };
+        return new BoostsView(income, incomeText, discount, discountText, buttons);
+    }
+
+    /// <summary>A reward strip button that grants its boost through the boost's own entry point.</summary>
+    private static UiButton BoostButton(Hud hud, RewardSlot slot, string name, string icon, string caption, Action grant)
+    {
+        var button = HudBuilder.RewardButton(hud, slot, name, icon, caption);
+        button.AddListener(grant);
+        return button;
+    }
+
+    /// <summary>A hidden chip: a coloured plate with the boost's icon and its countdown.</summary>
+    private static SceneObject Chip(SceneObject parent, string name, string plate, string icon, out UiText countdown)
+    {
+        var chip = Ui.Rect(parent, name, Ui.TopCenter, new Vector2(ChipX, -ChipSize.Y / 2f), ChipSize);
+        Ui.Image(chip, Art.Ui(plate)).PreserveAspect = false;
+        Ui.Image(chip.Object, "Icon", Art.Ui(icon), Ui.LeftCenter, new Vector2(28f, 2f), new Vector2(46f, 46f));
+        countdown = Ui.Text(chip.Object, "Countdown", "00:00", 30f, Ui.RightCenter, new Vector2(-50f, 2f), new Vector2(92f, 40f), CountdownColor);
+        chip.Object.SetActive(false);
+        return chip.Object;
+    }
+}

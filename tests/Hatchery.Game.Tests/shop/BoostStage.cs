@@ -1,0 +1,31 @@
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Scenes;
+using Hatchery.Game.Tests.Support;
+
+namespace Hatchery.Game.Tests.Shop;
+
+/// <summary>Granting boosts through the reward strip and moving the wall clock, as a player would see it.</summary>
+internal static class BoostStage
+{
+    /// <summary>A button of the game screen by its name, shown or hidden.</summary>
+    public static UiButton Button(string name) =>
+        Runtime.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.Object.Name == name);
+
+    public static void GrantDoubleIncome(this GameWorld world) => world.TapUi(Button(BoostsBuilder.DoubleIncomeButtonName));
+
+    public static void GrantDoubleHatch(this GameWorld world) => world.TapUi(Button(BoostsBuilder.DoubleHatchButtonName));
+
+    public static void GrantDiscount(this GameWorld world) => world.TapUi(Button(BoostsBuilder.DiscountButtonName));
+
+    /// <summary>Sets the wall clock to a moment and runs one frame there.</summary>
+    public static void FrameAt(this GameWorld world, DateTime now)
+    {
+        world.Host.Clock.SetLocalNow(now);
+        world.Host.StepFrames();
+    }
+
+    /// <summary>Moves the wall clock on and runs one frame.</summary>
+    public static void JumpClock(this GameWorld world, TimeSpan by) => world.FrameAt(Time.Now + by);
+}
