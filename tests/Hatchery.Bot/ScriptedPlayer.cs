@@ -1,16 +1,21 @@
 using System.Numerics;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Input;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
+using Hatchery.Game.Scenes;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Bot;
 
 /// <summary>
 /// Plays the game through the pointer as a busy player would: hatches eggs, opens boxes, merges
-/// twins, taps and moves creatures, buys in the shop and switches worlds, in a seeded random order.
+/// twins, taps and moves creatures, buys in the shop, switches worlds, takes boosts, taps the
+/// delivery button, collects achievements and takes the comeback bonus, in a seeded random order.
 /// Each <see cref="Act"/> is one such move and the frames it takes.
 /// </summary>
 public sealed class ScriptedPlayer
@@ -18,6 +23,7 @@ public sealed class ScriptedPlayer
     private readonly HeadlessHost host;
     private readonly Random random;
     private readonly List<FusionMaterial> creatures = [];
+    private readonly List<UiButton> buttons = [];
 
     public ScriptedPlayer(HeadlessHost host, int seed)
     {
@@ -50,41 +56,67 @@ public sealed class ScriptedPlayer
             return;
         }
 
+        if (ComebackBonus.instance is { Object.ActiveInHierarchy: true } comeback)
+        {
+            LastMove = "take the comeback bonus";
+            TapUi(comeback.takeIt);
+            return;
+        }
+
         var roll = random.Next(100);
-        if (roll < 20 && TapOne(GameManager.eggs, "hatch an egg"))
+        if (roll < 18 && TapOne(GameManager.eggs, "hatch an egg"))
         {
             return;
         }
 
-        if (roll < 35 && TapOne(GameManager.gifts, "open a box"))
+        if (roll < 31 && TapOne(GameManager.gifts, "open a box"))
         {
             return;
         }
 
-        if (roll < 62 && Merge())
+        if (roll < 56 && Merge())
         {
             return;
         }
 
-        if (roll < 70 && TapCreature())
+        if (roll < 63 && TapCreature())
         {
             return;
         }
 
-        if (roll < 75 && MoveCreature())
+        if (roll < 67 && MoveCreature())
         {
             return;
         }
 
-        if (roll < 90)
+        if (roll < 79)
         {
             Buy();
             return;
         }
 
-        if (roll < 95)
+        if (roll < 84)
         {
             SwitchWorld();
+            return;
+        }
+
+        if (roll < 88)
+        {
+            TapBoost();
+            return;
+        }
+
+        if (roll < 92 && SpawnTimerButton.Find() is { } delivery)
+        {
+            LastMove = "tap the delivery button";
+            TapUi(delivery.spawnBtn);
+            return;
+        }
+
+        if (roll < 95)
+        {
+            CollectAchievements();
             return;
         }
 
@@ -231,6 +263,54 @@ public sealed class ScriptedPlayer
         LastMove = "show world " + (world + 1);
         var tab = tabs.icons[world].GetBehaviour<UiButton>()!;
         TapUi(tab);
+    }
+
+    /// <summary>Taps one of the reward strip's boost buttons.</summary>
+    private void TapBoost()
+    {
+        buttons.Clear();
+        Runtime.FindObjectsOfType(buttons);
+        buttons.RemoveAll(b => b.Object.Name is not (BoostsBuilder.DoubleIncomeButtonName or BoostsBuilder.DoubleHatchButtonName or BoostsBuilder.DiscountButtonName));
+        LastMove = "no boost button";
+        if (buttons.Count == 0)
+        {
+            host.StepFrames();
+            return;
+        }
+
+        var button = buttons[random.Next(buttons.Count)];
+        LastMove = "tap " + button.Object.Name;
+        TapUi(button);
+    }
+
+    /// <summary>Opens the achievements, taps every row whose reward is ready, and closes them again.</summary>
+    private void CollectAchievements()
+    {
+        var panel = Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true);
+        LastMove = "look at the achievements";
+        if (panel == null)
+        {
+            host.StepFrames();
+            return;
+        }
+
+        host.PressKey(Key.A);
+        host.StepFrames();
+        foreach (var row in panel.itemsArray)
+        {
+            if (row.Object.ActiveInHierarchy && row.button.Interactable)
+            {
+                LastMove = "collect an achievement";
+                TapUi(row.button);
+            }
+        }
+
+        host.PressKey(Key.Backspace);
+        host.StepFrames();
+        if (panel.Object.ActiveSelf)
+        {
+            panel.Close();
+        }
     }
 
     private void TapUi(UiButton button) => host.TapScreen(button.TargetImage!.Rect.ScreenRect.Center);

@@ -196,7 +196,9 @@ public sealed class CrashDuringPlayTests
     {
         var history = new Dictionary<string, List<(double Time, string? Value)>>(StringComparer.Ordinal);
         lastTime = 0;
-        foreach (var line in journal)
+        // The kill may cut the very last line short: it is left out.
+        var complete = journal.Count > 0 && !IsComplete(journal[^1]) ? journal.Take(journal.Count - 1) : journal;
+        foreach (var line in complete)
         {
             if (line.StartsWith("t ", StringComparison.Ordinal))
             {
@@ -219,6 +221,17 @@ public sealed class CrashDuringPlayTests
         }
 
         return history;
+    }
+
+    private static bool IsComplete(string line)
+    {
+        if (line.StartsWith("k ", StringComparison.Ordinal))
+        {
+            var space = line.IndexOf(' ', 2);
+            return space > 0 && line.Length > space + 1 && line.EndsWith('"') && line.Length > space + 2;
+        }
+
+        return !line.StartsWith("t ", StringComparison.Ordinal) || double.TryParse(line.AsSpan(2), CultureInfo.InvariantCulture, out _);
     }
 
     private static void Add(Dictionary<string, List<(double Time, string? Value)>> history, string key, double time, string? value)

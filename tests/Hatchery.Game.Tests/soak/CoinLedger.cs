@@ -5,8 +5,8 @@ namespace Hatchery.Game.Tests.Soak;
 
 /// <summary>
 /// Watches the coins frame by frame and explains every change: at most one income payment (the
-/// rate before or after the frame), plus what the player's move allows once (a tap's pay, a price).
-/// Anything else is written down as a fault.
+/// rate before or after the frame), a part of a reward being paid, plus what the player's move
+/// allows once (a tap's pay, a price). Anything else is written down as a fault.
 /// </summary>
 internal sealed class CoinLedger : Behaviour
 {
@@ -15,14 +15,19 @@ internal sealed class CoinLedger : Behaviour
     private bool started;
     private HashSet<ulong> taps = [];
     private HashSet<ulong> prices = [];
+    private HashSet<ulong> rewards = [];
 
     public List<string> Faults { get; } = [];
 
-    /// <summary>The move about to be made may pay one of these tap amounts and charge one of these prices.</summary>
-    public void Expect(HashSet<ulong> tapAmounts, HashSet<ulong> shopPrices)
+    /// <summary>
+    /// The move about to be made may pay one of these tap amounts and charge one of these prices,
+    /// each once; any frame may pay one of the rewards (a comeback bonus part, an achievement).
+    /// </summary>
+    public void Expect(HashSet<ulong> tapAmounts, HashSet<ulong> shopPrices, HashSet<ulong> rewardPayments)
     {
         taps = tapAmounts;
         prices = shopPrices;
+        rewards = rewardPayments;
     }
 
     protected override void FrameStep()
@@ -45,33 +50,95 @@ internal sealed class CoinLedger : Behaviour
         lastSpeed = speed;
     }
 
+    /// <summary>
+    /// The simplest explanation wins: income alone, then with one of a reward part, a tap's pay or
+    /// a price, then two of them, then all three. A tap's pay and a price are used up once made.
+    /// </summary>
     private bool Explained(ulong coins, ulong speed)
     {
-        foreach (var income in new[] { 0UL, lastSpeed, speed })
+        var change = (long)coins - (long)lastCoins;
+        for (var terms = 0; terms <= 3; terms++)
         {
-            foreach (var tap in taps.Append(0UL))
+            foreach (var income in new[] { 0UL, lastSpeed, speed })
             {
-                foreach (var price in prices.Append(0UL))
+                if (Matches(change - (long)income, terms))
                 {
-                    if (lastCoins + income + tap - price == coins && lastCoins + income + tap >= price)
-                    {
-                        // A tap's pay and a price are each made once per move.
-                        if (tap != 0)
-                        {
-                            taps = [];
-                        }
-
-                        if (price != 0)
-                        {
-                            prices = [];
-                        }
-
-                        return true;
-                    }
+                    return true;
                 }
             }
         }
 
         return false;
+    }
+
+    /// <summary>True when exactly <paramref name="terms"/> of (reward, tap, -price) add up to the rest.</summary>
+    private bool Matches(long rest, int terms)
+    {
+        switch (terms)
+        {
+            case 0:
+                return rest == 0;
+            case 1:
+                return (rest > 0 && rewards.Contains((ulong)rest)) || UseTap(rest) || UsePrice(-rest);
+            case 2:
+                foreach (var reward in rewards)
+                {
+                    if (reward != 0 && (UseTap(rest - (long)reward) || UsePrice((long)reward - rest)))
+                    {
+                        return true;
+                    }
+                }
+
+                foreach (var tap in taps)
+                {
+                    var price = (long)tap - rest;
+                    if (tap != 0 && price > 0 && prices.Contains((ulong)price))
+                    {
+                        taps = [];
+                        prices = [];
+                        return true;
+                    }
+                }
+
+                return false;
+            default:
+                foreach (var reward in rewards)
+                {
+                    foreach (var tap in taps)
+                    {
+                        var price = (long)reward + (long)tap - rest;
+                        if (reward != 0 && tap != 0 && price > 0 && prices.Contains((ulong)price))
+                        {
+                            taps = [];
+                            prices = [];
+                            return true;
+                        }
+                    }
+                }
+
+                return false;
+        }
+    }
+
+    private bool UseTap(long amount)
+    {
+        if (amount <= 0 || !taps.Contains((ulong)amount))
+        {
+            return false;
+        }
+
+        taps = [];
+        return true;
+    }
+
+    private bool UsePrice(long amount)
+    {
+        if (amount <= 0 || !prices.Contains((ulong)amount))
+        {
+            return false;
+        }
+
+        prices = [];
+        return true;
     }
 }

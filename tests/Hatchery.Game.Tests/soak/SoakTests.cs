@@ -5,17 +5,20 @@ using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Tests.Soak;
 
 /// <summary>
-/// A day of play in a few seconds: the scripted player taps, drags, merges, buys and switches
-/// worlds for 24 hours of game time in quarter-second frames, quitting and starting again every
-/// hour. Throughout, nothing throws, no world fills past its room (beyond what a merge into the next
+/// A day of play in a few seconds: the scripted player taps, drags, merges, buys, switches worlds,
+/// takes boosts, taps the delivery button and collects achievements for 24 hours of game time in
+/// quarter-second frames, quitting every hour and starting again some minutes later (when the
+/// comeback bonus pays for the time away). Throughout, nothing throws, no world fills past its room (beyond what a merge into the next
 /// world may add), the pools stay within the largest board seen (the creature pool, kept by species,
-/// within the most of each species seen), coins move only by income, taps
-/// and prices, data.json reads back to the same store at every start, and the managed memory after
+/// within the most of each species seen), coins move only by income, taps,
+/// rewards and prices, data.json reads back to the same store at every start, and the managed memory after
 /// the last hour stays within a tenth of what it was after the first. SOAK_HOURS sets another length.
 /// </summary>
 [Collection("GameState")]
@@ -48,6 +51,8 @@ public sealed class SoakTests : IDisposable
         var host = BotGame.Prepare(folder, 24, Step);
         var player = new ScriptedPlayer(host, 24);
         var start = host.Clock.LocalNow;
+        var away = TimeSpan.Zero;
+        var awayRandom = new Random(24);
         long memoryAfterFirst = 0;
         long memoryAfterLast = 0;
         for (var hour = 0; hour < hours; hour++)
@@ -56,6 +61,11 @@ public sealed class SoakTests : IDisposable
             {
                 host.Quit();
                 var saved = CheckRoundTrip();
+
+                // Some minutes away from the game, so the comeback bonus has something to pay.
+                var minutes = TimeSpan.FromMinutes(awayRandom.Next(1, 40));
+                host.Clock.Advance(minutes.TotalSeconds);
+                away += minutes;
                 host.Restart();
                 BotGame.Start(host);
                 CheckRestart(saved);
@@ -67,10 +77,15 @@ public sealed class SoakTests : IDisposable
 
             var ledger = new SceneObject("CoinLedger").AddBehaviour(new CoinLedger());
             var counts = WorldCounts();
-            while (host.Clock.LocalNow - start < TimeSpan.FromHours(hour + 1))
+            while (host.Clock.LocalNow - start - away < TimeSpan.FromHours(hour + 1))
             {
-                ledger.Expect(TapAmounts(), ShopPrices());
+                var faultsBefore = ledger.Faults.Count;
+                ledger.Expect(TapAmounts(), ShopPrices(), Rewards());
                 player.Act();
+                if (ledger.Faults.Count > faultsBefore)
+                {
+                    ledger.Faults.Add($"  during '{player.LastMove}'");
+                }
                 counts = CheckBoard(player, counts);
             }
 
@@ -165,9 +180,45 @@ public sealed class SoakTests : IDisposable
         return [.. creatures.Select(c => c.PaymentAmount)];
     }
 
-    /// <summary>The coin price of every species as its shop row charges it: the saved price, else the species' own.</summary>
-    private static HashSet<ulong> ShopPrices() =>
-        [.. GameContent.Species.Species.Select(s => CreatureItemDisplay.WholeCoins(GameData.GetDouble(s.data.objectID + "_price", s.data.coinsCost)))];
+    /// <summary>The coin price of every species as its shop row charges it (the saved price, else the species' own), full or discounted.</summary>
+    private static HashSet<ulong> ShopPrices()
+    {
+        var prices = new HashSet<ulong>();
+        foreach (var species in GameContent.Species.Species)
+        {
+            var price = GameData.GetDouble(species.data.objectID + "_price", species.data.coinsCost);
+            prices.Add(CreatureItemDisplay.WholeCoins(price));
+            prices.Add(CreatureItemDisplay.WholeCoins(price + (price / -100 * CreatureItemDisplay.DISCOUNT_PERCENT)));
+        }
+
+        // A row keeps the price it shows (after a discounted buy, the raised discounted price) until it is priced again.
+        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true);
+        foreach (var row in store?.itemsArray ?? [])
+        {
+            prices.Add(CreatureItemDisplay.WholeCoins(row.coinsCost));
+        }
+
+        return prices;
+    }
+
+    /// <summary>What a reward may pay in one frame: a part of the comeback bonus, or an achievement's coins.</summary>
+    private static HashSet<ulong> Rewards()
+    {
+        var rewards = new HashSet<ulong> { (ulong)(ComebackBonus.coinValue * 0.0625f) };
+        var achievements = Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true);
+        foreach (var row in achievements?.itemsArray ?? [])
+        {
+            foreach (var level in row.item.achievements)
+            {
+                if (level.achievementRewardType == AchievementItem.AchievementType.COINS)
+                {
+                    rewards.Add(level.achievementRewardAmount);
+                }
+            }
+        }
+
+        return rewards;
+    }
 
     /// <summary>data.json parses, and writing what it holds gives the very same text.</summary>
     private OrderedDictionary<string, string> CheckRoundTrip()
