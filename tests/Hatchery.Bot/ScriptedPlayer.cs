@@ -36,18 +36,12 @@ public sealed class ScriptedPlayer
     /// <summary>What the last move was, for messages.</summary>
     public string LastMove { get; private set; } = "none";
 
-    /// <summary>Set when the last move was buying, with the coins it cost (0 when refused).</summary>
-    public ulong LastPrice { get; private set; }
-
     /// <summary>True when the last move merged two creatures into the first species of the next world.</summary>
     public bool LastMergeCrossedWorlds { get; private set; }
-
-    private static GameManager Manager => GameManager.instance!;
 
     /// <summary>Makes one move.</summary>
     public void Act()
     {
-        LastPrice = 0;
         LastMergeCrossedWorlds = false;
         if (FusionGate.instance is { IsPresenting: true })
         {
@@ -214,11 +208,9 @@ public sealed class ScriptedPlayer
         if (rows.Count > 0)
         {
             var row = rows[Math.Min(rows.Count - 1, (int)(Math.Pow(random.NextDouble(), 3) * rows.Count))];
-            var before = Manager.coins;
             var diamonds = random.Next(6) == 0;
             LastMove = "buy a " + row.item.objectID + (diamonds ? " with diamonds" : string.Empty);
             TapUi(diamonds ? row.btnDiamonds : row.btnCoins);
-            LastPrice = before > Manager.coins ? before - Manager.coins : 0;
         }
 
         var close = store.Object.FindChild("CloseButton")?.GetBehaviour<UiButton>();
