@@ -42,7 +42,7 @@ internal sealed class CoinLedger : Behaviour
         var speed = manager.coinsSpeed;
         if (started && coins != lastCoins && !Explained(coins, speed))
         {
-            Faults.Add($"coins went from {lastCoins} to {coins} at a rate of {lastSpeed}/{speed} c/s");
+            Faults.Add($"coins went from {lastCoins} to {coins} at a rate of {lastSpeed}/{speed} c/s (taps {string.Join(",", taps)}; rewards {string.Join(",", rewards)})");
         }
 
         started = true;

@@ -51,6 +51,9 @@ public sealed class SoakTests : IDisposable
         var hours = int.TryParse(Environment.GetEnvironmentVariable("SOAK_HOURS"), out var h) ? h : 24;
         var host = BotGame.Prepare(folder, 24, Step);
         var player = new ScriptedPlayer(host, 24);
+
+        // The test process holds data of its own (other tests' tables): the game's share is what comes on top.
+        var before = GC.GetTotalMemory(forceFullCollection: true);
         var start = host.Clock.LocalNow;
         var away = TimeSpan.Zero;
         var awayRandom = new Random(24);
@@ -96,7 +99,7 @@ public sealed class SoakTests : IDisposable
             {
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
-                var memory = GC.GetTotalMemory(forceFullCollection: true);
+                var memory = GC.GetTotalMemory(forceFullCollection: true) - before;
                 memoryAfterFirst = hour == 0 ? memory : memoryAfterFirst;
                 memoryAfterLast = memory;
             }
@@ -174,11 +177,12 @@ public sealed class SoakTests : IDisposable
 
     private static int[] WorldCounts() => [.. GameManager.instance!.worlds.Select(w => w.Object.ChildCount - 1)];
 
+    /// <summary>A tap's pay for every creature shown, single or doubled (double income may start or end during the move).</summary>
     private HashSet<ulong> TapAmounts()
     {
         creatures.Clear();
         Runtime.FindObjectsOfType(creatures);
-        return [.. creatures.Select(c => c.PaymentAmount)];
+        return [.. creatures.SelectMany(c => new[] { c.data.coinValue, c.data.coinValue * 2 })];
     }
 
     /// <summary>The coin price of every species as its shop row charges it (the saved price, else the species' own), full or discounted.</summary>
