@@ -39,8 +39,21 @@ public sealed class ScriptedPlayer
     /// <summary>True when the last move merged two creatures into the first species of the next world.</summary>
     public bool LastMergeCrossedWorlds { get; private set; }
 
-    /// <summary>Makes one move.</summary>
+    /// <summary>Makes one move; afterwards the player holds on to nothing of the scene.</summary>
     public void Act()
+    {
+        try
+        {
+            Move();
+        }
+        finally
+        {
+            creatures.Clear();
+            buttons.Clear();
+        }
+    }
+
+    private void Move()
     {
         LastMergeCrossedWorlds = false;
         if (FusionGate.instance is { IsPresenting: true })

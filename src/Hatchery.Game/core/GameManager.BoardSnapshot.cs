@@ -33,7 +33,7 @@ public sealed partial class GameManager
     private const int SKIPPED_LINES_SHOWN = 5;
 
     /// <summary>The copy of data.json kept when a board list was read only in part: data.json.board-N.</summary>
-    private const string SkippedCopySuffix = ".board";
+    private const string SkippedCopyInfix = ".board-";
 
     private const string ListHead = "{\"items\":[";
     private const string ListTail = "]}";
@@ -182,7 +182,21 @@ public sealed partial class GameManager
         }
 
         var more = skipped.Count > shown ? StoredText.FromInt(skipped.Count - shown) + " more left out; " : string.Empty;
-        Log.Info("GameManager: \"" + key + "\": " + more + SaveFileCopy.Keep(Application.PersistentDataPath, SkippedCopySuffix));
+        Log.Info("GameManager: \"" + key + "\": " + more + KeepCopy());
+    }
+
+    /// <summary>Copies data.json beside itself before the shortened board is saved over it; says where, or why not.</summary>
+    private static string KeepCopy()
+    {
+        var path = Path.Combine(Application.PersistentDataPath, GameData.SAVED_DATA_FILE);
+        if (!File.Exists(path))
+        {
+            return "there was no " + GameData.SAVED_DATA_FILE + " to copy";
+        }
+
+        return SaveFileLoader.TrySetAside(path, SkippedCopyInfix, move: false, out var result)
+            ? "kept a copy of " + GameData.SAVED_DATA_FILE + " as " + result
+            : result;
     }
 
     /// <summary>The JSON text of one record: {"pos_x":..,"pos_y":..,"objectID":".."}.</summary>

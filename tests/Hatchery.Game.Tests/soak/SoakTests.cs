@@ -1,4 +1,5 @@
 using Hatchery.Bot;
+using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
@@ -52,33 +53,15 @@ public sealed class SoakTests : IDisposable
         var host = BotGame.Prepare(folder, 24, Step);
         var player = new ScriptedPlayer(host, 24);
 
-        // The test process holds data of its own (other tests' tables): the game's share is what comes on top.
-        var before = GC.GetTotalMemory(forceFullCollection: true);
         var start = host.Clock.LocalNow;
         var away = TimeSpan.Zero;
         var awayRandom = new Random(24);
         long memoryAfterFirst = 0;
         long memoryAfterLast = 0;
+        ulong coins = 0;
+        BotGame.Start(host);
         for (var hour = 0; hour < hours; hour++)
         {
-            if (hour > 0)
-            {
-                host.Quit();
-                var saved = CheckRoundTrip();
-
-                // Some minutes away from the game, so the comeback bonus has something to pay.
-                var minutes = TimeSpan.FromMinutes(awayRandom.Next(1, 40));
-                host.Clock.Advance(minutes.TotalSeconds);
-                away += minutes;
-                host.Restart();
-                BotGame.Start(host);
-                CheckRestart(saved);
-            }
-            else
-            {
-                BotGame.Start(host);
-            }
-
             var ledger = new SceneObject("CoinLedger").AddBehaviour(new CoinLedger());
             var counts = WorldCounts();
             while (host.Clock.LocalNow - start - away < TimeSpan.FromHours(hour + 1))
@@ -90,24 +73,47 @@ public sealed class SoakTests : IDisposable
                 {
                     ledger.Faults.Add($"  during '{player.LastMove}'");
                 }
+
                 counts = CheckBoard(player, counts);
             }
 
             faults.AddRange(ledger.Faults.Select(f => $"hour {hour + 1}: {f}"));
             Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
-            if (hour == 0 || hour == hours - 1)
+            coins = GameManager.instance!.coins;
+
+            // The engine's log keeps up to 1,000 lines in memory: it is emptied before measuring.
+            Log.Clear();
+            creatures.Clear();
+            boxes.Clear();
+            var memory = Memory();
+            memoryAfterFirst = hour == 0 ? memory : memoryAfterFirst;
+            memoryAfterLast = memory;
+            host.Quit();
+            var saved = CheckRoundTrip();
+            host.Restart();
+            if (hour == hours - 1)
             {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-                var memory = GC.GetTotalMemory(forceFullCollection: true) - before;
-                memoryAfterFirst = hour == 0 ? memory : memoryAfterFirst;
-                memoryAfterLast = memory;
+                break;
             }
+
+            // Some minutes away from the game, so the comeback bonus has something to pay.
+            var minutes = TimeSpan.FromMinutes(awayRandom.Next(1, 40));
+            host.Clock.Advance(minutes.TotalSeconds);
+            away += minutes;
+            BotGame.Start(host);
+            CheckRestart(saved);
         }
 
         var drift = (memoryAfterLast - memoryAfterFirst) / (double)memoryAfterFirst;
-        Console.WriteLine($"Soak: {hours} simulated hours, largest board {largestBoard}, {GameManager.instance!.coins} coins, memory {memoryAfterFirst} -> {memoryAfterLast} bytes ({drift:+0.0%;-0.0%})");
-        Assert.True(drift < 0.10, $"managed memory grew from {memoryAfterFirst} to {memoryAfterLast} bytes");
+        Console.WriteLine($"Soak: {hours} simulated hours, largest board {largestBoard}, {coins} coins, managed memory {memoryAfterFirst} -> {memoryAfterLast} bytes ({drift:+0.0%;-0.0%})");
+        Assert.True(Math.Abs(drift) < 0.10, $"managed memory went from {memoryAfterFirst} to {memoryAfterLast} bytes");
+    }
+
+    private static long Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     /// <summary>Objects in each world; a world past its room may only have gained by a merge into it from the world before.</summary>
