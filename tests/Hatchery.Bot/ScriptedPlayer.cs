@@ -15,7 +15,8 @@ namespace Hatchery.Bot;
 /// <summary>
 /// Plays the game through the pointer as a busy player would: hatches eggs, opens boxes, merges
 /// twins, taps and moves creatures, buys in the shop, switches worlds, takes boosts, taps the
-/// delivery button, collects achievements and takes the comeback bonus, in a seeded random order.
+/// delivery button, collects achievements, opens the chest and takes (or doubles, through an ad)
+/// the comeback bonus and the chest's reward, in a seeded random order.
 /// Each <see cref="Act"/> is one such move and the frames it takes.
 /// </summary>
 public sealed class ScriptedPlayer
@@ -65,8 +66,17 @@ public sealed class ScriptedPlayer
 
         if (ComebackBonus.instance is { Object.ActiveInHierarchy: true } comeback)
         {
-            LastMove = "take the comeback bonus";
-            TapUi(comeback.takeIt);
+            var doubled = random.Next(3) == 0;
+            LastMove = doubled ? "double the comeback bonus" : "take the comeback bonus";
+            TapUi(doubled ? comeback.doubleReward : comeback.takeIt);
+            return;
+        }
+
+        if (RandomReward.instance is { Object.ActiveInHierarchy: true } chestReward)
+        {
+            var doubled = random.Next(3) == 0;
+            LastMove = doubled ? "double the chest's reward" : "take the chest's reward";
+            TapUi(doubled ? chestReward.doubleReward : chestReward.takeIt);
             return;
         }
 
@@ -124,6 +134,13 @@ public sealed class ScriptedPlayer
         if (roll < 95)
         {
             CollectAchievements();
+            return;
+        }
+
+        if (roll < 97 && ChestTimer.instance is { } chest && chest.Object.ActiveInHierarchy && !chest.IsLocked)
+        {
+            LastMove = "open the chest";
+            TapUi(chest.chestButton);
             return;
         }
 

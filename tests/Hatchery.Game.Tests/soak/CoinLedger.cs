@@ -1,5 +1,6 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Core;
+using Hatchery.Game.Rewards;
 
 namespace Hatchery.Game.Tests.Soak;
 
@@ -15,19 +16,23 @@ internal sealed class CoinLedger : Behaviour
     private bool started;
     private HashSet<ulong> taps = [];
     private HashSet<ulong> prices = [];
-    private HashSet<ulong> rewards = [];
+    private readonly HashSet<ulong> rewards = [];
 
     public List<string> Faults { get; } = [];
 
     /// <summary>
     /// The move about to be made may pay one of these tap amounts and charge one of these prices,
-    /// each once; any frame may pay one of the rewards (a comeback bonus part, an achievement).
+    /// each once; any frame may pay one of the rewards (a comeback bonus part, an achievement) seen
+    /// so far.
     /// </summary>
     public void Expect(HashSet<ulong> tapAmounts, HashSet<ulong> shopPrices, HashSet<ulong> rewardPayments)
     {
         taps = tapAmounts;
         prices = shopPrices;
-        rewards = rewardPayments;
+
+        // A reward is paid in parts over more than a second, across moves, and its offer may be
+        // rolled again meanwhile: the parts of every offer seen stay allowed.
+        rewards.UnionWith(rewardPayments);
     }
 
     protected override void FrameStep()
@@ -36,6 +41,13 @@ internal sealed class CoinLedger : Behaviour
         if (manager == null)
         {
             return;
+        }
+
+        // An offer rolled during the move (a chest opened, an ad doubling it) is paid from the same move on.
+        foreach (var offer in new[] { ComebackBonus.coinValue, RandomReward.coinValue })
+        {
+            rewards.Add((ulong)(offer * 0.0625f));
+            rewards.Add((ulong)(offer * 2 * 0.0625f));
         }
 
         var coins = manager.coins;

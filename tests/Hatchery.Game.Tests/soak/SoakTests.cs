@@ -7,7 +7,6 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
-using Hatchery.Game.Rewards;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Tests.Soak;
@@ -212,10 +211,11 @@ public sealed class SoakTests : IDisposable
         return prices;
     }
 
-    /// <summary>What a reward may pay in one frame: a part of the comeback bonus, or an achievement's coins.</summary>
+    /// <summary>What an achievement may pay (the ledger itself follows the comeback bonus and the chest's reward).</summary>
     private static HashSet<ulong> Rewards()
     {
-        var rewards = new HashSet<ulong> { (ulong)(ComebackBonus.coinValue * 0.0625f) };
+        var rewards = new HashSet<ulong>();
+
         var achievements = Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true);
         foreach (var row in achievements?.itemsArray ?? [])
         {
