@@ -13,14 +13,14 @@ namespace Hatchery.Game.Tests.Soak;
 
 /// <summary>
 /// A day of play in a few seconds: the scripted player taps, drags, merges, buys, switches worlds,
-/// takes boosts, taps the delivery button and collects achievements for 24 hours of game time in
-/// quarter-second frames, quitting every hour and starting again some minutes later (when the
-/// comeback bonus pays for the time away). Throughout, nothing throws, no world fills past its
-/// room (beyond what a merge into the next world may add), the pools stay within the largest board
-/// seen (the creature pool, kept by species, within the most of each species seen), coins move
-/// only by income, taps, rewards and prices, data.json reads back to the same store at every
-/// start, and the managed memory after the last hour stays within a tenth of what it was after the
-/// first. SOAK_HOURS sets another length.
+/// takes boosts, taps the delivery button, collects achievements and opens the chest (ads
+/// included) for 24 hours of game time in quarter-second frames, quitting every hour and starting
+/// again some minutes later (when the comeback bonus pays for the time away). Throughout, nothing
+/// throws, no world fills past its room (beyond what a merge into the next world may add), the
+/// pools stay within the largest board seen (the creature pool, kept by species, within the most
+/// of each species seen), coins move only by income, taps, rewards and prices, data.json reads
+/// back to the same store at every start, and the managed memory after the last hour stays within
+/// a tenth of what it was after the first. SOAK_HOURS sets another length.
 /// </summary>
 [Collection("GameState")]
 public sealed class SoakTests : IDisposable
