@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Hatchery.Engine.Diagnostics;
+using Hatchery.Engine.Timing;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
@@ -8,11 +10,13 @@ namespace Hatchery.Bot;
 /// <summary>
 /// Plays the game headless in the data folder until it is killed, printing the store's changes as
 /// they happen (see <see cref="StoreJournal"/>). Usage: Hatchery.Bot DATA_DIR SEED. The game runs
-/// on its own clock as fast as the machine allows, so a second of game time passes in a fraction of
-/// a real one and every kill lands amid many autosaves.
+/// on its own clock, four times faster than real time, so a kill soon lands amid many autosaves.
 /// </summary>
 internal static class Program
 {
+    /// <summary>How many times faster than real time the game's clock may run.</summary>
+    private const double Pace = 4;
+
     private static int Main(string[] args)
     {
         if (args.Length != 2 || !int.TryParse(args[1], out var seed))
@@ -39,9 +43,18 @@ internal static class Program
         output.Flush();
         new SceneObject("StoreJournal").AddBehaviour(new StoreJournal(output));
         var player = new ScriptedPlayer(host, seed);
+        var real = Stopwatch.StartNew();
         while (true)
         {
             player.Act();
+
+            // Game time runs at most Pace times real time, so the background save writer (real
+            // time) keeps up with the autosave (game time) as it does for a player.
+            var ahead = (Time.TimeAsDouble / Pace) - real.Elapsed.TotalSeconds;
+            if (ahead > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
         }
     }
 }

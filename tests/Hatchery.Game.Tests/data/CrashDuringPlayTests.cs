@@ -9,8 +9,8 @@ namespace Hatchery.Game.Tests.Data;
 /// random moments, again and again in the same data folders. After every kill data.json must parse,
 /// the next start must load it (the board included), and nothing the store held two seconds of game
 /// time before the kill may be missing: the counters are at least where they were, and the board is
-/// the one of that moment or a later one. The player's game clock runs far faster than real time,
-/// so each kill lands amid many autosaves.
+/// the one of that moment or a later one. The player's game clock runs four times faster than real
+/// time, so each kill lands amid several autosaves.
 /// </summary>
 public sealed class CrashDuringPlayTests
 {
@@ -76,7 +76,7 @@ public sealed class CrashDuringPlayTests
                     break;
                 }
 
-                Thread.Sleep(early ? random.Next(0, 40) : random.Next(50, 900));
+                Thread.Sleep(early ? random.Next(0, 40) : random.Next(200, 1600));
             }
             finally
             {
