@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Timing;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 
