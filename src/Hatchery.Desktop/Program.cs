@@ -78,6 +78,7 @@ internal static class Program
                 ScreenshotFolder = ScreenshotFolder.Resolve(options.DataDir, data, Environment.GetEnvironmentVariable),
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+                BenchmarkSeconds = options.BenchmarkSeconds,
                 CloseRequested = signals == null ? null : () => ReportSignal(signals),
             });
             if (options.GalleryDir != null)

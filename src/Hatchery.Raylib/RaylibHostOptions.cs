@@ -12,6 +12,9 @@ public sealed record RaylibHostOptions
     /// <summary>Take one screenshot after this many seconds, then quit (for tests and galleries).</summary>
     public double? ScreenshotAfterSeconds { get; init; }
 
+    /// <summary>Measure the frames for this many seconds, print one line and quit (--benchmark).</summary>
+    public double? BenchmarkSeconds { get; init; }
+
     /// <summary>
     /// Asked once per frame: true when something outside the window (a termination signal) wants
     /// the game to end. The game then quits exactly as when the window is closed. It may be set
