@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Hatchery.Game.Tests.Data;
 
-/// <summary>The scripted player (tests/Hatchery.Bot) running as a process of its own, its printed lines collected as they come.</summary>
+/// <summary>The scripted player (tools/Hatchery.Bot) running as a process of its own, its printed lines collected as they come.</summary>
 internal sealed class BotRun
 {
     private readonly Process process;
@@ -108,7 +108,7 @@ internal sealed class BotRun
             if (File.Exists(Path.Combine(dir.FullName, "Hatchery.slnx")))
             {
                 var name = OperatingSystem.IsWindows() ? "Hatchery.Bot.exe" : "Hatchery.Bot";
-                return Path.Combine(dir.FullName, "tests", "Hatchery.Bot", "bin", configuration, "net10.0", name);
+                return Path.Combine(dir.FullName, "tools", "Hatchery.Bot", "bin", configuration, "net10.0", name);
             }
         }
 
