@@ -16,8 +16,10 @@ public sealed class RecordingGraphics : IGraphics
     /// <summary>Width of one letter as a share of the letter height.</summary>
     public const float Advance = 0.55f;
 
+    /// <summary>Every text drawn in the last frame, in draw order.</summary>
     public IReadOnlyList<string> Texts => texts;
 
+    /// <summary>The name of every sprite drawn in the last frame, in draw order.</summary>
     public IReadOnlyList<string> Sprites => sprites;
 
     /// <summary>Forgets the previous frame (the host calls it before drawing).</summary>
@@ -27,26 +29,34 @@ public sealed class RecordingGraphics : IGraphics
         sprites.Clear();
     }
 
+    /// <summary>Records the sprite's name.</summary>
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX) => sprites.Add(sprite.Name);
 
+    /// <summary>Records the sprite's name.</summary>
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint) => sprites.Add(sprite.Name);
 
+    /// <summary>Draws nothing: flat rectangles are not recorded.</summary>
     public void DrawRect(RectF rect, Color color)
     {
     }
 
+    /// <summary>Records the text.</summary>
     public void DrawText(string text, Vector2 topLeft, float sizePixels, Color color) => texts.Add(text);
 
+    /// <summary>The width with a fixed advance per letter, so layouts in tests are the same on every machine.</summary>
     public float MeasureText(string text, float sizePixels) => text.Length * sizePixels * Advance;
 
+    /// <summary>Draws nothing: lines are not recorded.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
     }
 
+    /// <summary>Does nothing: nothing is drawn, so nothing is clipped.</summary>
     public void PushClip(RectF rect)
     {
     }
 
+    /// <summary>Does nothing.</summary>
     public void PopClip()
     {
     }

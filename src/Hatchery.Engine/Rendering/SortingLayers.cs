@@ -3,7 +3,9 @@ namespace Hatchery.Engine.Rendering;
 /// <summary>The sorting layers, drawn in this order: the board ("Default"), then "GUI".</summary>
 public static class SortingLayers
 {
+    /// <summary>The board's layer, drawn first.</summary>
     public const string Default = "Default";
+    /// <summary>The layer for world-space pieces that sit above every board object (coin bubbles, presentations), below the canvases.</summary>
     public const string Gui = "GUI";
 
     /// <summary>The draw rank of a layer name; unknown names draw with the board.</summary>

@@ -6,8 +6,10 @@ namespace Hatchery.Engine.UI;
 /// <summary>An image: a sprite (or a flat colour without one), a colour and a fill amount.</summary>
 public sealed class UiImage : UiGraphic
 {
+    /// <summary>The picture; without one the rectangle is filled with the colour.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How a fill amount below 1 hides part of the picture (bars, timers).</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
     /// <summary>Share of the image shown, 0..1, when a fill method is set.</summary>
@@ -16,6 +18,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keep the sprite's aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Draws the picture (or flat colour) into the rectangle, with fill and aspect applied.</summary>
     public override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;
