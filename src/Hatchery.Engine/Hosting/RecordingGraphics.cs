@@ -35,6 +35,9 @@ public sealed class RecordingGraphics : IGraphics
     /// <summary>Records the sprite's name.</summary>
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint) => sprites.Add(sprite.Name);
 
+    /// <summary>Records the sprite's name.</summary>
+    public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint) => sprites.Add(sprite.Name);
+
     /// <summary>Draws nothing: flat rectangles are not recorded.</summary>
     public void DrawRect(RectF rect, Color color)
     {

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Data;
 using Hatchery.Game.Rewards;
@@ -9,9 +10,6 @@ public sealed partial class GameManager
 {
     /// <summary>Seconds away below which a return brings nothing.</summary>
     public const double COMEBACK_MIN_SECONDS = 60.0;
-
-    /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
-    public static Func<bool> isRandomRewardOpen = RandomRewardShown;
 
     /// <summary>The leave time the comeback last looked at: each absence is counted once.</summary>
     private string? comebackFrom;
@@ -25,7 +23,7 @@ public sealed partial class GameManager
     /// </summary>
     public void AddComebackBonus()
     {
-        var text = GameData.GetString("last_play_time", string.Empty);
+        var text = GameData.GetString(SaveKeys.LAST_PLAY_TIME, SaveKeys.TEXT_DEFAULT);
         if (text.Length == 0 || text == comebackFrom || !GameData.TryParseTime(text, out var lastPlay))
         {
             return;
@@ -34,12 +32,12 @@ public sealed partial class GameManager
         comebackFrom = text;
 
         var elapsed = Time.Now - lastPlay;
-        if (elapsed.TotalSeconds < COMEBACK_MIN_SECONDS || isRandomRewardOpen())
+        if (elapsed.TotalSeconds < COMEBACK_MIN_SECONDS || RandomRewardShown())
         {
             return;
         }
 
-        var speed = GameData.GetInt("hatch_speed_value", 12);
+        var speed = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
         var room = MAX_OBJECTS_COUNT - spawnedItemsCount;
         var due = elapsed.TotalSeconds / speed;
         var eggsDue = due >= room ? room : (int)due;
@@ -48,7 +46,7 @@ public sealed partial class GameManager
             SpawnEgg();
         }
 
-        var minutes = GameData.GetInt("collecting_time_value", 30);
+        var minutes = GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_COMEBACK_DEFAULT);
         var seconds = elapsed.TotalMinutes < minutes ? (uint)elapsed.TotalSeconds : (uint)Math.Max(0, minutes) * 60u;
         var popup = comebackBonusPopup;
 
@@ -65,5 +63,6 @@ public sealed partial class GameManager
     /// Whether a random reward popup is active on the game screen. The chest's popup is not built
     /// yet, so none ever is; with it in place this finds an active one.
     /// </summary>
-    private static bool RandomRewardShown() => false;
+    /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
+    private static bool RandomRewardShown() => Runtime.FindObjectOfType<RandomReward>() != null;
 }

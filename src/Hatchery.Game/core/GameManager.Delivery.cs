@@ -61,7 +61,7 @@ public sealed partial class GameManager
     {
         var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
         var size = new Vector3(egg.GetBehaviour<Collider2D>()!.Bounds.Size * 2f, 0f);
-        position = ScreenPosition.ReturnInScreenPosition(position, size);
+        position = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(position, size), size);
         var firstWorld = worlds[0].Object;
         if (hatchedEggs.Count > 0)
         {
@@ -89,14 +89,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>Back to the full delivery period (the double hatch speed boost ended).</summary>
-    public void ResetSpawnTimer() => spawnTimer = GameData.GetInt("hatch_speed_value", 12) + 1;
+    public void ResetSpawnTimer() => spawnTimer = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1;
 
     /// <summary>Halves the delivery period while the double hatch speed boost runs.</summary>
     public void ReduceSpawnTimerByHalf()
     {
         if (Upgrades.reduceHatchSpeedByHalf)
         {
-            spawnTimer = (GameData.GetInt("hatch_speed_value", 12) + 1) * 0.5f;
+            spawnTimer = (GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1) * 0.5f;
         }
     }
 

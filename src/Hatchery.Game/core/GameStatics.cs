@@ -3,6 +3,7 @@ using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
+using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -32,6 +33,11 @@ public static class GameStatics
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();
+        RewardedAdManager.ResetStatics();
+        ChestTimer.ResetStatics();
+        RandomReward.ResetStatics();
+        AdServices.ResetStatics();
+        RefusalMessage.ResetStatics();
         SpawnTimerButton.ResetStatics();
         ComebackBonus.ResetStatics();
     }

@@ -5,6 +5,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -16,10 +17,10 @@ namespace Hatchery.Game.Shop;
 public sealed class CreatureItemDisplay : Behaviour
 {
     /// <summary>The undiscounted coin price of a species, saved once it moved from the base price.</summary>
-    public const string PRICE_SUFFIX = "_price";
+    public const string PRICE_SUFFIX = SaveKeys.PRICE_SUFFIX;
 
     /// <summary>The diamond price of a species, saved once it was first bought with diamonds.</summary>
-    public const string DIAMOND_PRICE_SUFFIX = "_price_diamonds";
+    public const string DIAMOND_PRICE_SUFFIX = SaveKeys.DIAMOND_PRICE_SUFFIX;
 
     /// <summary>The share of the coin price charged while the creature discount runs, in percent.</summary>
     public const double DISCOUNT_PERCENT = 25;
@@ -40,9 +41,9 @@ public sealed class CreatureItemDisplay : Behaviour
     /// <summary>The coin price shown and charged, the discount already applied while it runs.</summary>
     public double coinsCost;
 
-    private string PriceKey => objectID + PRICE_SUFFIX;
+    private string PriceKey => SaveKeys.Price(objectID);
 
-    private string DiamondPriceKey => objectID + DIAMOND_PRICE_SUFFIX;
+    private string DiamondPriceKey => SaveKeys.DiamondPrice(objectID);
 
     /// <summary>
     /// The next coin price after a purchase: a tenth more plus the row's fixed step, to the nearest
@@ -121,6 +122,7 @@ public sealed class CreatureItemDisplay : Behaviour
         {
             GameManager.PlayWrongSound();
             Log.Info("not enaugh space");
+            RefusalMessage.Show(RefusalMessage.BoardFull);
             return;
         }
 
@@ -128,6 +130,7 @@ public sealed class CreatureItemDisplay : Behaviour
         if (!manager.IsEnaughCoins(price))
         {
             GameManager.PlayWrongSound();
+            RefusalMessage.Show(RefusalMessage.NotEnoughCoins);
             return;
         }
 
@@ -160,20 +163,43 @@ public sealed class CreatureItemDisplay : Behaviour
     {
         var manager = GameManager.instance!;
         StoredText.TryParseInt(priceDiamonds.Text, out var price);
-        if (!manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)) || !manager.IsEnaughDiamonds(price))
+        var room = manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID));
+        if (!room || !manager.IsEnaughDiamonds(price))
         {
             GameManager.PlayWrongSound();
             Log.Info("not enaugh diamonds");
+            RefusalMessage.Show(room ? RefusalMessage.NotEnoughDiamonds : RefusalMessage.BoardFull);
             return;
         }
 
         GameManager.AddDiamond(-price);
         manager.SpawnBox(objectID);
-        var next = StoredText.FromInt(price + 1);
+        var next = StoredText.FromInt(price == int.MaxValue ? price : price + 1);
         GameData.SetString(DiamondPriceKey, next);
         priceDiamonds.Text = next;
         CountPurchase();
     }
+
+    /// <summary>
+    /// Greys a buy button the player cannot use right now (too dear, or no room in the species'
+    /// world); it stays tappable, so a tap still says why it is refused.
+    /// </summary>
+    protected override void FrameStep()
+    {
+        var manager = GameManager.instance;
+        if (manager == null)
+        {
+            return;
+        }
+
+        world ??= GameManager.GetWorldByObjectID(item.objectID);
+        var room = manager.IsEnoughSpaceInWorld(world);
+        StoredText.TryParseInt(priceDiamonds.Text, out var diamondPrice);
+        AvailabilityTint.Show(btnCoins.TargetImage!, room && manager.IsEnaughCoins(WholeCoins(coinsCost)));
+        AvailabilityTint.Show(btnDiamonds.TargetImage!, room && manager.IsEnaughDiamonds(diamondPrice));
+    }
+
+    private WorldContainer? world;
 
     private static void CountPurchase()
     {

@@ -2,6 +2,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -16,7 +17,7 @@ public sealed partial class Upgrades : Behaviour
     /// The fastest hatch speed value: a one-second delivery period. A shorter one would deliver an
     /// egg every frame and leave the delivery ring nothing to fill.
     /// </summary>
-    public const int MIN_HATCH_SPEED_VALUE = 0;
+    public const int MIN_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_MIN;
 
     /// <summary>Shown for the level and the price once hatch speed is at its fastest.</summary>
     public const string MaxPriceText = "max";
@@ -31,6 +32,17 @@ public sealed partial class Upgrades : Behaviour
     public UiText hatchSpeedPriceText = null!;
     public UiText collectingTimePriceText = null!;
     public UiText collectingTimeText = null!;
+
+    /// <summary>The level reached, shown under each upgrade's icon (configuration; optional).</summary>
+    public UiText? hatchSpeedLevelText;
+
+    public UiText? collectingTimeLevelText;
+
+    /// <summary>Hatch speed's starting value: level 1.</summary>
+    public const int BASE_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_DEFAULT;
+
+    /// <summary>Collecting time's starting minutes: level 1; each level adds ten.</summary>
+    public const int BASE_COLLECTING_TIME = SaveKeys.COLLECTING_TIME_VALUE_DEFAULT;
 
     /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
     public SceneObject? screenDim;
@@ -48,10 +60,10 @@ public sealed partial class Upgrades : Behaviour
     protected override void Wake()
     {
         instance = this;
-        hatchSpeedPrice = GameData.GetInt("hatch_speed_price", 1);
-        hatchSpeedValue = GameData.GetInt("hatch_speed_value", 12);
-        collectingTimePrice = GameData.GetInt("collecting_time_price", 5);
-        collectingTimeValue = GameData.GetInt("collecting_time_value", 10);
+        hatchSpeedPrice = GameData.GetInt(SaveKeys.HATCH_SPEED_PRICE, SaveKeys.HATCH_SPEED_PRICE_DEFAULT);
+        hatchSpeedValue = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
+        collectingTimePrice = GameData.GetInt(SaveKeys.COLLECTING_TIME_PRICE, SaveKeys.COLLECTING_TIME_PRICE_DEFAULT);
+        collectingTimeValue = GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_DEFAULT);
         upgradeHatchSpeed.AddListener(UpgradeHatchingSpeed);
         upgradeCollectTime.AddListener(UpgradeCollectingTime);
         SetHatchSpeedTexts();
@@ -69,15 +81,13 @@ public sealed partial class Upgrades : Behaviour
     /// <summary>Shows the dimmer and the panel (the upgrades button's action).</summary>
     public void Open()
     {
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
+        PanelToggle.Open(Object, screenDim);
     }
 
     /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
     public void Close()
     {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
+        PanelToggle.Close(Object, screenDim);
     }
 
     /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
@@ -90,14 +100,19 @@ public sealed partial class Upgrades : Behaviour
         if (manager == null || hatchSpeedValue <= MIN_HATCH_SPEED_VALUE || !manager.IsEnaughDiamonds(hatchSpeedPrice))
         {
             GameManager.PlayWrongSound();
+            if (manager != null && hatchSpeedValue > MIN_HATCH_SPEED_VALUE)
+            {
+                RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
+            }
+
             return;
         }
 
         GameManager.AddDiamond(-hatchSpeedPrice);
-        hatchSpeedPrice *= 2;
+        hatchSpeedPrice = SaturatingTimes(hatchSpeedPrice, 2);
         hatchSpeedValue--;
-        GameData.SetInt("hatch_speed_price", hatchSpeedPrice);
-        GameData.SetInt("hatch_speed_value", hatchSpeedValue);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, hatchSpeedPrice);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, hatchSpeedValue);
         SetHatchSpeedTexts();
         GameManager.PlayCorrectSound();
 
@@ -113,20 +128,32 @@ public sealed partial class Upgrades : Behaviour
         if (manager == null || !manager.IsEnaughDiamonds(collectingTimePrice))
         {
             GameManager.PlayWrongSound();
+            RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
             return;
         }
 
         GameManager.AddDiamond(-collectingTimePrice);
-        collectingTimePrice *= 4;
-        collectingTimeValue += 10;
-        GameData.SetInt("collecting_time_price", collectingTimePrice);
-        GameData.SetInt("collecting_time_value", collectingTimeValue);
+        collectingTimePrice = SaturatingTimes(collectingTimePrice, 4);
+        collectingTimeValue = (int)Math.Min((long)collectingTimeValue + 10, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, collectingTimePrice);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, collectingTimeValue);
         SetCollectingTimeTexts();
         GameManager.PlayCorrectSound();
     }
 
+    /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>
+    public static string LevelText(int level) => "Level " + NumberText.Of(level);
+
+    /// <summary>A price times a factor, held at the largest int: a wrapped price would be negative and pay the player.</summary>
+    private static int SaturatingTimes(int price, int factor) => (int)Math.Min((long)price * factor, int.MaxValue);
+
     private void SetHatchSpeedTexts()
     {
+        if (hatchSpeedLevelText != null)
+        {
+            hatchSpeedLevelText.Text = LevelText(BASE_HATCH_SPEED_VALUE - hatchSpeedValue + 1);
+        }
+
         if (hatchSpeedValue <= MIN_HATCH_SPEED_VALUE)
         {
             hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s";
@@ -140,6 +167,11 @@ public sealed partial class Upgrades : Behaviour
 
     private void SetCollectingTimeTexts()
     {
+        if (collectingTimeLevelText != null)
+        {
+            collectingTimeLevelText.Text = LevelText(((collectingTimeValue - BASE_COLLECTING_TIME) / 10) + 1);
+        }
+
         collectingTimeText.Text = NumberText.Of(collectingTimeValue) + "min to " + NumberText.Of(collectingTimeValue + 10) + "min";
         collectingTimePriceText.Text = NumberText.Of(collectingTimePrice);
     }

@@ -3,8 +3,11 @@ using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
+using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
+using Hatchery.Game.Services;
 
 namespace Hatchery.Game.Tests.Support;
 
@@ -19,12 +22,20 @@ public sealed class GameWorld : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("hatchery-test-").FullName;
         Application.PersistentDataPath = DataFolder;
         Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        Ads = QuickAds();
         GameScenes.Register();
         Host = new HeadlessHost(screenWidth, screenHeight);
         GameRandom.Seed(12345);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// The advertisement settings every start of the game uses: the shipped file's, with ads that
+    /// load at once and always fill, so only a test that asks for it sees a slow or failing service.
+    /// Change them before a start, or while the game runs (the services read them at every load and show).
+    /// </summary>
+    public AdSettings Ads { get; }
 
     public string DataFolder { get; }
 
@@ -35,6 +46,7 @@ public sealed class GameWorld : IDisposable
     /// <summary>Loads the game scene and runs its first frame.</summary>
     public GameManager StartGame()
     {
+        AdServices.Use(Ads);
         Host.Load(Scene1Builder.Name);
         Host.StepFrames();
         return Manager;
@@ -47,8 +59,12 @@ public sealed class GameWorld : IDisposable
         return StartGame();
     }
 
-    /// <summary>The text of data.json as the file holds it.</summary>
-    public string SavedText() => File.ReadAllText(DataFile);
+    /// <summary>The text of data.json as the file holds it once the writes handed over so far have landed.</summary>
+    public string SavedText()
+    {
+        GameData.WaitForWrites();
+        return File.ReadAllText(DataFile);
+    }
 
     /// <summary>Writes data.json before a start, as an earlier run would have left it.</summary>
     public void WriteSave(params (string Key, string Value)[] pairs)
@@ -58,6 +74,19 @@ public sealed class GameWorld : IDisposable
     }
 
     public static Vector3 At(SceneObject o) => o.Position;
+
+    private static AdSettings QuickAds()
+    {
+        var ads = GameContent.Ads.Copy();
+        foreach (var service in new[] { ads.first, ads.second })
+        {
+            service.loadSeconds = 0f;
+            service.fillRate = 1f;
+            service.failure = AdFailure.None;
+        }
+
+        return ads;
+    }
 
     public void Dispose()
     {
