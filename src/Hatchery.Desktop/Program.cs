@@ -76,6 +76,7 @@ internal static class Program
                 ScreenshotFolder = data,
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+                BenchmarkSeconds = options.BenchmarkSeconds,
             });
             if (options.GalleryDir != null)
             {

@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     private readonly WindowStateWatcher windowState = new();
     private readonly ScreenshotWriter screenshots;
     private RaylibGraphics? graphics;
+    private FramePictures? framePictures;
     private RaylibAudio? audio;
     private bool windowOpen;
 
@@ -111,7 +112,7 @@ public sealed class RaylibHost : IDisposable
     private void Open()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
         windowOpen = true;
         FitToMonitor();
@@ -119,7 +120,8 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
         SetIcon();
-        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find()));
+        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
+        framePictures = new FramePictures(graphics);
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
         windowState.Start();
@@ -158,6 +160,7 @@ public sealed class RaylibHost : IDisposable
     private void Loop()
     {
         var shotAt = options.ScreenshotAfterSeconds;
+        var meter = options.BenchmarkSeconds is { } seconds ? new FrameMeter(seconds) : null;
         while (true)
         {
             if (RL.WindowShouldClose())
@@ -172,6 +175,7 @@ public sealed class RaylibHost : IDisposable
             var keys = RaylibInput.ReadKeys();
             Runtime.RunFrame(RaylibInput.ReadPointer(picture), keys);
             audio!.Update();
+            framePictures!.PrepareForScene();
 
             RL.BeginDrawing();
             RL.ClearBackground(BarColor);
@@ -187,8 +191,14 @@ public sealed class RaylibHost : IDisposable
             RL.EndDrawing();
             screenshots.DiscardBuiltInCapture();
             Runtime.EndFrame();
+            meter?.FrameShown();
+            framePictures.AfterFrame();
+            if (meter is { Finished: true })
+            {
+                Console.WriteLine(meter.Report());
+            }
 
-            if (Application.QuitRequested || timedShot)
+            if (Application.QuitRequested || timedShot || meter is { Finished: true })
             {
                 Runtime.SendApplicationQuit();
                 return;

@@ -66,6 +66,56 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void NewContactsComeInTheOrderTheCollidersWereAddedWhereverTheyStand()
+    {
+        // Placed right to left, so an order by position would differ from the order of the list.
+        var host = TestScenes.Start(() =>
+        {
+            AddBox("a", new Vector3(0.8f, 0f, 0f));
+            AddBox("b", new Vector3(0.4f, 0.1f, 0f));
+            AddBox("c", new Vector3(0f, 0f, 0f));
+        });
+
+        host.StepFrames();
+
+        Assert.Equal(["a>b", "b>a", "a>c", "c>a", "b>c", "c>b"], journal);
+    }
+
+    [Fact]
+    public void AScatteredCrowdMeetsExactlyThePairsWhoseBoxesOverlap()
+    {
+        var random = new Random(12);
+        var positions = Enumerable.Range(0, 60)
+            .Select(_ => new Vector3((float)(random.NextDouble() * 12) - 6f, (float)(random.NextDouble() * 6) - 3f, 0f))
+            .ToArray();
+        var host = TestScenes.Start(() =>
+        {
+            for (var i = 0; i < positions.Length; i++)
+            {
+                AddBox("o" + i, positions[i]);
+            }
+        });
+
+        host.StepFrames();
+
+        var expected = new List<string>();
+        for (var i = 0; i < positions.Length; i++)
+        {
+            for (var j = i + 1; j < positions.Length; j++)
+            {
+                if (MathF.Abs(positions[i].X - positions[j].X) <= 1f && MathF.Abs(positions[i].Y - positions[j].Y) <= 1f)
+                {
+                    expected.Add("o" + i + ">o" + j);
+                    expected.Add("o" + j + ">o" + i);
+                }
+            }
+        }
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, journal);
+    }
+
+    [Fact]
     public void InactiveColliderTakesNoPartUntilReactivated()
     {
         SceneObject b = null!;

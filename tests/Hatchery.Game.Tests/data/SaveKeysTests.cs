@@ -36,8 +36,8 @@ public sealed class SaveKeysTests : IDisposable
         world.Host.Advance(3);
         world.Host.Quit();
 
-        Assert.NotEmpty(GameData.pairs!);
-        foreach (var (key, value) in GameData.pairs!)
+        Assert.NotEmpty(GameData.WrittenPairs()!);
+        foreach (var (key, value) in GameData.WrittenPairs()!)
         {
             var rule = SaveKeys.RuleFor(key);
             Assert.True(rule is not null, "no rule for the saved key \"" + key + "\"");

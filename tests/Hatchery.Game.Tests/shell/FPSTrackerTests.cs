@@ -36,6 +36,24 @@ public sealed class FPSTrackerTests : IDisposable
     }
 
     [Fact]
+    public void A_stalled_frame_is_sampled_at_its_real_length_not_the_capped_one()
+    {
+        world.StartGame();
+        var tracker = Tracker();
+        world.Host.Advance(3.5);
+        var sum = tracker.fpsSum;
+        var samples = tracker.divider;
+
+        // A two-second stall: the game moves on by a quarter of a second, the meter sees two.
+        tracker._timer = 0f;
+        world.Host.Clock.Advance(2.0 - world.Host.Step);
+        world.Host.StepFrames();
+
+        Assert.Equal(samples + 1, tracker.divider);
+        Assert.Equal(0.5f, tracker.fpsSum - sum, 3);
+    }
+
+    [Fact]
     public void F3_shows_the_line_and_it_only_changes_when_a_sample_is_taken()
     {
         world.StartGame();
