@@ -29,7 +29,7 @@ public class CrowdBenchmark
     {
         host = new HeadlessHost();
         var count = Objects;
-        Runtime.RegisterScene("CrowdBenchmark", () => Build(count));
+        SceneRunner.RegisterScene("CrowdBenchmark", () => Build(count));
         host.Load("CrowdBenchmark");
         host.Advance(2);
     }

@@ -31,7 +31,7 @@ public class ShopBenchmark
         GameData.Save();
         host.Load(Scene1Builder.Name);
         BenchGame.Silence();
-        store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         host.Advance(1);
     }
 

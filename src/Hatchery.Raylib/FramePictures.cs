@@ -21,12 +21,12 @@ internal sealed class FramePictures(IGraphics measure) : IGraphics
     /// <summary>Loads the pictures of the coming frame when a new scene is showing.</summary>
     public void PrepareForScene()
     {
-        if (ReferenceEquals(prepared, Runtime.Scene))
+        if (ReferenceEquals(prepared, SceneRunner.Scene))
         {
             return;
         }
 
-        prepared = Runtime.Scene;
+        prepared = SceneRunner.Scene;
         sprites.Clear();
         SceneRenderer.Draw(this);
         LoadedTexture.LoadAll(sprites);

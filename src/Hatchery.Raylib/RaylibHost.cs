@@ -45,7 +45,7 @@ public sealed class RaylibHost : IDisposable
         // The scene's objects may read the screen size when they wake.
         var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         Screen.SetSize(picture.Width, picture.Height);
-        Runtime.LoadSceneNow(scene);
+        SceneRunner.LoadSceneNow(scene);
         Loop();
     }
 
@@ -61,7 +61,7 @@ public sealed class RaylibHost : IDisposable
         var writer = new ScreenshotWriter(folder);
         foreach (var shot in shots)
         {
-            Runtime.Reset();
+            SceneRunner.Reset();
             var clock = new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local));
             Time.Reset(clock);
             Application.ResetQuit();
@@ -72,7 +72,7 @@ public sealed class RaylibHost : IDisposable
             }
 
             Directory.CreateDirectory(Application.PersistentDataPath);
-            Runtime.LoadSceneNow(shot.Scene);
+            SceneRunner.LoadSceneNow(shot.Scene);
             GalleryFrame(clock, null, null);
             shot.Arrange?.Invoke();
             var frames = Math.Max(1, (int)(shot.SettleSeconds * 60f));
@@ -85,7 +85,7 @@ public sealed class RaylibHost : IDisposable
             Console.WriteLine("Gallery: " + shot.Name + ".png");
         }
 
-        Runtime.Reset();
+        SceneRunner.Reset();
         Directory.Delete(Path.Combine(folder, ".data"), recursive: true);
     }
 
@@ -94,7 +94,7 @@ public sealed class RaylibHost : IDisposable
         clock.Advance(1.0 / 60.0);
         var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         Screen.SetSize(picture.Width, picture.Height);
-        Runtime.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
+        SceneRunner.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
         RL.BeginDrawing();
         RL.ClearBackground(BarColor);
         graphics!.Begin(picture);
@@ -106,7 +106,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         RL.EndDrawing();
-        Runtime.EndFrame();
+        SceneRunner.EndFrame();
     }
 
     private void Open()
@@ -165,7 +165,7 @@ public sealed class RaylibHost : IDisposable
         {
             if (RL.WindowShouldClose() || options.CloseRequested?.Invoke() == true)
             {
-                Runtime.SendApplicationQuit();
+                SceneRunner.SendApplicationQuit();
                 return;
             }
 
@@ -173,7 +173,7 @@ public sealed class RaylibHost : IDisposable
             Screen.SetSize(picture.Width, picture.Height);
             windowState.Poll();
             var keys = RaylibInput.ReadKeys();
-            Runtime.RunFrame(RaylibInput.ReadPointer(picture), keys);
+            SceneRunner.RunFrame(RaylibInput.ReadPointer(picture), keys);
             audio!.Update();
             framePictures!.PrepareForScene();
 
@@ -190,7 +190,7 @@ public sealed class RaylibHost : IDisposable
 
             RL.EndDrawing();
             screenshots.DiscardBuiltInCapture();
-            Runtime.EndFrame();
+            SceneRunner.EndFrame();
             meter?.FrameShown();
             framePictures.AfterFrame();
             if (meter is { Finished: true })
@@ -200,7 +200,7 @@ public sealed class RaylibHost : IDisposable
 
             if (Application.QuitRequested || timedShot || meter is { Finished: true })
             {
-                Runtime.SendApplicationQuit();
+                SceneRunner.SendApplicationQuit();
                 return;
             }
         }

@@ -16,7 +16,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(false, true, true, true, "variable", "variable")]
     [InlineData(false, false, true, true, "xdg/Hatchery", "pictures/Hatchery")]
     [InlineData(false, false, false, false, "home/.local/share/Hatchery", "home/Pictures/Hatchery")]
-    public void TheDataAndScreenshotFoldersAreChosenInOrder(bool option, bool variable, bool xdg, bool pictures, string expectedData, string expectedShots)
+    public void The_data_and_screenshot_folders_are_chosen_in_order(bool option, bool variable, bool xdg, bool pictures, string expectedData, string expectedShots)
     {
         if (!OperatingSystem.IsLinux())
         {

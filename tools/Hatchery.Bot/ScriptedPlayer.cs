@@ -164,7 +164,7 @@ public sealed class ScriptedPlayer
     private List<FusionMaterial> ShownCreatures()
     {
         creatures.Clear();
-        Runtime.FindObjectsOfType(creatures);
+        SceneRunner.FindObjectsOfType(creatures);
         return creatures;
     }
 
@@ -223,7 +223,7 @@ public sealed class ScriptedPlayer
     private void Buy()
     {
         var shopButton = BuyAnimalBtn.instance;
-        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true);
+        var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true);
         if (shopButton == null || store == null)
         {
             LastMove = "no shop";
@@ -291,7 +291,7 @@ public sealed class ScriptedPlayer
     private void TapBoost()
     {
         buttons.Clear();
-        Runtime.FindObjectsOfType(buttons);
+        SceneRunner.FindObjectsOfType(buttons);
         buttons.RemoveAll(b => b.Object.Name is not (BoostsBuilder.DoubleIncomeButtonName or BoostsBuilder.DoubleHatchButtonName or BoostsBuilder.DiscountButtonName));
         LastMove = "no boost button";
         if (buttons.Count == 0)
@@ -308,7 +308,7 @@ public sealed class ScriptedPlayer
     /// <summary>Opens the achievements, taps every row whose reward is ready, and closes them again.</summary>
     private void CollectAchievements()
     {
-        var panel = Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true);
+        var panel = SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true);
         LastMove = "look at the achievements";
         if (panel == null)
         {

@@ -21,24 +21,28 @@ public sealed class HeadlessHost
     private uint keysWentDown;
     private uint keysHeld;
 
+    /// <summary>Starts a fresh engine on a game screen of the given size, with a manual clock at the start time and the recording backends installed.</summary>
     public HeadlessHost(int width = 540, int height = 960, float step = 1f / 60f, DateTime? start = null)
     {
         Step = step;
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
         Screen.SetSize(width, height);
-        Runtime.Reset();
+        SceneRunner.Reset();
         Time.Reset(Clock);
         AudioPlayer.Output = Audio;
         Application.ResetQuit();
     }
 
+    /// <summary>The clock the host moves by <see cref="Step"/> each frame; tests move its wall clock to simulate time away from the game.</summary>
     public ManualClock Clock { get; }
 
     /// <summary>Seconds of game time per frame.</summary>
     public float Step { get; }
 
+    /// <summary>What the last frame drew, for checking what a player would see.</summary>
     public RecordingGraphics Graphics { get; } = new();
 
+    /// <summary>What was played, for checking what a player would hear.</summary>
     public RecordingAudio Audio { get; } = new();
 
     /// <summary>Throw after a frame in which a behaviour threw (on by default).</summary>
@@ -47,7 +51,7 @@ public sealed class HeadlessHost
     /// <summary>Loads a registered scene at once.</summary>
     public void Load(string scene)
     {
-        Runtime.LoadSceneNow(scene);
+        SceneRunner.LoadSceneNow(scene);
         ThrowOnError();
     }
 
@@ -58,12 +62,12 @@ public sealed class HeadlessHost
         {
             Clock.Advance(Step);
             var state = new PointerState(pointer, pointerDown, wheel);
-            Runtime.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
+            SceneRunner.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
             keysWentDown = 0;
             wheel = 0;
             Graphics.BeginFrame();
             SceneRenderer.Draw(Graphics);
-            Runtime.EndFrame();
+            SceneRunner.EndFrame();
             ThrowOnError();
         }
     }
@@ -82,8 +86,10 @@ public sealed class HeadlessHost
     /// <summary>Moves the pointer (takes effect on the next frame).</summary>
     public void MovePointer(Vector2 screen) => pointer = screen;
 
+    /// <summary>Holds the pointer down from the next frame on, for presses that last several frames.</summary>
     public void PointerDown() => pointerDown = true;
 
+    /// <summary>Lets the pointer up on the next frame.</summary>
     public void PointerUp() => pointerDown = false;
 
     /// <summary>Presses and releases at a screen point, a frame each.</summary>
@@ -137,13 +143,17 @@ public sealed class HeadlessHost
     /// <summary>Holds a key down (as Shift is held with Tab) until <see cref="ReleaseKey"/>.</summary>
     public void HoldKey(Key key) => keysHeld |= KeyState.Bit(key);
 
+    /// <summary>Lets go of a key held with <see cref="HoldKey"/>.</summary>
     public void ReleaseKey(Key key) => keysHeld &= ~KeyState.Bit(key);
 
-    public void Pause(bool paused) => Runtime.SendApplicationPause(paused);
+    /// <summary>Tells every active behaviour that the application was paused (true) or resumed (false).</summary>
+    public void Pause(bool paused) => SceneRunner.SendApplicationPause(paused);
 
-    public void Focus(bool focused) => Runtime.SendApplicationFocus(focused);
+    /// <summary>Tells every active behaviour that the window gained (true) or lost (false) focus.</summary>
+    public void Focus(bool focused) => SceneRunner.SendApplicationFocus(focused);
 
-    public void Quit() => Runtime.SendApplicationQuit();
+    /// <summary>Tells every active behaviour that the application quits, as closing the window does.</summary>
+    public void Quit() => SceneRunner.SendApplicationQuit();
 
     /// <summary>
     /// Simulates the end of the process and a new start: the engine and every class-level state of
@@ -151,7 +161,7 @@ public sealed class HeadlessHost
     /// </summary>
     public void Restart()
     {
-        Runtime.Reset();
+        SceneRunner.Reset();
         Time.Reset(Clock);
         Application.ResetQuit();
         Audio.Clear();
@@ -159,10 +169,10 @@ public sealed class HeadlessHost
 
     private void ThrowOnError()
     {
-        if (FailOnError && Runtime.ErrorCount > 0)
+        if (FailOnError && SceneRunner.ErrorCount > 0)
         {
-            var e = Runtime.LastError!;
-            Runtime.Reset();
+            var e = SceneRunner.LastError!;
+            SceneRunner.Reset();
             throw new InvalidOperationException("A behaviour failed: " + e.Message, e);
         }
     }

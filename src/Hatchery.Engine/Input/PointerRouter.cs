@@ -33,6 +33,7 @@ public sealed class PointerRouter
     /// <summary>True while the pointer is held over the object it pressed.</summary>
     public bool IsOverPressed { get; private set; }
 
+    /// <summary>True once the current press moved past <see cref="DragThreshold"/> and a drag handler (the pressed object or a parent) took it.</summary>
     public bool IsDragging => dragging;
 
     /// <summary>The pointer's place in game-screen pixels.</summary>
@@ -146,7 +147,7 @@ public sealed class PointerRouter
         var bestRank = int.MinValue;
         var bestOrder = int.MinValue;
         var bestTie = int.MinValue;
-        var colliders = Runtime.Contacts.Colliders;
+        var colliders = SceneRunner.Contacts.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -241,7 +242,7 @@ public sealed class PointerRouter
                 }
                 catch (Exception ex)
                 {
-                    Runtime.ReportError(b, ex);
+                    SceneRunner.ReportError(b, ex);
                 }
             }
         }

@@ -70,9 +70,9 @@ public sealed partial class GameManager
         countedCreatures.Clear();
         countedEggs.Clear();
         countedBoxes.Clear();
-        Runtime.FindObjectsOfType(countedCreatures);
-        Runtime.FindObjectsOfType(countedEggs);
-        Runtime.FindObjectsOfType(countedBoxes);
+        SceneRunner.FindObjectsOfType(countedCreatures);
+        SceneRunner.FindObjectsOfType(countedEggs);
+        SceneRunner.FindObjectsOfType(countedBoxes);
         spawnedItemsCount = countedCreatures.Count + countedEggs.Count + countedBoxes.Count;
         if (spawnTime <= 0f)
         {

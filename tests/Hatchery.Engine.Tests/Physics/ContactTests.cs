@@ -25,7 +25,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void FirstContactReachesBothObjectsOnceUntilTheySeparate()
+    public void First_contact_reaches_both_objects_once_until_they_separate()
     {
         SceneObject b = null!;
         var host = TestScenes.Start(() =>
@@ -52,7 +52,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void ObjectsMadeOverlappingMeetOnTheFirstFrame()
+    public void Objects_made_overlapping_meet_on_the_first_frame()
     {
         var host = TestScenes.Start(() =>
         {
@@ -66,7 +66,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void NewContactsComeInTheOrderTheCollidersWereAddedWhereverTheyStand()
+    public void New_contacts_come_in_the_order_the_colliders_were_added_wherever_they_stand()
     {
         // Placed right to left, so an order by position would differ from the order of the list.
         var host = TestScenes.Start(() =>
@@ -82,7 +82,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void AScatteredCrowdMeetsExactlyThePairsWhoseBoxesOverlap()
+    public void A_scattered_crowd_meets_exactly_the_pairs_whose_boxes_overlap()
     {
         var random = new Random(12);
         var positions = Enumerable.Range(0, 60)
@@ -116,7 +116,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void InactiveColliderTakesNoPartUntilReactivated()
+    public void Inactive_collider_takes_no_part_until_reactivated()
     {
         SceneObject b = null!;
         var host = TestScenes.Start(() =>
@@ -152,7 +152,7 @@ public sealed class ContactTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void IsTouchingFollowsTheShapes(string shapeA, Vector3 at, string shapeB, Vector3 bt, bool touching)
+    public void Is_touching_follows_the_shapes(string shapeA, Vector3 at, string shapeB, Vector3 bt, bool touching)
     {
         Collider2D a = null!;
         Collider2D b = null!;
@@ -174,7 +174,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void IsTouchingIsFalseForAnInactiveColliderAndFollowsScale()
+    public void Is_touching_is_false_for_an_inactive_collider_and_follows_scale()
     {
         SceneObject b = null!;
         BoxCollider2D a = null!;

@@ -28,7 +28,7 @@ public sealed class SaveKeysTests : IDisposable
         var row = world.OpenShop().Row("lvl1");
         world.TapUi(row.btnCoins);
         world.TapUi(row.btnDiamonds);
-        var upgrades = Hatchery.Engine.Scenes.Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!;
+        var upgrades = Hatchery.Engine.Scenes.SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!;
         upgrades.Open();
         world.Host.StepFrames();
         world.TapUi(upgrades.upgradeHatchSpeed);

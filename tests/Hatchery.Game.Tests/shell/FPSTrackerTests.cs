@@ -16,7 +16,7 @@ public sealed class FPSTrackerTests : IDisposable
 
     private string AnalyticsFile => Path.Combine(world.DataFolder, "analytics.jsonl");
 
-    private static FPSTracker Tracker() => Runtime.FindObjectOfType<FPSTracker>()!;
+    private static FPSTracker Tracker() => SceneRunner.FindObjectOfType<FPSTracker>()!;
 
     [Fact]
     public void Steady_frames_average_exactly_after_the_first_two_samples_are_dropped()

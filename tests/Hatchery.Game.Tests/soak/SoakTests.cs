@@ -41,7 +41,7 @@ public sealed class SoakTests : IDisposable
 
     public void Dispose()
     {
-        Runtime.Reset();
+        SceneRunner.Reset();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -186,7 +186,7 @@ public sealed class SoakTests : IDisposable
     private HashSet<ulong> TapAmounts()
     {
         creatures.Clear();
-        Runtime.FindObjectsOfType(creatures);
+        SceneRunner.FindObjectsOfType(creatures);
         return [.. creatures.SelectMany(c => new[] { c.data.coinValue, c.data.coinValue * 2 })];
     }
 
@@ -202,7 +202,7 @@ public sealed class SoakTests : IDisposable
         }
 
         // A row keeps the price it shows (after a discounted buy, the raised discounted price) until it is priced again.
-        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true);
+        var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true);
         foreach (var row in store?.itemsArray ?? [])
         {
             prices.Add(CreatureItemDisplay.WholeCoins(row.coinsCost));
@@ -216,7 +216,7 @@ public sealed class SoakTests : IDisposable
     {
         var rewards = new HashSet<ulong>();
 
-        var achievements = Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true);
+        var achievements = SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true);
         foreach (var row in achievements?.itemsArray ?? [])
         {
             foreach (var level in row.item.achievements)

@@ -6,12 +6,13 @@ using Hatchery.Engine.Timing;
 namespace Hatchery.Engine.Scenes;
 
 /// <summary>
-/// The engine's frame loop and scene registry. A host (the Raylib window or the headless host)
+/// Runs the scene: the engine's frame loop, the registry of scenes and their loading, and the
+/// lookups of objects in the loaded scene. A host (the Raylib window or the headless host)
 /// calls <see cref="RunFrame"/>, draws, then calls <see cref="EndFrame"/>. One frame runs, in this
 /// order: pending start steps, pointer events, frame steps, timed sequences, delayed calls, first
 /// contacts; after drawing: end-of-frame sequences and a pending scene load.
 /// </summary>
-public static class Runtime
+public static class SceneRunner
 {
     private static readonly List<Behaviour> frameList = [];
     private static readonly List<Behaviour> startQueue = [];
@@ -24,12 +25,16 @@ public static class Runtime
     /// <summary>The scene being played.</summary>
     public static Scene Scene { get; private set; } = new("Empty");
 
+    /// <summary>Every running timed sequence, stepped each frame.</summary>
     public static SequenceScheduler Sequences { get; } = new();
 
+    /// <summary>Every pending delayed call, run when its time comes.</summary>
     public static DelayedCallQueue DelayedCalls { get; } = new();
 
+    /// <summary>Turns the pointer snapshot into press, drag, release and tap events on objects.</summary>
     public static PointerRouter Pointer { get; } = new();
 
+    /// <summary>The active colliders, checked for first contacts each frame and by the pointer for hits.</summary>
     public static ContactSystem Contacts { get; } = new();
 
     /// <summary>The keyboard's focus and the pointer it drives while the player uses the keys.</summary>
@@ -38,6 +43,7 @@ public static class Runtime
     /// <summary>Errors thrown by behaviours since the last reset; the headless host fails on them.</summary>
     public static int ErrorCount { get; private set; }
 
+    /// <summary>The last error a behaviour threw since the last reset, for the headless host's message.</summary>
     public static Exception? LastError { get; private set; }
 
     /// <summary>Called by <see cref="Reset"/> after the engine's own state is cleared (the game resets its statics).</summary>
@@ -48,6 +54,7 @@ public static class Runtime
     /// <summary>Registers the code that builds a scene, so it can be loaded by name.</summary>
     public static void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
 
+    /// <summary>True if a scene of that name was registered.</summary>
     public static bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 
     /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>
