@@ -13,11 +13,15 @@ public sealed class RecordingAudio : IAudioOutput
     /// <summary>The music that plays now, or null.</summary>
     public string? Music { get; private set; }
 
+    /// <summary>Records the clip's name; the volume is not kept.</summary>
     public void PlayOnce(SoundClip clip, float volume) => played.Add(clip.Name);
 
+    /// <summary>Records the clip's name as the music that plays now.</summary>
     public void PlayMusic(SoundClip clip, float volume) => Music = clip.Name;
 
+    /// <summary>Records that no music plays.</summary>
     public void StopMusic() => Music = null;
 
+    /// <summary>Forgets the one-shot clips played so far (the music stays).</summary>
     public void Clear() => played.Clear();
 }

@@ -5,14 +5,17 @@ namespace Hatchery.Engine.Audio;
 /// <summary>An output that plays nothing.</summary>
 public sealed class SilentAudio : IAudioOutput
 {
+    /// <summary>Plays nothing.</summary>
     public void PlayOnce(SoundClip clip, float volume)
     {
     }
 
+    /// <summary>Plays nothing.</summary>
     public void PlayMusic(SoundClip clip, float volume)
     {
     }
 
+    /// <summary>Does nothing.</summary>
     public void StopMusic()
     {
     }

@@ -229,6 +229,7 @@ public sealed partial class GameManager : Behaviour
     protected override void FrameStep()
     {
         StepDelivery();
+        SaveBoardIfChanged();
         GameData.Tick();
         UpdateDoubleIncomeText();
         ReduceHatchSpeedTimer();
