@@ -45,7 +45,7 @@ public sealed class AchievementCatalog
         }
 
         var fields = new ContentFieldReader(fileName, element, "achievement", position, "keyword");
-        var item = new AchievementItem { name = fields.Text("name"), keyword = fields.Text("keyword") };
+        var item = new AchievementItem { name = fields.Text("name"), keyword = fields.Text("keyword"), description = fields.OptionalText("description") };
         var levels = fields.List("achievements");
         fields.RejectUnknownFields();
         if (item.name.Trim().Length == 0)

@@ -50,6 +50,9 @@ internal sealed class ContentFieldReader
         return value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Mistyped(name, "a text");
     }
 
+    /// <summary>A text field that may be left out: absent, it reads as the empty text.</summary>
+    public string OptionalText(string name) => fields.ContainsKey(name) ? Text(name) : string.Empty;
+
     public ulong Amount(string name)
     {
         var value = Take(name);

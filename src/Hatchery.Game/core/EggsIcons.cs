@@ -16,7 +16,7 @@ public sealed class EggsIcons : Behaviour
     public const float ICON_SCALE = 0.3f;
 
     /// <summary>Scale of the tab of the world on screen.</summary>
-    public const float MARKED_ICON_SCALE = 0.4f;
+    public const float MARKED_ICON_SCALE = 0.36f;
 
     private const int PulseFrames = 10;
     private const float PulseStep = 0.01f;

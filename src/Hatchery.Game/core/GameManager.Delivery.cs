@@ -56,13 +56,14 @@ public sealed partial class GameManager
 
     private bool IsFirstWorldFull() => worlds[0].Object.ChildCount - 1 > 15;
 
-    /// <summary>Puts one egg on the first world at a random visible position.</summary>
+    /// <summary>How many random spots a delivery draws before keeping the freest one.</summary>
+    public const int LANDING_TRIES = 10;
+
+    /// <summary>Puts one egg on the first world at a random visible position, away from what is already there.</summary>
     public void SpawnEgg()
     {
-        var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
-        var size = new Vector3(egg.GetBehaviour<Collider2D>()!.Bounds.Size * 2f, 0f);
-        position = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(position, size), size);
         var firstWorld = worlds[0].Object;
+        var position = FreestLandingSpot(firstWorld);
         if (hatchedEggs.Count > 0)
         {
             var reused = hatchedEggs[0];
@@ -86,6 +87,51 @@ public sealed partial class GameManager
         }
 
         CountSpawnedItems();
+    }
+
+    /// <summary>
+    /// Draws a few random spots inside the board's free area and keeps the one whose nearest
+    /// active board object (anything with a collider; the background has none) is farthest away, so a new egg seldom lands on top of another.
+    /// </summary>
+    private Vector3 FreestLandingSpot(SceneObject board)
+    {
+        var size = new Vector3(egg.GetBehaviour<Collider2D>()!.Bounds.Size * 2f, 0f);
+        var best = Vector3.Zero;
+        var bestRoom = float.NegativeInfinity;
+        var (min, max) = ScreenPosition.FreeArea(size);
+        for (var i = 0; i < LANDING_TRIES; i++)
+        {
+            var wanted = new Vector3(GameRandom.Range(min.X, max.X), GameRandom.Range(min.Y, max.Y), 0f);
+            var spot = ScreenPosition.ReturnInScreenPosition(wanted, size);
+            var room = NearestDistanceSquared(board, spot);
+            if (room > bestRoom)
+            {
+                best = spot;
+                bestRoom = room;
+            }
+        }
+
+        return best;
+    }
+
+    private static float NearestDistanceSquared(SceneObject board, Vector3 spot)
+    {
+        var nearest = float.PositiveInfinity;
+        var children = board.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.GetBehaviour<Collider2D>() == null)
+            {
+                continue;
+            }
+
+            var p = child.Position;
+            var d = new Vector2(p.X - spot.X, p.Y - spot.Y).LengthSquared();
+            nearest = MathF.Min(nearest, d);
+        }
+
+        return nearest;
     }
 
     /// <summary>Back to the full delivery period (the double hatch speed boost ended).</summary>

@@ -73,6 +73,20 @@ public static class ScreenPosition
         return new Vector3(x, y, wanted.Z);
     }
 
+    /// <summary>
+    /// The rectangle (world units) where the centre of an object of the given size may lie: the
+    /// camera's view less half the object and the margins kept for the bars.
+    /// </summary>
+    public static (Vector2 Min, Vector2 Max) FreeArea(Vector3 size)
+    {
+        var camera = Camera.Main!;
+        var topRight = camera.ViewportToWorldPoint(new Vector3(1f, 1f, 1f));
+        var bottomLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
+        var w = size.X / 2f;
+        var h = size.Y / 2f;
+        return (new Vector2(bottomLeft.X + w, bottomLeft.Y + h + offsetDown), new Vector2(topRight.X - w, topRight.Y - h - offsetUp));
+    }
+
     private static float Mirror(float v, float min, float max)
     {
         if (max <= min)

@@ -17,6 +17,9 @@ public sealed class AchievementItem
 
     public string keyword = string.Empty;
 
+    /// <summary>What the row counts, shown under its name; empty when the file gives none.</summary>
+    public string description = string.Empty;
+
     public List<Achievement> achievements = [];
 
     /// <summary>One level: the counter value to reach and what collecting it pays.</summary>

@@ -41,6 +41,9 @@ public sealed class ChestTimer : Behaviour
     /// <summary>The video mark, hidden while the chest is shut: no ad can open it then (configuration; optional).</summary>
     public SceneObject? adMark;
 
+    /// <summary>The dark plate behind the countdown, shown with it (configuration; optional).</summary>
+    public SceneObject? timerPlate;
+
     // The minutes and seconds on screen, so the text is built only when they change.
     private int shownMinutes = -1;
     private int shownSeconds = -1;
@@ -145,6 +148,7 @@ public sealed class ChestTimer : Behaviour
 
         chestButton.Interactable = true;
         timerText.Object.SetActive(false);
+        timerPlate?.SetActive(false);
         adMark?.SetActive(true);
         chestIcon.Color = UnlockedColor;
         pulsateObject.PlayPulsateAnimation();
@@ -159,6 +163,7 @@ public sealed class ChestTimer : Behaviour
     {
         chestButton.Interactable = false;
         timerText.Object.SetActive(true);
+        timerPlate?.SetActive(true);
         adMark?.SetActive(false);
         chestIcon.Color = LockedColor;
     }

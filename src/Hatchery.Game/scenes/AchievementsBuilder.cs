@@ -87,10 +87,12 @@ public static class AchievementsBuilder
         Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), anchor: Ui.LeftCenter, position: new Vector2(54f, 0f), size: new Vector2(84f, 84f), color: IconDiskColor);
         Ui.Image(row.Object, "Icon", Art.Ui("icon_achievements"), anchor: Ui.LeftCenter, position: new Vector2(54f, 2f), size: new Vector2(62f, 62f));
 
-        var name = Ui.Text(Ui.Rect(row.Object, "Name", anchor: Ui.LeftCenter, position: new Vector2(236f, 22f), size: new Vector2(240f, 40f)), string.Empty, size: 30f, NameColor, TextAlign.Left, shadow: false);
+        var name = Ui.Text(Ui.Rect(row.Object, "Name", anchor: Ui.LeftCenter, position: new Vector2(236f, 30f), size: new Vector2(240f, 32f)), string.Empty, size: 28f, NameColor, TextAlign.Left, shadow: false);
         name.MinFontSize = 16f;
+        var counts = Ui.Text(Ui.Rect(row.Object, "Description", anchor: Ui.LeftCenter, position: new Vector2(236f, 4f), size: new Vector2(240f, 22f)), item.description, size: 19f, Palette.Detail, TextAlign.Left, shadow: false);
+        counts.MinFontSize = 13f;
 
-        var bar = Ui.Rect(row.Object, "Progress", anchor: Ui.LeftCenter, position: new Vector2(236f, -20f), size: new Vector2(240f, 32f));
+        var bar = Ui.Rect(row.Object, "Progress", anchor: Ui.LeftCenter, position: new Vector2(236f, -26f), size: new Vector2(240f, 28f));
         Ui.Image(bar, Art.Ui("progress_bar_bg")).PreserveAspect = false;
         var fill = Ui.Image(Ui.Stretch(bar.Object, "Fill"), Art.Ui("progress_bar_fill"));
         fill.PreserveAspect = false;

@@ -19,7 +19,7 @@ public static class HudBuilder
     public const float BottomBarHeight = 150f;
 
     /// <summary>The world tabs row sits right under the top bar.</summary>
-    public const float WorldTabsRowHeight = 104f;
+    public const float WorldTabsRowHeight = 124f;
 
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
@@ -90,7 +90,7 @@ public static class HudBuilder
     }
 
     /// <summary>A plate picture sliced so its rounded corners keep their size at any width.</summary>
-    private static UiImage Sliced(UiImage image, float border, float scale)
+    public static UiImage Sliced(UiImage image, float border, float scale)
     {
         image.PreserveAspect = false;
         image.SliceBorder = border;

@@ -40,7 +40,13 @@ public static class RewardsBuilder
         var icon = button.Object.FindChild("Icon")!;
         var pulse = icon.AddBehaviour(new RandomPulsateObject { pulsateOnStart = true });
         var mark = AdMark(button);
-        var timer = Ui.Text(Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -2f), new Vector2(84f, 34f)), string.Empty, 26f);
+        // The countdown sits on a small plate no wider than the icon, in a font that still reads at a glance.
+        var plate = Ui.Image(button.Object, "TimerPlate", Art.Ui("plate_dark"), Ui.Center, new Vector2(0f, -6f), new Vector2(58f, 24f));
+        HudBuilder.Sliced(plate, border: 30f, scale: 0.3f);
+        plate.Color = new Color(1f, 1f, 1f, 0.85f);
+        plate.Object.SetActive(false);
+        var timer = Ui.Text(Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -5f), new Vector2(54f, 22f)), string.Empty, 20f);
+        timer.MinFontSize = 15f;
         timer.ShadowColor = TimerShadow;
         timer.Object.SetActive(false);
         button.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.OPEN_CHEST, popupToShow = popup });
@@ -51,6 +57,7 @@ public static class RewardsBuilder
             chestIcon = icon.GetBehaviour<UiImage>()!,
             pulsateObject = pulse,
             adMark = mark.Object,
+            timerPlate = plate.Object,
         });
     }
 

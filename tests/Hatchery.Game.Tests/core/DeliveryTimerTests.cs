@@ -115,4 +115,35 @@ public sealed class DeliveryTimerTests : IDisposable
             Assert.Equal(Vector3.Zero.Z, p.Z);
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(12345)]
+    [InlineData(2026)]
+    public void Several_deliveries_land_apart_instead_of_on_top_of_one_another(int seed)
+    {
+        var manager = world.StartGame();
+        Hatchery.Engine.Randomness.GameRandom.Seed(seed);
+
+        for (var i = 0; i < 8; i++)
+        {
+            manager.SpawnEgg();
+        }
+
+        Assert.Equal(8, GameManager.eggs.Count);
+        var closest = float.PositiveInfinity;
+        for (var a = 0; a < GameManager.eggs.Count; a++)
+        {
+            for (var b = a + 1; b < GameManager.eggs.Count; b++)
+            {
+                var pa = GameManager.eggs[a].Position;
+                var pb = GameManager.eggs[b].Position;
+                closest = MathF.Min(closest, Vector2.Distance(new Vector2(pa.X, pa.Y), new Vector2(pb.X, pb.Y)));
+            }
+        }
+
+        // An egg is about half a unit wide; a third of a unit apart, both still show whole enough to tap.
+        Assert.True(closest > 0.35f, $"two eggs only {closest:0.00} apart");
+    }
 }
