@@ -55,6 +55,8 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
+        shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
+        shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }
@@ -106,6 +108,17 @@ public static class ScreenGallery
 
         SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Open();
     }
+
+    /// <summary>The achievements panel a moment after a level is collected: the "+N" rising from its button.</summary>
+    private static void CollectAchievement()
+    {
+        OpenAchievements();
+        SceneRunner.FindObjectsOfType<AchievementDisplay>().Find(d => d.keyword == LifetimeCounters.TOTAL_DISCOVERED_SPECIES)!.Collect();
+    }
+
+    /// <summary>The first game: a tap on the upgrades button, which the tutorial still holds, says why.</summary>
+    private static void TapInertInFirstGame() =>
+        SceneRunner.FindObjectsOfType<Shell.InteractibleButtonBolean>().Find(b => b.Object.Name == UpgradesBuilder.ButtonName)!.OnTap(default);
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
     private static void OpenEncyclopedia(int throughWorld, int page)

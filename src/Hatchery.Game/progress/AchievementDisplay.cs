@@ -42,6 +42,9 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
     /// <summary>Shown once every level is collected (configuration; optional).</summary>
     public SceneObject? finishedMark;
 
+    /// <summary>The "+N" that rises when a level is collected (configuration; optional).</summary>
+    public CollectedFlash? collectedFlash;
+
     /// <summary>Shows the reward as collectable or still on its way (configuration; optional).</summary>
     public AchievementRewardLook? look;
 
@@ -114,6 +117,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
             GameManager.PlayCoinSound(Camera.Main?.Object.Position ?? default);
         }
 
+        collectedFlash?.Show(GameManager.CoinsTextToString(level.achievementRewardAmount, 4));
         rewardLevel += 1;
         GameData.SetInt(levelKey, rewardLevel);
         RefreshData();

@@ -32,6 +32,7 @@ public static class AchievementsBuilder
     private static readonly Color GoalShadow = new(0.12f, 0.05f, 0.25f, 0.85f);
     private static readonly Color CaptionShadow = new(0.05f, 0.25f, 0.02f, 0.9f);
     private static readonly Color CollectRowColor = new(1f, 0.89f, 0.55f);
+    private static readonly Color GainColor = new(1f, 0.84f, 0.2f);
 
     /// <summary>
     /// Builds the panel into the game screen's canvas, above the interface hint, and the trophy
@@ -121,6 +122,11 @@ public static class AchievementsBuilder
         done.MinFontSize = 14f;
         finished.Object.SetActive(false);
 
+        var gain = Ui.Text(Ui.Rect(row.Object, "Gain", anchor: Ui.RightCenter, position: new Vector2(-104f, 24f), size: new Vector2(188f, 40f)), string.Empty, 34f, GainColor);
+        gain.ShadowColor = CaptionShadow;
+        var flash = gain.Object.AddBehaviour(new CollectedFlash { text = gain });
+        gain.Object.SetActive(false);
+
         return row.Object.AddBehaviour(new AchievementDisplay
         {
             item = item,
@@ -132,6 +138,7 @@ public static class AchievementsBuilder
             progressImage = fill,
             button = button,
             finishedMark = finished.Object,
+            collectedFlash = flash,
             look = new AchievementRewardLook
             {
                 button = button,

@@ -23,6 +23,9 @@ public sealed class RefusalMessage : Behaviour
     /// <summary>An ad button tapped while neither ad service has an ad to play.</summary>
     public const string NoAdReady = "No ad ready yet, try again soon";
 
+    /// <summary>A button the first game keeps inert, tapped before its tutorial is over.</summary>
+    public const string TutorialFirst = "Finish the tutorial first";
+
     /// <summary>Seconds the message shows at full strength, then seconds of fading.</summary>
     public const float HOLD = 1.4f;
 

@@ -23,6 +23,7 @@ public class AchievementCatalogTests
             {
                 ["name"] = "Egg Warden",
                 ["keyword"] = "total_dragons_hatched",
+                ["description"] = "Eggs hatched",
                 ["achievements"] = new JsonArray(Level(10, "COINS", 500), Level(50, "DIAMONDS", (ulong)int.MaxValue)),
             },
             new JsonObject
@@ -40,6 +41,9 @@ public class AchievementCatalogTests
 
         Assert.Equal(["total_dragons_hatched", "total_flying_dragons_catched"], items.Select(i => i.keyword));
         Assert.Equal("Egg Warden", items[0].name);
+        // The description is optional: the second row leaves it out.
+        Assert.Equal("Eggs hatched", items[0].description);
+        Assert.Equal(string.Empty, items[1].description);
         Assert.Equal(
             [
                 new AchievementItem.Achievement(AchievementItem.AchievementType.COINS, 500, 10),

@@ -97,4 +97,31 @@ public sealed class RefusalTests : IDisposable
     {
         public bool Shown => Behaviour.Object.ActiveInHierarchy;
     }
+
+    [Theory]
+    [InlineData(UpgradesBuilder.ButtonName)]
+    [InlineData("AchievementsButton")]
+    [InlineData(RewardsBuilder.ChestButtonName)]
+    [InlineData(BoostsBuilder.DoubleIncomeButtonName)]
+    public void A_tap_on_a_button_the_tutorial_holds_says_so_and_the_button_stays_inert(string name)
+    {
+        var manager = world.StartGame();
+        var button = BoostStage.Button(name);
+        Assert.False(button.Interactable);
+
+        world.TapUi(button);
+        world.Host.StepFrames();
+
+        Assert.True(Message.Shown);
+        Assert.Equal(RefusalMessage.TutorialFirst, RefusalMessage.Last);
+        Assert.False(button.Interactable);
+        Assert.True(GameManager.firstRun);
+
+        // Past the tutorial the same tap does what the button is for, with no refusal.
+        world.Host.Advance(RefusalMessage.HOLD + RefusalMessage.FADE + 0.1);
+        manager.FinishTutorial();
+        world.TapUi(button);
+        world.Host.StepFrames();
+        Assert.False(Message.Shown);
+    }
 }
