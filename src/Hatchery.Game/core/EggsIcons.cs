@@ -13,10 +13,10 @@ namespace Hatchery.Game.Core;
 public sealed class EggsIcons : Behaviour
 {
     /// <summary>Scale of every tab but the one on screen.</summary>
-    public const float ICON_SCALE = 0.3f;
+    public const float ICON_SCALE = 0.27f;
 
     /// <summary>Scale of the tab of the world on screen.</summary>
-    public const float MARKED_ICON_SCALE = 0.36f;
+    public const float MARKED_ICON_SCALE = 0.32f;
 
     private const int PulseFrames = 10;
     private const float PulseStep = 0.01f;

@@ -19,7 +19,7 @@ public static class HudBuilder
     public const float BottomBarHeight = 150f;
 
     /// <summary>The world tabs row sits right under the top bar.</summary>
-    public const float WorldTabsRowHeight = 124f;
+    public const float WorldTabsRowHeight = 104f;
 
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);

@@ -110,8 +110,8 @@ public sealed class WorldsTests : IDisposable
         Assert.True(manager.worlds[1].Object.ActiveSelf);
         Assert.False(manager.worlds[0].Object.ActiveSelf);
         Assert.Equal(["sounds/bubble_pop"], world.Host.Audio.Played);
-        Assert.Equal(new Vector3(0.4f), tabs.icons[1].LocalScale);
-        Assert.Equal(new Vector3(0.3f), tabs.icons[0].LocalScale);
+        Assert.Equal(new Vector3(EggsIcons.MARKED_ICON_SCALE), tabs.icons[1].LocalScale);
+        Assert.Equal(new Vector3(EggsIcons.ICON_SCALE), tabs.icons[0].LocalScale);
         Assert.True(walker.squeezeCoroutine.IsEmpty);
     }
 
@@ -125,7 +125,7 @@ public sealed class WorldsTests : IDisposable
 
         Assert.Empty(world.Host.Audio.Played);
         Assert.True(manager.worlds[0].Object.ActiveSelf);
-        Assert.Equal(new Vector3(0.4f), EggsIcons.Find()!.icons[0].LocalScale);
+        Assert.Equal(new Vector3(EggsIcons.MARKED_ICON_SCALE), EggsIcons.Find()!.icons[0].LocalScale);
     }
 
     [Fact]
@@ -136,10 +136,10 @@ public sealed class WorldsTests : IDisposable
 
         EggsIcons.PulsateIcon();
         world.Host.StepFrames(9);
-        Assert.Equal(0.4f, next.LocalScale.X, 3);
+        Assert.Equal(EggsIcons.ICON_SCALE + 0.1f, next.LocalScale.X, 3);
 
         world.Host.StepFrames(15);
-        Assert.Equal(0.3f, next.LocalScale.X, 4);
+        Assert.Equal(EggsIcons.ICON_SCALE, next.LocalScale.X, 4);
     }
 
     [Theory]
