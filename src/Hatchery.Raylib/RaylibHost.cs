@@ -122,6 +122,7 @@ public sealed class RaylibHost : IDisposable
         graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find()));
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
+        Window.Current = new RaylibWindow();
         windowState.Start();
     }
 
@@ -202,6 +203,11 @@ public sealed class RaylibHost : IDisposable
         if (ReferenceEquals(AudioPlayer.Output, audio))
         {
             AudioPlayer.Output = new SilentAudio();
+        }
+
+        if (Window.Current is RaylibWindow)
+        {
+            Window.Current = new RecordingWindow();
         }
 
         audio?.Dispose();

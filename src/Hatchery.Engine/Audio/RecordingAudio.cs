@@ -13,11 +13,26 @@ public sealed class RecordingAudio : IAudioOutput
     /// <summary>The music that plays now, or null.</summary>
     public string? Music { get; private set; }
 
+    /// <summary>The sound volume last set (1 until the game sets one).</summary>
+    public float SoundVolume { get; private set; } = 1f;
+
+    /// <summary>The music volume last set (1 until the game sets one).</summary>
+    public float MusicVolume { get; private set; } = 1f;
+
+    /// <summary>True when nothing would be heard: both volumes are zero.</summary>
+    public bool IsMuted => SoundVolume <= 0f && MusicVolume <= 0f;
+
     public void PlayOnce(SoundClip clip, float volume) => played.Add(clip.Name);
 
     public void PlayMusic(SoundClip clip, float volume) => Music = clip.Name;
 
     public void StopMusic() => Music = null;
+
+    public void SetVolumes(float sound, float music)
+    {
+        SoundVolume = sound;
+        MusicVolume = music;
+    }
 
     public void Clear() => played.Clear();
 }

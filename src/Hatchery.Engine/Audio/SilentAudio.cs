@@ -16,4 +16,8 @@ public sealed class SilentAudio : IAudioOutput
     public void StopMusic()
     {
     }
+
+    public void SetVolumes(float sound, float music)
+    {
+    }
 }

@@ -29,6 +29,7 @@ public sealed class HeadlessHost
         Runtime.Reset();
         Time.Reset(Clock);
         AudioPlayer.Output = Audio;
+        Platform.Window.Current = Window;
         Application.ResetQuit();
     }
 
@@ -40,6 +41,9 @@ public sealed class HeadlessHost
     public RecordingGraphics Graphics { get; } = new();
 
     public RecordingAudio Audio { get; } = new();
+
+    /// <summary>The window the game sees: full screen, place and clipboard as last asked.</summary>
+    public RecordingWindow Window { get; } = new();
 
     /// <summary>Throw after a frame in which a behaviour threw (on by default).</summary>
     public bool FailOnError { get; set; } = true;

@@ -289,6 +289,7 @@ public static class Runtime
         Navigator.Reset();
         Contacts.Reset();
         Keyboard.Reset();
+        UI.Canvas.TextScale = 1f;
         frameList.Clear();
         startQueue.Clear();
         pendingScene = null;

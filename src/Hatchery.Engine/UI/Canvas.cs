@@ -25,6 +25,12 @@ public sealed class Canvas : Behaviour
 
     public static IReadOnlyList<Canvas> Active => active;
 
+    /// <summary>
+    /// Every text's letter size (and smallest fitted size) is multiplied by this: the player's
+    /// larger text. Texts that fit their boxes still shrink to fit.
+    /// </summary>
+    public static float TextScale { get; set; } = 1f;
+
     protected internal override void OnActivated()
     {
         active.Add(this);

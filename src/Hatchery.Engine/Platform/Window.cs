@@ -1,0 +1,7 @@
+namespace Hatchery.Engine.Platform;
+
+/// <summary>The desktop window the game runs in; the host installs it before the first scene loads.</summary>
+public static class Window
+{
+    public static IWindow Current { get; set; } = new RecordingWindow();
+}
