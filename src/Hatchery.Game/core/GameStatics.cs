@@ -3,6 +3,7 @@ using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
+using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -34,5 +35,7 @@ public static class GameStatics
         Dragonpedia.ResetStatics();
         SpawnTimerButton.ResetStatics();
         ComebackBonus.ResetStatics();
+        PlayerSettings.ResetStatics();
+        SettingsKeeper.ResetStatics();
     }
 }

@@ -12,7 +12,7 @@ namespace Hatchery.Game.Data;
 /// <see cref="Tick"/> writes the file on the first frame at which a second has passed since the
 /// first unsaved change, and the scenes write it at once on pause, quit and similar events.
 /// </summary>
-public static class GameData
+public static partial class GameData
 {
     public const string SAVED_DATA_FILE = "data.json";
     public const double AUTOSAVE_TIMEOUT = 1.0;

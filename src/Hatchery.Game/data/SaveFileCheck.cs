@@ -1,0 +1,115 @@
+using System.Text;
+
+namespace Hatchery.Game.Data;
+
+/// <summary>
+/// Reads a save file that comes from outside the game's own writes (an import, a backup) the way
+/// start-up reads data.json, and refuses it with a sentence a player can read when it would not
+/// load. Only a regular file is read; its name is used as given, never expanded or followed.
+/// </summary>
+internal static class SaveFileCheck
+{
+    /// <summary>Far more than any real save; a larger file is not one of ours.</summary>
+    public const long MaxBytes = 16L * 1024 * 1024;
+
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Keys the store reads as whole numbers when it starts; a save where they are not is refused.</summary>
+    private static readonly string[] wholeNumberKeys = ["session_num", "total_play_time"];
+
+    /// <summary>
+    /// True when <paramref name="path"/> names a regular file that holds a save start-up would
+    /// load: its bytes and its pairs come back. Otherwise false with the reason in
+    /// <paramref name="problem"/>.
+    /// </summary>
+    public static bool TryRead(string path, out byte[] bytes, OrderedDictionary<string, string> pairs, out string problem)
+    {
+        bytes = [];
+        pairs.Clear();
+        if (!TryReadRegularFile(path, out bytes, out problem))
+        {
+            return false;
+        }
+
+        string text;
+        try
+        {
+            text = strictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            problem = "it is not a text file";
+            return false;
+        }
+
+        if (!SaveFileText.TryParse(text, pairs, out var layout))
+        {
+            problem = "it is not a Hatchery save (" + layout + ")";
+            return false;
+        }
+
+        foreach (var key in wholeNumberKeys)
+        {
+            if (pairs.TryGetValue(key, out var value) && value.Length > 0 && !StoredText.TryParseInt(value, out _))
+            {
+                pairs.Clear();
+                problem = "it is damaged (\"" + key + "\" is not a whole number)";
+                return false;
+            }
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    private static bool TryReadRegularFile(string path, out byte[] bytes, out string problem)
+    {
+        bytes = [];
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                problem = "there is no file " + path;
+                return false;
+            }
+
+            // A link could point anywhere on the disk; only a plain file the player put there is read.
+            if (info.LinkTarget != null || (info.Attributes & (FileAttributes.Directory | FileAttributes.ReparsePoint | FileAttributes.Device)) != 0)
+            {
+                problem = path + " is not a plain file";
+                return false;
+            }
+
+            // An empty length is also what pipes and devices report: nothing to read either way.
+            if (info.Length == 0)
+            {
+                problem = "the file is empty";
+                return false;
+            }
+
+            if (info.Length > MaxBytes)
+            {
+                problem = "it is far too large to be a save";
+                return false;
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0, FileOptions.None);
+            if (stream.Length > MaxBytes)
+            {
+                problem = "it is far too large to be a save";
+                return false;
+            }
+
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            problem = string.Empty;
+            return true;
+        }
+        catch (Exception e) when (FileProblem.Is(e))
+        {
+            problem = "it could not be read (" + e.Message + ")";
+            return false;
+        }
+    }
+}
