@@ -40,7 +40,10 @@ public static class SaveBackups
     /// Writes the store, copies data.json into the backups folder and removes the oldest copies
     /// past <see cref="MaxKept"/>. A save that would not load is not kept. False when nothing was made.
     /// </summary>
-    public static bool Take()
+    public static bool Take() => TakeAt(Time.Now);
+
+    /// <summary>A backup named after <paramref name="madeAt"/> (for the gallery's list of older ones).</summary>
+    internal static bool TakeAt(DateTime madeAt)
     {
         GameData.SetDouble(LastBackupKey, GameData.total_play_time);
         GameData.Save();
@@ -54,7 +57,7 @@ public static class SaveBackups
 
         try
         {
-            SaveTransfer.WriteWhole(FreePath(Time.Now), bytes);
+            SaveTransfer.WriteWhole(FreePath(madeAt), bytes);
             Prune();
             return true;
         }

@@ -34,6 +34,11 @@ public static class HudBuilder
 
     public const float BarButtonSize = 96f;
 
+    /// <summary>The settings gear at the right end of the top bar, beside the diamonds.</summary>
+    public static readonly Vector2 SettingsButtonPosition = new(-48f, 4f);
+
+    public const float SettingsButtonSize = 70f;
+
     /// <summary>The boost chips stack in the middle of the top bar, between the coins and the diamonds.</summary>
     public static readonly Vector2 BoostChipsPosition = new(80f, 0f);
 
@@ -81,8 +86,8 @@ public static class HudBuilder
         Ui.Image(top.Object, "CoinIcon", Art.Ui("icon_coin"), Ui.LeftCenter, new Vector2(62f, 4f), new Vector2(80f, 80f));
         var coins = Ui.Text(top.Object, "Coins", "0", 54f, Ui.LeftCenter, new Vector2(240f, 10f), new Vector2(300f, 70f), null, TextAlign.Left);
         var speed = Ui.Text(top.Object, "CoinsSpeed", "0 c/s", 30f, Ui.LeftCenter, new Vector2(240f, -38f), new Vector2(300f, 40f), Color.FromHex(0xfff3b0), TextAlign.Left);
-        Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), Ui.RightCenter, new Vector2(-200f, 4f), new Vector2(72f, 72f));
-        var diamonds = Ui.Text(top.Object, "Diamonds", "0", 50f, Ui.RightCenter, new Vector2(-90f, 6f), new Vector2(150f, 70f), null, TextAlign.Left);
+        Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), Ui.RightCenter, new Vector2(-234f, 4f), new Vector2(62f, 62f));
+        var diamonds = Ui.Text(top.Object, "Diamonds", "0", 50f, Ui.RightCenter, new Vector2(-142f, 6f), new Vector2(112f, 70f), null, TextAlign.Left);
 
         var chips = Ui.Rect(top.Object, "BoostChips", Ui.Center, BoostChipsPosition, BoostChipsSize);
         var strip = Ui.Rect(canvas, "RewardStrip", Ui.TopRight, new Vector2(-StripMargin - (RewardStripSize.X / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), RewardStripSize);

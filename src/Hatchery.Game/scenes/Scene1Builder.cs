@@ -8,6 +8,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
@@ -78,6 +79,7 @@ public static class Scene1Builder
         var upgrades = UpgradesBuilder.Build(hud, boosts);
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
+        SettingsBuilder.Build(hud.Canvas, hud.TopBar.Object, Ui.RightCenter, HudBuilder.SettingsButtonPosition, HudBuilder.SettingsButtonSize, Name);
         FpsMeter(hud.Canvas);
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, .. boosts.Buttons], boosts, comeback);
@@ -122,9 +124,16 @@ public static class Scene1Builder
         new SceneObject("GameManager").AddBehaviour(manager);
     }
 
-    /// <summary>What reads the loaded game: the buttons the first game keeps inert until its tutorial ends.</summary>
+    /// <summary>
+    /// What reads the loaded game: the player's settings and the backup timer, and the buttons the
+    /// first game keeps inert until its tutorial ends.
+    /// </summary>
     private static void AfterLoad(Scene1View view)
     {
+        var settings = new SceneObject("Settings");
+        settings.AddBehaviour<SettingsKeeper>();
+        settings.AddBehaviour<BackupTimer>();
+
         foreach (var button in view.InertInFirstGame)
         {
             button.Object.AddBehaviour(new InteractibleButtonBolean());
