@@ -29,11 +29,16 @@ public static class SaveBackups
 
     public static string Folder => Path.Combine(Application.PersistentDataPath, FolderName);
 
-    /// <summary>True when an hour of play has passed since the last backup (or there was none).</summary>
+    /// <summary>
+    /// True when an hour of play has passed since the last backup, or there was none, or the play
+    /// time is well behind it (an older save came back). The saved play time is rounded to the
+    /// second, so a second behind is still the same time.
+    /// </summary>
     public static bool IsDue()
     {
         var last = GameData.GetDouble(LastBackupKey, double.NaN);
-        return double.IsNaN(last) || GameData.total_play_time - last >= Interval || GameData.total_play_time < last;
+        var played = GameData.total_play_time;
+        return double.IsNaN(last) || played - last >= Interval || played < last - 1;
     }
 
     /// <summary>

@@ -98,7 +98,7 @@ public sealed class BackupsPage : Behaviour
             if (shown)
             {
                 rowTimes[i].Text = TimeText(listed[i].MadeAt);
-                rowCoins[i].Text = CoinsText.CoinsTextToString(listed[i].Coins, 2) + " coins";
+                rowCoins[i].Text = CoinsText.CoinsTextToString(listed[i].Coins, 4) + " coins";
             }
         }
 

@@ -71,7 +71,7 @@ public sealed class StatisticsPage : Behaviour
             Count("session_num", 0),
             Count(LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 1) + " of " + Whole(species),
             Coins(GameData.GetString("max_coins_value", "0")),
-            manager == null ? "in the game" : CoinsText.CoinsTextToString(manager.coinsSpeed, 2) + " c/s",
+            manager == null ? "in the game" : CoinsText.CoinsTextToString(manager.coinsSpeed, 4) + " c/s",
             Count(LifetimeCounters.TOTAL_DRAGONS_HATCHED, 0),
             Count(LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 0),
             Count(LifetimeCounters.TOTAL_DRAGONS_MERGED, 0),
@@ -88,7 +88,7 @@ public sealed class StatisticsPage : Behaviour
     private static string Whole(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     private static string Coins(string text) =>
-        StoredText.TryParseULong(text, out var coins) ? CoinsText.CoinsTextToString(coins, 2) : "0";
+        StoredText.TryParseULong(text, out var coins) ? CoinsText.CoinsTextToString(coins, 4) : "0";
 
     /// <summary>"3 h 05 min", "12 min", "40 s".</summary>
     public static string PlayTime(double seconds)
