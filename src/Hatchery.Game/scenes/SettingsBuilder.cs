@@ -213,18 +213,18 @@ public static class SettingsBuilder
         var times = new List<UiText>();
         var coins = new List<UiText>();
         var restore = new List<UiButton>();
-        const float rowHeight = 96f;
-        var top = header + 90f + (rowHeight / 2f);
+        const float rowHeight = 116f;
+        var top = header + 100f + (rowHeight / 2f);
         for (var i = 0; i < Data.SaveBackups.MaxKept; i++)
         {
             var row = Ui.Rect(root, "Backup" + (i + 1), Ui.TopCenter, new Vector2(0f, -top - (i * rowHeight)), new Vector2(width, rowHeight - 10f));
             Ui.Image(row, null, RowColor);
-            Ui.Image(row.Object, "Icon", Art.Ui("icon_backups"), Ui.LeftCenter, new Vector2(48f, 0f), new Vector2(56f, 56f));
-            var time = Ui.Text(Ui.Rect(row.Object, "Time", Ui.LeftCenter, new Vector2(240f, 16f), new Vector2(280f, 36f)), string.Empty, 28f, Ink, TextAlign.Left, shadow: false);
+            Ui.Image(row.Object, "Icon", Art.Ui("icon_backups"), Ui.LeftCenter, new Vector2(54f, 0f), new Vector2(66f, 66f));
+            var time = Ui.Text(Ui.Rect(row.Object, "Time", Ui.LeftCenter, new Vector2(250f, 18f), new Vector2(280f, 38f)), string.Empty, 30f, Ink, TextAlign.Left, shadow: false);
             time.MinFontSize = 14f;
-            var amount = Ui.Text(Ui.Rect(row.Object, "Coins", Ui.LeftCenter, new Vector2(240f, -20f), new Vector2(280f, 32f)), string.Empty, 24f, SoftInk, TextAlign.Left, shadow: false);
+            var amount = Ui.Text(Ui.Rect(row.Object, "Coins", Ui.LeftCenter, new Vector2(250f, -22f), new Vector2(280f, 34f)), string.Empty, 26f, SoftInk, TextAlign.Left, shadow: false);
             amount.MinFontSize = 12f;
-            var button = Ui.Button(row.Object, "Restore", Art.Ui("button_green"), Ui.RightCenter, new Vector2(-90f, 0f), new Vector2(160f, 62f), Art.Ui("button_green_pressed"));
+            var button = Ui.Button(row.Object, "Restore", Art.Ui("button_green"), Ui.RightCenter, new Vector2(-96f, 0f), new Vector2(172f, 68f), Art.Ui("button_green_pressed"));
             var label = Ui.Text(Ui.Rect(button.Object, "Caption", Ui.Center, new Vector2(0f, 2f), new Vector2(140f, 44f)), "Restore", 28f);
             label.MinFontSize = 12f;
             rows.Add(row.Object);
