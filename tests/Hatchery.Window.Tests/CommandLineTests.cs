@@ -40,11 +40,10 @@ public sealed class CommandLineTests
     [DisplayFact]
     public void AMissingPictureStopsStartUpWithOneLineNamingTheFileAndExitCodeTwo()
     {
-        var species = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content", "species.json");
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(Path.Combine(dir, "sprites"));
-            File.Copy(species, Path.Combine(dir, "species.json"));
+            CopyShippedData(dir);
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
@@ -57,21 +56,32 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("{ \"species\": [ { \"objectID\": \"lvl1\" } ] }", "has no field")]
-    [InlineData("not json", "is not valid JSON")]
-    public void AMalformedSpeciesFileStopsStartUpWithOneLineNamingTheFile(string text, string expected)
+    [InlineData("species.json", "{ \"species\": [ { \"objectID\": \"lvl1\" } ] }", "has no field")]
+    [InlineData("species.json", "not json", "is not valid JSON")]
+    [InlineData("achievements.json", "{ \"achievements\": [ { \"name\": \"A\", \"keyword\": \"total_dragons_hatched\", \"achievements\": [ { \"achievementGoal\": 0, \"achievementRewardType\": \"COINS\", \"achievementRewardAmount\": 1 } ] } ] }", "must be 1 or more")]
+    public void AMalformedContentFileStopsStartUpWithOneLineNamingTheFile(string file, string text, string expected)
     {
         using var copy = new ProgramCopy(content: dir =>
         {
             Directory.CreateDirectory(dir);
-            File.WriteAllText(Path.Combine(dir, "species.json"), text);
+            CopyShippedData(dir);
+            File.WriteAllText(Path.Combine(dir, file), text);
         });
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
         Assert.Equal(2, game.WaitForExit(30));
 
         var line = AssertOneReport(game);
-        Assert.Contains("species.json", line);
+        Assert.Contains(file, line);
         Assert.Contains(expected, line);
+    }
+
+    /// <summary>Copies every data file the game ships (species, achievements and the rest) into a content folder.</summary>
+    private static void CopyShippedData(string contentDir)
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content"), "*.json"))
+        {
+            File.Copy(file, Path.Combine(contentDir, Path.GetFileName(file)));
+        }
     }
 
     private static string AssertOneReport(GameProcess game)

@@ -20,7 +20,7 @@ public sealed class GameScreenWindowTests : IDisposable
     public void TabsTapsEscapeAndPlayWorkInTheWindowAndTheBoardIsSaved()
     {
         // A player past the tutorial who has reached the second world, with one of its eggs on the board.
-        File.WriteAllText(Path.Combine(data.Path, "data.json"), SaveWith(
+        File.WriteAllText(Path.Combine(data.Path, "data.json"), SaveText.With(
             ("first_run", "1"),
             ("lvl6_discovered", "true"),
             ("Sceneobjects", "{\\\"items\\\":[{\\\"pos_x\\\":0,\\\"pos_y\\\":0,\\\"objectID\\\":\\\"lvl6\\\"}]}")));
@@ -51,9 +51,6 @@ public sealed class GameScreenWindowTests : IDisposable
         Assert.Contains("\"k\":\"version\"", saved, StringComparison.Ordinal);
         Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"3\"", saved, StringComparison.Ordinal);
     }
-
-    private static string SaveWith(params (string Key, string Value)[] pairs) =>
-        "{\n\t\"pairs\":[" + string.Join(",", pairs.Select(p => $"\n\t\t{{\n\t\t\t\"k\":\"{p.Key}\",\n\t\t\t\"v\":\"{p.Value}\"\n\t\t}}")) + "\n\t]\n}";
 
     public void Dispose() => data.Dispose();
 }

@@ -18,6 +18,11 @@ internal static class SpriteCatalog
             int l = level;
             yield return new AssetJob($"sprites/creatures/lvl{l}.png", () => CreatureSprite.Render(l, 256, false));
             yield return new AssetJob($"sprites/encyclopedia/lvl{l}.png", () => CreatureSprite.Render(l, 512, true));
+            if (CreatureCatalog.Egg(l) is null)
+            {
+                // The same picture with the eyes shut, for an idle blink on the board.
+                yield return new AssetJob($"sprites/creatures/lvl{l}_blink.png", () => CreatureSprite.Render(l, 256, false, blink: true));
+            }
         }
 
         yield return Png("sprites/board/egg.png", 192, 224, BoardSprites.Egg);

@@ -64,6 +64,13 @@ public sealed class UiScrollView : Behaviour, IDragStartHandler, IDragMoveHandle
         ScrollOffset -= wheel * WheelStep;
     }
 
+    /// <summary>A hidden list stops gliding, so it does not drift away from where it is placed when shown again.</summary>
+    protected internal override void OnDeactivated()
+    {
+        velocity = 0f;
+        dragging = false;
+    }
+
     protected internal override void FrameStep()
     {
         if (dragging || MathF.Abs(velocity) < 5f)

@@ -7,13 +7,27 @@ public static class GameContent
 {
     public const string SpeciesFile = "species.json";
 
+    public const string AchievementsFile = "achievements.json";
+
     private static SpeciesCatalog? species;
+    private static AchievementCatalog? achievements;
 
     /// <summary>Every species, from content/species.json.</summary>
     public static SpeciesCatalog Species => species ??= SpeciesCatalog.Load(Path.Combine(EngineContent.Root, SpeciesFile));
 
-    /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
-    public static void LoadAll() => _ = Species;
+    /// <summary>Every achievement, from content/achievements.json.</summary>
+    public static AchievementCatalog Achievements => achievements ??= AchievementCatalog.Load(Path.Combine(EngineContent.Root, AchievementsFile));
 
-    internal static void Forget() => species = null;
+    /// <summary>Loads every data file now, so a broken one stops start-up before the first frame.</summary>
+    public static void LoadAll()
+    {
+        _ = Species;
+        _ = Achievements;
+    }
+
+    internal static void Forget()
+    {
+        species = null;
+        achievements = null;
+    }
 }

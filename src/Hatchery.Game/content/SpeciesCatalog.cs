@@ -15,12 +15,6 @@ public sealed class SpeciesCatalog
     /// <summary>The species every new game has discovered; the encyclopedia always lists it.</summary>
     public const string FIRST_SPECIES = "lvl1";
 
-    private static readonly JsonDocumentOptions jsonOptions = new()
-    {
-        AllowTrailingCommas = true,
-        CommentHandling = JsonCommentHandling.Skip,
-    };
-
     private readonly Dictionary<string, SpeciesEntry> byObjectID;
 
     private SpeciesCatalog(List<SpeciesEntry> species, Dictionary<string, SpeciesEntry> byObjectID)
@@ -43,52 +37,13 @@ public sealed class SpeciesCatalog
     public IReadOnlyList<CreatureItem> Records { get; }
 
     /// <summary>Reads and checks the species file; every problem is a <see cref="ContentException"/>.</summary>
-    public static SpeciesCatalog Load(string path)
-    {
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path + ": cannot be read (" + e.Message + ")", e);
-        }
-
-        return Parse(json, path);
-    }
+    public static SpeciesCatalog Load(string path) => Parse(ContentJson.ReadText(path), path);
 
     /// <summary>Checks species file text; <paramref name="fileName"/> is the name the messages give.</summary>
     public static SpeciesCatalog Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, jsonOptions);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(fileName + ": is not valid JSON (" + e.Message + ")", e);
-        }
-
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("species", out var list)
-                || list.ValueKind != JsonValueKind.Array)
-            {
-                throw new ContentException(fileName + ": must be an object with a 'species' list");
-            }
-
-            var species = new List<SpeciesEntry>();
-            foreach (var element in list.EnumerateArray())
-            {
-                species.Add(ReadEntry(fileName, element, species.Count + 1));
-            }
-
-            return new SpeciesCatalog(species, CheckChain(fileName, species));
-        }
+        var species = ContentList.Read(json, fileName, "species", (element, position) => ReadEntry(fileName, element, position));
+        return new SpeciesCatalog(species, CheckChain(fileName, species));
     }
 
     /// <summary>The species with this objectID, or null when the game has none.</summary>
@@ -104,14 +59,14 @@ public sealed class SpeciesCatalog
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
-            throw new ContentException(fileName + ": species #" + position.ToString(CultureInfo.InvariantCulture) + " is not an object");
+            throw ContentList.NotAnObject(fileName, "species", position);
         }
 
-        var fields = new SpeciesFieldReader(fileName, element, position);
+        var fields = new ContentFieldReader(fileName, element, "species", position, "objectID");
         var item = new CreatureItem
         {
             name = fields.Text("name"),
-            coinValue = fields.Coins("coinValue"),
+            coinValue = fields.Amount("coinValue"),
             longDescription = fields.Text("longDescription"),
             sprite = fields.Text("sprite"),
             big_sprite = fields.Text("big_sprite"),
@@ -135,7 +90,7 @@ public sealed class SpeciesCatalog
         return entry;
     }
 
-    private static void CheckValues(SpeciesFieldReader fields, SpeciesEntry entry)
+    private static void CheckValues(ContentFieldReader fields, SpeciesEntry entry)
     {
         var item = entry.data;
         if (!IsSpeciesNumber(item.objectID))

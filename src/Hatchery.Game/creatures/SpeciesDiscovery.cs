@@ -10,7 +10,7 @@ namespace Hatchery.Game.Creatures;
 /// <summary>
 /// What the first merge into a species sets off: the tutorial's end, the report of a newly
 /// reached world, the presentation, the discovery mark, the opening of the species' world, the
-/// shop's mark and the discovered-species counter.
+/// shop's mark, the shop button waiting for the species and the discovered-species counter.
 /// </summary>
 public static class SpeciesDiscovery
 {
@@ -78,6 +78,7 @@ public static class SpeciesDiscovery
             BuyAnimalBtn.SetNotificationActive(true);
         }
 
+        BuyAnimalBtn.OnSpeciesDiscovered(objectID);
         if (!result.isEgg)
         {
             LifetimeCounters.totalDiscoveredSpecies.Increment();

@@ -58,6 +58,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
+        shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         return shots;
     }
 
@@ -121,6 +122,33 @@ public static class ScreenGallery
         manager.coinsSpeed += extraIncome;
         GameData.SetString("last_play_time", GameData.TimeToText(Time.Now - away));
         manager.AddComebackBonus();
+    }
+
+
+    /// <summary>
+    /// A player a while into the game: the species row can be collected, the hatching and merging
+    /// rows are on their way, the chest row is finished, the others are where a new player stands.
+    /// </summary>
+    private static void OpenAchievements()
+    {
+        FillWorld(1);
+        (string Key, int Value, int Level)[] progress =
+        [
+            (LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 11, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_HATCHED, 137, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_MERGED, 61, 2),
+            (LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 9, 1),
+            (LifetimeCounters.TOTAL_DRAGONS_TAPS, 12, 0),
+            (LifetimeCounters.TOTAL_CHEST_OPENED, 104, 5),
+        ];
+        foreach (var (key, value, level) in progress)
+        {
+            GameData.SetInt(key, value);
+            GameData.SetInt(AchievementDisplay.LevelKey(key), level);
+            LifetimeCounters.FindByKeyword(key)!.Load(GameDataCounterStore.Instance);
+        }
+
+        Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>

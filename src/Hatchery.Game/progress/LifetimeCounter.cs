@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Progress;
 
@@ -36,21 +37,21 @@ public sealed class LifetimeCounter
         value = counterStore.GetInt(key, defaultValue);
     }
 
+    /// <summary>
+    /// Adds one and saves the new value. A counter not loaded yet counts on from the value it holds
+    /// and saves to the game's save store, so an action that comes early is still counted.
+    /// </summary>
     public void Increment()
     {
-        if (store == null)
-        {
-            throw new InvalidOperationException("The counter '" + key + "' was incremented before it was loaded.");
-        }
-
+        var target = store ?? GameDataCounterStore.Instance;
         value += 1;
         if (savedAsText)
         {
-            store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+            target.SetString(key, value.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
-            store.SetInt(key, value);
+            target.SetInt(key, value);
         }
     }
 

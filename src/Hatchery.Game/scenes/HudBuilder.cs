@@ -77,6 +77,9 @@ public static class HudBuilder
         return button;
     }
 
+    /// <summary>The species whose first making is sure to leave the shop button working: the first merge's result.</summary>
+    public const string ShopButtonWaitsFor = "lvl2";
+
     public static Hud Build()
     {
         var canvas = Ui.Canvas("Canvas");
@@ -98,7 +101,7 @@ public static class HudBuilder
         var shop = BarButton(bottom, BarSlot.Shop, "ShopButton", "icon_shop", "Shop");
         var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
         mark.Object.SetActive(false);
-        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object });
+        shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object, showWhenObjectIsDiscovered = ShopButtonWaitsFor });
 
         var (delivery, ring, timer) = DeliveryButton(canvas);
 

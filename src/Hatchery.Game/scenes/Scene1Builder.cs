@@ -79,10 +79,11 @@ public static class Scene1Builder
         var upgrades = UpgradesBuilder.Build(hud, boosts);
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
+        var trophies = AchievementsBuilder.Build(hud);
         SettingsBuilder.Build(hud.Canvas, hud.TopBar.Object, Ui.RightCenter, HudBuilder.SettingsButtonPosition, HudBuilder.SettingsButtonSize, Name);
         FpsMeter(hud.Canvas);
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
-        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, .. boosts.Buttons], boosts, comeback);
+        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, .. boosts.Buttons], boosts, comeback);
     }
 
     /// <summary>The game manager, wired to the view and the templates; its wake loads the save and starts the game.</summary>

@@ -49,14 +49,15 @@ public static class SettingsBuilder
     /// </summary>
     public static SettingsPanel Build(SceneObject canvas, SceneObject gearParent, Vector2 gearAnchor, Vector2 gearPosition, float gearSize, string gameScene)
     {
+        // The gear first: on the title it shares the canvas with the panel, whose dimmer covers it.
+        var gear = Ui.Button(gearParent, GearName, Art.Ui("button_round"), gearAnchor, gearPosition, new Vector2(gearSize, gearSize), Art.Ui("button_round_pressed"));
+        Ui.Image(gear.Object, "Icon", Art.Ui("icon_settings"), Ui.Center, new Vector2(0f, 2f), new Vector2(gearSize * 0.68f, gearSize * 0.68f));
+
         var settingsFrame = PanelFrame.Build(canvas, "Settings", PanelSize, HeaderShare * PanelSize.Y, Title, 60f, 90f, 80f);
         var statistics = BuildStatistics(canvas);
         var backups = BuildBackups(canvas, gameScene);
         BuildConfirmation(canvas, backups);
         var panel = FillSettings(settingsFrame, statistics, backups, gameScene);
-
-        var gear = Ui.Button(gearParent, GearName, Art.Ui("button_round"), gearAnchor, gearPosition, new Vector2(gearSize, gearSize), Art.Ui("button_round_pressed"));
-        Ui.Image(gear.Object, "Icon", Art.Ui("icon_settings"), Ui.Center, new Vector2(0f, 2f), new Vector2(gearSize * 0.68f, gearSize * 0.68f));
         gear.AddListener(panel.Open);
         return panel;
     }
@@ -68,7 +69,7 @@ public static class SettingsBuilder
         var sound = Slider(root, "SoundVolume", "Sound", y);
         var music = Slider(root, "MusicVolume", "Music", y += SliderRow);
         y += (SliderRow / 2f) + 10f + (SwitchRow / 2f);
-        var mute = Switch(root, "MuteUnfocused", "Mute when the window is in the background", y);
+        var mute = Switch(root, "MuteUnfocused", "Mute in the background", y);
         var full = Switch(root, "FullScreen", "Full screen (F11)", y += SwitchRow);
         var motion = Switch(root, "ReducedMotion", "Reduced motion", y += SwitchRow);
         var larger = Switch(root, "LargerText", "Larger text", y += SwitchRow);
@@ -263,7 +264,7 @@ public static class SettingsBuilder
     private static void BuildConfirmation(SceneObject canvas, BackupsPage page)
     {
         var header = ComebackBuilder.HeaderHeight * ConfirmSize.Y / ComebackBuilder.CardSize.Y;
-        var frame = PanelFrame.Build(canvas, "RestoreConfirm", ConfirmSize, header, "Restore this backup?", 40f, 60f, 60f, "popup_card");
+        var frame = PanelFrame.Build(canvas, "RestoreConfirm", ConfirmSize, header, "Restore backup", 40f, 60f, 60f, "popup_card");
         var card = frame.Panel;
         var question = Ui.Text(Ui.Rect(card.Object, "Question", Ui.TopCenter, new Vector2(0f, -header - 100f), new Vector2(500f, 150f)), string.Empty, 30f, Ink, shadow: false);
         question.Wrap = true;

@@ -66,7 +66,7 @@ public static class ShopBuilder
     }
 
     /// <summary>A rectangle filling its parent except for a margin on each side and a taller one on top.</summary>
-    private static UiRect AddChildRect(this SceneObject parent, string name, float inset, float top) =>
+    internal static UiRect AddChildRect(this SceneObject parent, string name, float inset, float top) =>
         new SceneObject(name, parent).AddBehaviour(new UiRect
         {
             AnchorMin = Vector2.Zero,

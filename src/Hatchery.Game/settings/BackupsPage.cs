@@ -114,7 +114,7 @@ public sealed class BackupsPage : Behaviour
         }
 
         asked = listed[row];
-        confirmText.Text = "Go back to the game saved " + TimeText(asked.MadeAt) + "? The game you have now is kept aside.";
+        confirmText.Text = "Go back to the game saved on\n" + TimeText(asked.MadeAt) + "?\nThe game you have now is kept aside.";
         confirmDim.SetActive(true);
         confirm.SetActive(true);
     }

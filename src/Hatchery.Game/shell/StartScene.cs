@@ -36,7 +36,7 @@ public sealed class StartScene : Behaviour
         ColourSound();
         ColourMusic();
         Soundtrack.EnableSoundtrack(musicOn);
-        versionCode.Text = "v" + Application.Version;
+        versionCode.Text = Application.Version;
     }
 
     public void Play() => Runtime.LoadScene("Scene1");

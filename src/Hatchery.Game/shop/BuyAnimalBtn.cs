@@ -13,13 +13,33 @@ public sealed class BuyAnimalBtn : Behaviour
     /// <summary>The shop button of the current game scene.</summary>
     public static BuyAnimalBtn? instance;
 
+    /// <summary>The species whose first making enables the button, copied from the button's setting when it is made.</summary>
+    public static string objectID = string.Empty;
+
+    /// <summary>The species whose first making enables the button (configuration).</summary>
+    public string showWhenObjectIsDiscovered = string.Empty;
+
     /// <summary>The button itself (configuration).</summary>
     public UiButton button = null!;
 
     /// <summary>The notification mark on the button (configuration; optional).</summary>
     public SceneObject? notification;
 
-    protected override void Wake() => instance = this;
+    protected override void Wake()
+    {
+        objectID = showWhenObjectIsDiscovered;
+        instance = this;
+    }
+
+    /// <summary>The first making of a species: the one the button waits for enables it.</summary>
+    public static void OnSpeciesDiscovered(string discovered)
+    {
+        var shopButton = Find();
+        if (discovered == objectID && shopButton != null)
+        {
+            shopButton.button.Enabled = true;
+        }
+    }
 
     /// <summary>
     /// A tap on the usable button: the button sound; past the first game it also puts away the
@@ -54,5 +74,9 @@ public sealed class BuyAnimalBtn : Behaviour
     /// <summary>Shows or hides the notification mark, when the button has one.</summary>
     public static void SetNotificationActive(bool active) => Find()?.notification?.SetActive(active);
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        objectID = string.Empty;
+    }
 }

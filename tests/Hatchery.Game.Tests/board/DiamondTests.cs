@@ -18,32 +18,37 @@ public sealed class DiamondTests : IDisposable
     /// <summary>A game one merge short of its next diamond, with the income held so only the diamond moves the counters.</summary>
     private GameManager StartOneMergeShort(string soundOn = "1")
     {
-        var manager = world.StartPastTutorial(("lvl2_discovered", "true"), ("fusion_count", "29"), ("next_diamond", "30"), ("soundOn", soundOn));
+        var manager = world.StartPastTutorial(
+            ("lvl2_discovered", "true"), ("lvl6_discovered", "true"), ("lvl8_discovered", "true"),
+            ("fusion_count", "29"), ("next_diamond", "30"), ("soundOn", soundOn));
         manager.StopAllSequences();
         return manager;
     }
 
-    /// <summary>Merges two of the first species by dragging; returns where the merge happened.</summary>
-    private Vector3 Merge()
+    /// <summary>Merges two of a species by dragging; returns where the merge happened.</summary>
+    private Vector3 Merge(string species = "lvl1")
     {
-        var a = world.Put("lvl1", -0.5f, 0.2f);
-        var b = world.Put("lvl1", 0.3f, 0.2f);
+        var a = world.Put(species, -0.5f, 0.2f);
+        var b = world.Put(species, 0.3f, 0.2f);
         a.walkTimer = 100f;
         b.walkTimer = 100f;
         world.Host.Drag(a.Object.Position, b.Object.Position, frames: 10);
         return a.Object.Position;
     }
 
-    [Fact]
-    public void The_merge_that_reaches_the_goal_brings_the_diamond_there_and_a_longer_goal()
+    [Theory]
+    [InlineData("lvl1", 0)]
+    [InlineData("lvl7", 1)]
+    public void The_merge_that_reaches_the_goal_brings_the_diamond_there_in_the_world_on_screen_and_a_longer_goal(string species, int worldOnScreen)
     {
         var manager = StartOneMergeShort();
+        manager.worlds[worldOnScreen].EnableWorld(false);
 
-        var spot = Merge();
+        var spot = Merge(species);
 
         var diamond = Diamond.instance!;
         Assert.True(diamond.Object.ActiveInHierarchy);
-        Assert.Same(manager.worlds[0].Object, diamond.Object.Parent);
+        Assert.Same(manager.worlds[worldOnScreen].Object, diamond.Object.Parent);
         Assert.Equal(spot.X, diamond.Object.Position.X, 3);
         Assert.Equal(0, FusionGate.fusionCount);
         Assert.Equal(34, FusionGate.nextDiamond);

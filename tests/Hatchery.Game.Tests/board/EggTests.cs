@@ -113,4 +113,27 @@ public sealed class EggTests : IDisposable
         world.Host.StepFrames(5);
         Assert.True(egg.LocalScale.Y > height);
     }
+
+    [Fact]
+    public void A_delivery_brings_back_the_egg_hatched_first_and_keeps_the_other_waiting()
+    {
+        var manager = world.StartPastTutorial();
+        manager.SpawnEgg();
+        manager.SpawnEgg();
+        var (left, right) = (GameManager.eggs[0], GameManager.eggs[1]);
+        left.Position = new Vector3(-0.8f, 0f, 0f);
+        right.Position = new Vector3(0.8f, 0f, 0f);
+        world.Host.StepFrames();
+
+        world.Host.Tap(right.Position);
+        world.Host.Tap(left.Position);
+        Assert.Equal([right, left], GameManager.hatchedEggs);
+
+        manager.SpawnEgg();
+
+        Assert.Same(right, Assert.Single(GameManager.eggs));
+        Assert.Same(left, Assert.Single(GameManager.hatchedEggs));
+        Assert.True(right.ActiveInHierarchy);
+        Assert.False(left.ActiveSelf);
+    }
 }

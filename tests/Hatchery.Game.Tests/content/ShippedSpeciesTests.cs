@@ -26,6 +26,18 @@ public class ShippedSpeciesTests
         throw new FileNotFoundException("content/species.json not found above " + AppContext.BaseDirectory);
     }
 
+    /// <summary>Width and height from a PNG file's header.</summary>
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var header = new byte[24];
+        using (var file = File.OpenRead(path))
+        {
+            file.ReadExactly(header);
+        }
+
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20)));
+    }
+
     private static int Number(string objectID) => int.Parse(objectID.AsSpan(3), CultureInfo.InvariantCulture);
 
     [Fact]
@@ -100,6 +112,23 @@ public class ShippedSpeciesTests
             Assert.True(names.Add(item.name), item.name + " is used once");
             var sentences = Regex.Matches(item.longDescription, @"[.!?](\s|$)").Count;
             Assert.InRange(sentences, 2, 4);
+        }
+    }
+
+    [Fact]
+    public void Every_dragon_has_an_eyes_shut_picture_the_size_of_its_board_picture()
+    {
+        var sprites = Path.Combine(Path.GetDirectoryName(FindSpeciesFile())!, "sprites");
+        foreach (var species in Catalog.Species)
+        {
+            var board = Path.Combine(sprites, species.data.sprite + ".png");
+            var blink = Path.Combine(sprites, species.data.sprite + "_blink.png");
+            Assert.True(File.Exists(board), board);
+            Assert.Equal(!species.isEgg, File.Exists(blink));
+            if (!species.isEgg)
+            {
+                Assert.Equal(PngSize(board), PngSize(blink));
+            }
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class ClassStateResetTests
     private static readonly HashSet<string> Caches =
     [
         "Hatchery.Game.Content.GameContent.species",
+        "Hatchery.Game.Content.GameContent.achievements",
         "Hatchery.Game.Scenes.GameScenes.registered",
         "Hatchery.Game.Data.SaveFileWriter.bytes",
     ];

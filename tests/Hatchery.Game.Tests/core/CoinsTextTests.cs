@@ -12,9 +12,12 @@ public class CoinsTextTests
     [InlineData(9999UL, "10K", "9.99K", "9.9K")]
     [InlineData(123456UL, "123.45K", "123K", "120K")]
     [InlineData(999999UL, "999.99K", "999K", "990K")]
+    [InlineData(1_000_000UL, "1M", "1M", "1M")]
     [InlineData(1234567UL, "1.23M", "1.23M", "1.2M")]
     [InlineData(1999999UL, "2M", "1.99M", "1.9M")]
+    [InlineData(1_000_000_000UL, "1B", "1B", "1B")]
     [InlineData(4567890123UL, "4.57B", "4.56B", "4.5B")]
+    [InlineData(1_000_000_000_000UL, "1T", "1T", "1000B")] // ten to the 11th is not exact in single precision
     [InlineData(123456789012345UL, "123.45T", "123T", "120T")]
     public void Matches_the_shown_texts_at_every_precision_in_use(ulong value, string four, string two, string one)
     {

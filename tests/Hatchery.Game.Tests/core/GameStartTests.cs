@@ -15,6 +15,7 @@ public sealed class GameStartTests : IDisposable
     [Fact]
     public void First_start_gives_one_egg_with_the_tap_hint_and_200_coins_and_holds_delivery()
     {
+        var started = world.Host.Clock.LocalNow;
         var manager = world.StartGame();
 
         Assert.True(GameManager.firstRun);
@@ -32,15 +33,19 @@ public sealed class GameStartTests : IDisposable
         Assert.Single(GameManager.eggs);
         Assert.Equal("-", manager.spawnTimerText.Text);
         Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"200\"", world.SavedText(), StringComparison.Ordinal);
+        Assert.Equal(GameData.TimeToText(started), GameData.GetString("first_play_time", null));
     }
 
     [Fact]
-    public void Second_start_adds_no_egg_and_no_coins()
+    public void Second_start_adds_no_egg_and_no_coins_and_keeps_the_first_play_time()
     {
         world.StartGame();
+        var firstPlay = GameData.GetString("first_play_time", null);
         world.Host.Advance(2);
+        world.Host.Clock.SetLocalNow(world.Host.Clock.LocalNow.AddHours(3));
 
         var manager = world.RestartGame();
+        Assert.Equal(firstPlay, GameData.GetString("first_play_time", null));
 
         Assert.False(GameManager.firstRun);
         Assert.Empty(GameManager.eggs);

@@ -200,6 +200,64 @@ public sealed class FusionMaterialTests : IDisposable
     }
 
     [Fact]
+    public void A_creature_picked_up_mid_walk_and_dropped_on_empty_ground_walks_again()
+    {
+        StartWithIncomeHeld();
+        var creature = world.Put("lvl1", 0f, 0f);
+        creature.walkTimer = 0f;
+        world.Host.StepFrames(2);
+        Assert.True(creature.moving);
+
+        world.Host.Drag(creature.Object.Position, new Vector3(0.6f, -0.5f, 0f), frames: 5);
+        Assert.False(creature.dragging);
+        var dropped = creature.Object.Position;
+
+        // Its idle time ran out during the first walk, so it sets off again at once.
+        world.Host.StepFrames(3);
+        Assert.True(creature.moving);
+        world.Host.Advance(0.3);
+        Assert.NotEqual(dropped, creature.Object.Position);
+    }
+
+    [Fact]
+    public void A_new_creature_first_idles_two_three_or_four_whole_seconds_and_a_reused_one_up_to_five()
+    {
+        var manager = StartWithIncomeHeld();
+        var fresh = new HashSet<float>();
+        var reused = new List<float>();
+        var seen = new HashSet<FusionMaterial>();
+        for (var i = 0; i < 40; i++)
+        {
+            var creature = manager.SpawnAnimal("lvl1")!;
+            var isNew = seen.Add(creature);
+            creature.Object.SetActive(true);
+            world.Host.StepFrames();
+
+            // The first frame step has already counted one frame of the idle time.
+            var idle = creature.walkTimer + world.Host.Step;
+            if (isNew)
+            {
+                fresh.Add(MathF.Round(idle, 3));
+            }
+            else
+            {
+                reused.Add(idle);
+            }
+
+            // Every other one goes back to the pool, to come back at the next spawn.
+            if (i % 2 == 0)
+            {
+                manager.SetAnimalAsUsed(creature);
+            }
+        }
+
+        Assert.Equal([2f, 3f, 4f], fresh.Order());
+        Assert.NotEmpty(reused);
+        Assert.All(reused, t => Assert.InRange(t, 0f, 5f));
+        Assert.Contains(reused, t => MathF.Abs(t - MathF.Round(t)) > 0.01f);
+    }
+
+    [Fact]
     public void Bubbles_never_pile_up_however_often_a_creature_is_tapped_and_picked_up()
     {
         StartWithIncomeHeld();
@@ -241,6 +299,7 @@ public sealed class FusionMaterialTests : IDisposable
         Assert.Equal(2, LifetimeCounters.totalDiscoveredSpecies.value);
         Assert.True(BuyAnimalBtn.instance!.notification!.ActiveSelf);
         Assert.Equal(32ul, manager.coinsSpeed);
+        Assert.Equal(1, manager.spawnedItemsCount);
 
         BuyAnimalBtn.SetNotificationActive(false);
         var again = world.Put("lvl6", -0.3f, 0.4f);
@@ -248,6 +307,7 @@ public sealed class FusionMaterialTests : IDisposable
         world.Host.Tap(again.Object.Position);
 
         Assert.Equal(2, BoardSetup.CreaturesIn(manager.worlds[1]).Count);
+        Assert.Equal(2, manager.spawnedItemsCount);
         Assert.Equal(2, LifetimeCounters.totalDiscoveredSpecies.value);
         Assert.False(BuyAnimalBtn.instance.notification.ActiveSelf);
         Assert.Equal(0, LifetimeCounters.totalDragonTaps.value);

@@ -270,6 +270,22 @@ public sealed class MergingTests : IDisposable
         Assert.Equal(2, LifetimeCounters.totalDiscoveredSpecies.value);
     }
 
+    [Theory]
+    [InlineData("lvl1", "", true)]
+    [InlineData("lvl1", "lvl2", false)]
+    [InlineData("lvl3", "lvl2 lvl3", false)]
+    public void The_first_making_of_the_species_the_shop_button_waits_for_enables_it(string merged, string known, bool enables)
+    {
+        world.StartPastTutorial([.. known.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => (id + "_discovered", "true"))]);
+        Assert.Equal("lvl2", BuyAnimalBtn.objectID);
+        var shop = BuyAnimalBtn.instance!.button;
+        shop.Enabled = false;
+
+        DropOn(world.Put(merged, -0.4f, 0f), world.Put(merged, 0.4f, 0f));
+
+        Assert.Equal(enables, shop.Enabled);
+    }
+
     private static CreatureItem WithDiamondCost(CreatureItem d, int diamondCost) => new()
     {
         name = d.name,

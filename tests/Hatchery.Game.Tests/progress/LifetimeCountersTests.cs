@@ -1,4 +1,6 @@
+using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Progress;
 
@@ -69,7 +71,7 @@ public sealed class LifetimeCountersTests : IDisposable
             ["total_dragons_hatched", "total_dragons_bought", "total_discovered_species", "total_dragon_taps", "egg_delivery_taps", "total_chest_opened"],
             store.Reads);
         Assert.Empty(store.Writes);
-        Assert.Throws<InvalidOperationException>(LifetimeCounters.totalFusionCount.Increment);
+        Assert.Equal(0, LifetimeCounters.totalFusionCount.value);
     }
 
     [Fact]
@@ -115,7 +117,25 @@ public sealed class LifetimeCountersTests : IDisposable
         LifetimeCounters.ResetStatics();
 
         Assert.Equal(1, LifetimeCounters.totalDiscoveredSpecies.value);
-        Assert.Throws<InvalidOperationException>(LifetimeCounters.totalDiscoveredSpecies.Increment);
+        LifetimeCounters.totalDiscoveredSpecies.Increment();
         Assert.Equal("7", store.Saved["total_discovered_species"]);
+    }
+
+    [Fact]
+    public void A_counter_raised_before_it_was_loaded_counts_on_and_saves_to_the_game_s_store()
+    {
+        using var world = new GameWorld();
+        world.StartGame();
+        LifetimeCounters.ResetStatics();
+
+        LifetimeCounters.totalChestOpened.Increment();
+        LifetimeCounters.totalChestOpened.Increment();
+        LifetimeCounters.totalDragonTaps.Increment();
+
+        Assert.Equal(2, LifetimeCounters.totalChestOpened.value);
+        Assert.Equal(2, GameData.GetInt("total_chest_opened", 0));
+        Assert.Equal("1", GameData.GetString("total_dragon_taps", null));
+        LifetimeCounters.Load(GameDataCounterStore.Instance);
+        Assert.Equal(2, LifetimeCounters.totalChestOpened.value);
     }
 }

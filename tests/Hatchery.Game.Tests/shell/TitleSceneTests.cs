@@ -51,6 +51,15 @@ public sealed class TitleSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_version_text_is_the_application_s_version_as_it_is()
+    {
+        var title = StartTitle();
+
+        Assert.Equal(Application.Version, title.versionCode.Text);
+        Assert.False(title.versionCode.Text.StartsWith('v'));
+    }
+
+    [Fact]
     public void Toggling_sound_twice_writes_the_file_each_time_and_ends_on()
     {
         var title = StartTitle();

@@ -63,5 +63,34 @@ public sealed class FirstGamePathTests : IDisposable
         Assert.True(GameManager.firstRun);
     }
 
+    [Fact]
+    public void A_first_purchase_before_the_pointer_is_due_leaves_the_hint_hidden()
+    {
+        var manager = world.StartGame();
+        world.Host.Tap(GameManager.eggs[0].Position);
+        world.Host.Advance(0.3);
+
+        var store = world.OpenShop();
+        world.TapUi(store.visibleItemsArray[0].btnCoins);
+        Assert.False(store.Object.ActiveSelf);
+        world.Host.Advance(0.5);
+
+        Assert.Single(GameManager.gifts);
+        Assert.False(manager.uiHint.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_a_later_game_opening_the_shop_leaves_the_hint_where_it_is_and_hidden()
+    {
+        var manager = world.StartPastTutorial();
+        var before = manager.uiHint.ScreenPosition;
+
+        world.OpenShop();
+        world.Host.Advance(0.5);
+
+        Assert.False(manager.uiHint.Object.ActiveSelf);
+        Assert.Equal(before, manager.uiHint.ScreenPosition);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

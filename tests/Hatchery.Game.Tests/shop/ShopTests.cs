@@ -128,9 +128,9 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Buying_with_diamonds_raises_only_the_diamond_price_and_too_few_diamonds_are_refused()
+    public void Diamonds_equal_to_the_price_buy_and_raise_only_the_diamond_price_while_too_few_are_refused_with_the_wrong_sound()
     {
-        var manager = world.StartPastTutorial(("coins", "0"), ("diamonds", "3"), ("lvl5_discovered", "true"), ("lvl3_price_diamonds", "2"));
+        var manager = world.StartPastTutorial(("coins", "0"), ("diamonds", "2"), ("lvl5_discovered", "true"), ("lvl3_price_diamonds", "2"));
         var store = world.OpenShop();
         var row = store.Row("lvl3");
         Assert.Equal("2", row.priceDiamonds.Text);
@@ -138,7 +138,7 @@ public sealed class ShopTests : IDisposable
 
         world.TapUi(row.btnDiamonds);
 
-        Assert.Equal(1, manager.diamonds);
+        Assert.Equal(0, manager.diamonds);
         Assert.Equal("3", GameData.GetString("lvl3_price_diamonds", null));
         Assert.Equal("3", row.priceDiamonds.Text);
         Assert.Equal("1.3K", row.priceCoins.Text);
@@ -147,9 +147,11 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("sounds/correct", world.Host.Audio.Played[^1]);
         Assert.Equal(lines, Log.Lines.Count);
 
+        GameManager.AddDiamond(2);
         world.TapUi(row.btnDiamonds);
-        Assert.Equal(1, manager.diamonds);
+        Assert.Equal(2, manager.diamonds);
         Assert.Equal("not enaugh diamonds", Log.Lines[^1]);
+        Assert.Equal("sounds/wrong", world.Host.Audio.Played[^1]);
         Assert.Single(GameManager.gifts);
     }
 
@@ -242,6 +244,29 @@ public sealed class ShopTests : IDisposable
         Assert.True(view.ScrollOffset > 100f);
         Assert.Empty(GameManager.gifts);
         Assert.Equal(0, LifetimeCounters.totalDragonsBoughtCount.value);
+
+        // Closed while the flick still glides and opened again: the same rows at the same places, at the top.
+        var places = store.visibleItemsArray.ConvertAll(r => (r.objectID, r.Object.GetBehaviour<UiRect>()!.AnchoredPosition));
+        store.Close();
+        world.Host.StepFrames();
+        world.OpenShop();
+        world.Host.StepFrames(10);
+        Assert.Equal(0f, view.ScrollOffset);
+        Assert.Equal(places, store.visibleItemsArray.ConvertAll(r => (r.objectID, r.Object.GetBehaviour<UiRect>()!.AnchoredPosition)));
+    }
+
+    [Fact]
+    public void Outside_the_first_game_the_shop_button_puts_away_its_mark_and_the_interface_hint()
+    {
+        var manager = world.StartPastTutorial();
+        BuyAnimalBtn.SetNotificationActive(true);
+        manager.uiHint.Object.SetActive(true);
+
+        world.OpenShop();
+
+        Assert.False(BuyAnimalBtn.instance!.notification!.ActiveSelf);
+        Assert.False(manager.uiHint.Object.ActiveSelf);
+        Assert.Contains("sounds/button", world.Host.Audio.Played);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal static class TitleBackground
         }
         Creature(c, 2, 110f, 1100f, 0.42f);
         Creature(c, 1, 270f, 1150f, 0.32f);
-        Creature(c, 3, 590f, 1090f, 0.46f);
+        Creature(c, 3, 605f, 1105f, 0.38f);
         EggPainter.Paint(c, CreatureCatalog.DeliveredEgg, 430f, 1150f, 70f, 88f, 5u, 4f);
         Vignette(c, 0.15f);
     }

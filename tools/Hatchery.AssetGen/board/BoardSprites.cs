@@ -4,17 +4,20 @@ using SkiaSharp;
 
 namespace Hatchery.AssetGen.Board;
 
-/// <summary>The tap-to-open objects of the board and their shadow and coin bubble.</summary>
+/// <summary>The tap-to-open objects of the board, each on its own soft shadow, the loose shadow and the coin bubble.</summary>
 internal static class BoardSprites
 {
-    /// <summary>The delivered egg: cream with green and yellow spots, the first world's look.</summary>
+    /// <summary>The delivered egg: cream with green and yellow spots, the first world's look, on its own soft shadow.</summary>
     public static void Egg(SKCanvas c)
     {
-        EggPainter.Paint(c, CreatureCatalog.DeliveredEgg, 96f, 113f, 170f, 212f, 17u, 6f);
+        Toy.GroundShadow(c, 96f, 209f, 74f, 8f, 0.36f, 4f);
+        EggPainter.Paint(c, CreatureCatalog.DeliveredEgg, 96f, 108f, 162f, 200f, 17u, 6f);
     }
 
+    /// <summary>The gift box, tied with a pink ribbon, on its own soft shadow.</summary>
     public static void GiftBox(SKCanvas c)
     {
+        Toy.GroundShadow(c, 110f, 209f, 100f, 7f, 0.36f, 4f);
         var box = Colors.Hex(0x5BB8F0);
         var ribbon = Colors.Hex(0xFF4F7B);
         using var body = Shapes.RoundRect(28f, 92f, 164f, 116f, 16f);

@@ -11,4 +11,6 @@ internal enum CrestKind
     Mane,
     Flame,
     Fluff,
+    Petals,
+    Ribbons,
 }

@@ -9,4 +9,5 @@ internal enum CrownKind
     Ice,
     Halo,
     Star,
+    Rainbow,
 }

@@ -57,6 +57,12 @@ internal static class DragonHeadwear
                     Toy.Shape(canvas, inner, Colors.Hex(0xFFD84A), 0f, 0.6f);
                     break;
                 }
+            case CrestKind.Petals:
+                Petals(canvas, d, f);
+                break;
+            case CrestKind.Ribbons:
+                Ribbons(canvas, d, f);
+                break;
             default:
                 break;
         }
@@ -101,7 +107,7 @@ internal static class DragonHeadwear
                 }
             case CrestKind.Fluff:
                 {
-                    var c = Colors.Lighten(d.Mark, 0.3f);
+                    var c = Colors.Lighten(d.Belly, 0.3f);
                     for (int i = 0; i < 4; i++)
                     {
                         float x = cx - 36f + (i * 24f);
@@ -184,8 +190,84 @@ internal static class DragonHeadwear
                     Toy.Stroke(canvas, ring, Colors.Alpha(SKColors.White, 0.7f), 3f);
                     break;
                 }
+            case CrownKind.Rainbow:
+                Rainbow(canvas, cx, top + 14f);
+                break;
             default:
                 break;
+        }
+    }
+
+    /// <summary>A tiara of rainbow bands with a cloud puff at each foot and a glowing pearl on top.</summary>
+    private static void Rainbow(SKCanvas canvas, float cx, float baseY)
+    {
+        uint[] bands = [0xFF6A8A, 0xFFB04A, 0xFFE45A, 0x7EDC7A, 0x6AB8FF, 0xA98CFF];
+        float r = 76f;
+        Toy.Glow(canvas, new SKPoint(cx, baseY - 40f), 110f, Colors.Hex(0xFFF4C0), 0.55f);
+        using (var backing = new SKPath())
+        {
+            backing.AddArc(new SKRect(cx - r - 8f, baseY - r - 8f, cx + r + 8f, baseY + r + 8f), 180f, 180f);
+            Toy.Stroke(canvas, backing, Colors.Hex(0x6A4A8A), 58f);
+        }
+        for (int i = 0; i < bands.Length; i++)
+        {
+            float rr = r + 22f - (i * 9f);
+            using var arc = new SKPath();
+            arc.AddArc(new SKRect(cx - rr, baseY - rr, cx + rr, baseY + rr), 180f, 180f);
+            Toy.Stroke(canvas, arc, Colors.Hex(bands[i]), 9.5f);
+        }
+        for (int side = -1; side <= 1; side += 2)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                using var puff = Shapes.Circle(cx + (side * (r + 4f)) + ((k - 1) * 16f), baseY - (k == 1 ? 10f : 0f), 17f);
+                Toy.Shape(canvas, puff, Colors.Hex(0xFFFFFF), 4f);
+            }
+        }
+        using var pearl = Shapes.Circle(cx, baseY - r - 30f, 15f);
+        Toy.Glow(canvas, new SKPoint(cx, baseY - r - 30f), 40f, Colors.Hex(0xFFE0F4), 0.9f);
+        Toy.Shape(canvas, pearl, Colors.Hex(0xFFD6EE), 4f);
+    }
+
+    /// <summary>A ring of sunflower petals around the head, like the flower's face.</summary>
+    private static void Petals(SKCanvas canvas, DragonDesign d, DragonFrame f)
+    {
+        float cx = DragonFrame.CenterX;
+        float cy = f.HeadCenterY;
+        int n = 14;
+        float reach = f.HeadWidth * 0.62f;
+        for (int i = 0; i < n; i++)
+        {
+            float deg = (i * 360f / n) - 90f;
+            canvas.Save();
+            canvas.RotateDegrees(deg, cx, cy);
+            using var petal = Shapes.Oval(cx + reach, cy, f.HeadWidth * 0.2f, f.HeadWidth * 0.085f);
+            Toy.Shape(canvas, petal, i % 2 == 0 ? d.Mark : Colors.Lighten(d.Mark, 0.18f), 4.5f, 0.6f);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>Three ribbons of polar light streaming up and back from the head.</summary>
+    private static void Ribbons(SKCanvas canvas, DragonDesign d, DragonFrame f)
+    {
+        float cx = DragonFrame.CenterX;
+        SKColor[] colors = [d.Mark, Colors.Hex(0xB48CFF), Colors.Hex(0xFF9AD8)];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            float x = cx - 36f + (i * 26f);
+            var from = new SKPoint(x, f.HeadTop + 26f);
+            var c1 = new SKPoint(x + 6f, f.HeadTop - 70f + (i * 10f));
+            var c2 = new SKPoint(x + 100f, f.HeadTop - 80f + (i * 26f));
+            var to = new SKPoint(x + 150f - (i * 14f), f.HeadTop - 16f + (i * 30f));
+            using var ribbon = Shapes.Tapered(from, c1, c2, to, 30f, 8f);
+            Toy.Shape(canvas, ribbon, colors[i], 4.5f, 0.8f);
+            using var shine = new SKPath();
+            shine.MoveTo(Shapes.Bezier(from, c1, c2, to, 0.15f));
+            for (float t = 0.2f; t <= 0.8f; t += 0.05f)
+            {
+                shine.LineTo(Shapes.Bezier(from, c1, c2, to, t));
+            }
+            Toy.Stroke(canvas, shine, Colors.Alpha(SKColors.White, 0.6f), 3f);
         }
     }
 

@@ -116,9 +116,59 @@ internal static class DragonMarkings
                     }
                 }
                 break;
+            case Marking.Bolts:
+                for (int i = 0; i < 5; i++)
+                {
+                    float x = area.Left + (area.Width * (0.12f + (i * 0.19f)));
+                    float y = area.Top + (area.Height * (i % 2 == 0 ? 0.3f : 0.55f));
+                    Bolt(canvas, x, y, area.Height * 0.16f, c);
+                }
+                break;
+            case Marking.Diamonds:
+                for (int row = 0; row < 3; row++)
+                {
+                    float y = area.Top + (area.Height * (0.22f + (row * 0.26f)));
+                    for (int col = 0; col < 7; col++)
+                    {
+                        float x = area.Left + (area.Width * ((col + ((row % 2) * 0.5f)) / 6f));
+                        float s = area.Height * 0.11f;
+                        using var rhomb = new SKPath();
+                        rhomb.AddPoly([new(x, y - s), new(x + (s * 1.2f), y), new(x, y + s), new(x - (s * 1.2f), y)], true);
+                        Toy.Flat(canvas, rhomb, Colors.Alpha(c, 0.9f));
+                        using var eye = Shapes.Circle(x, y, s * 0.3f);
+                        Toy.Flat(canvas, eye, Colors.Alpha(Colors.Lighten(c, 0.6f), 0.9f));
+                    }
+                }
+                break;
+            case Marking.Clovers:
+                for (int i = 0; i < 6; i++)
+                {
+                    float x = area.Left + (area.Width * rnd.Range(0.1f, 0.9f));
+                    float y = area.Top + (area.Height * rnd.Range(0.12f, 0.75f));
+                    float r = rnd.Range(8f, 11f);
+                    for (int k = 0; k < 4; k++)
+                    {
+                        float a = (45f + (k * 90f)) * MathF.PI / 180f;
+                        using var leaf = Shapes.Circle(x + (MathF.Cos(a) * r), y + (MathF.Sin(a) * r), r * 0.95f);
+                        Toy.Flat(canvas, leaf, Colors.Alpha(c, 0.9f));
+                    }
+                }
+                break;
             case Marking.None:
                 break;
         }
+    }
+
+    private static void Bolt(SKCanvas canvas, float x, float y, float h, SKColor c)
+    {
+        using var bolt = new SKPath();
+        bolt.AddPoly(
+        [
+            new(x + (h * 0.2f), y - h), new(x - (h * 0.35f), y + (h * 0.1f)), new(x, y + (h * 0.1f)),
+            new(x - (h * 0.2f), y + h), new(x + (h * 0.4f), y - (h * 0.2f)), new(x + (h * 0.05f), y - (h * 0.2f)),
+        ], true);
+        Toy.Flat(canvas, bolt, c);
+        Toy.Stroke(canvas, bolt, Colors.Outline(c), 3f);
     }
 
     private static void Snowflake(SKCanvas canvas, float x, float y, float r, SKColor c)

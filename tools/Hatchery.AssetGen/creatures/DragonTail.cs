@@ -8,13 +8,12 @@ internal static class DragonTail
 {
     public static void Paint(SKCanvas canvas, DragonDesign d, DragonFrame f)
     {
-        float cx = DragonFrame.CenterX;
-        float len = f.TailLength;
-        var p0 = new SKPoint(cx + (f.BodyWidth * 0.22f), f.BodyBottom - 30f);
-        var c1 = new SKPoint(cx + (f.BodyWidth * 0.55f), f.BodyBottom + 2f);
-        var c2 = new SKPoint(cx + (f.BodyWidth * 0.45f) + (len * 0.85f), f.BodyBottom - 8f);
-        var p3 = new SKPoint(cx + (f.BodyWidth * 0.4f) + len, f.BodyBottom - 40f - (len * 0.55f));
-        using var tail = Shapes.Tapered(p0, c1, c2, p3, 52f, 14f);
+        var p0 = f.Tail[0];
+        var c1 = f.Tail[1];
+        var c2 = f.Tail[2];
+        var p3 = f.Tail[3];
+        float root = f.Pose == Pose.Serpent ? DragonFrame.CoilThickness(d.Growth) * 0.8f : 52f;
+        using var tail = Shapes.Tapered(p0, c1, c2, p3, root, 14f);
         Toy.Shape(canvas, tail, d.Body, 6f, 0.6f);
         var dir = Shapes.BezierTangent(p0, c1, c2, p3, 1f);
         float angle = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
@@ -103,6 +102,17 @@ internal static class DragonTail
                     Toy.Glow(canvas, new SKPoint(0f, -16f * s), 60f * s, d.Mark, 0.8f);
                     using var ball = Shapes.Circle(0f, -16f * s, 20f * s);
                     Toy.Shape(canvas, ball, Colors.Lighten(d.Mark, 0.4f), 3f);
+                    break;
+                }
+            case TailTip.Clover:
+                {
+                    Toy.Line(canvas, new SKPoint(0f, 0f), new SKPoint(0f, -30f * s), Colors.Darken(d.Mark, 0.35f), 6f);
+                    for (int i = 0; i < 4; i++)
+                    {
+                        float a = (45f + (i * 90f)) * MathF.PI / 180f;
+                        using var leaf = Shapes.Heart(MathF.Cos(a) * 15f * s, (MathF.Sin(a) * 15f * s) - (34f * s), 28f * s);
+                        Toy.Shape(canvas, leaf, d.Mark, 3.5f, 0.7f);
+                    }
                     break;
                 }
             case TailTip.None:

@@ -13,12 +13,12 @@ internal static class DragonWings
             return;
         }
         float span = d.Wings == WingKind.Nubs ? 48f : f.WingSpan;
-        float shoulderX = f.BodyWidth * 0.28f;
         for (int side = -1; side <= 1; side += 2)
         {
             canvas.Save();
-            canvas.Translate(DragonFrame.CenterX + (side * shoulderX), f.ShoulderY);
+            canvas.Translate(f.WingRootX + (side * f.ShoulderX), f.ShoulderY);
             canvas.Scale(side, 1f);
+            canvas.RotateDegrees(f.WingAngle);
             PaintOne(canvas, d, span);
             canvas.Restore();
         }

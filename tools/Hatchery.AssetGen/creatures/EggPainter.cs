@@ -20,11 +20,17 @@ internal static class EggPainter
         Toy.Stroke(canvas, egg, Colors.Outline(e.Shell), outline);
     }
 
-    /// <summary>A world egg as a species: large, sitting on the ground line, with a glow of its world.</summary>
-    public static void PaintSpecies(SKCanvas canvas, EggDesign e, uint seed, bool detailed)
-    {
+    /// <summary>A world egg as a species, sitting on the ground line: the glow of its world behind it.</summary>
+    public static void PaintSpeciesAura(SKCanvas canvas, EggDesign e) =>
         Toy.Glow(canvas, new SKPoint(256f, 300f), 250f, e.Accent, 0.35f);
+
+    /// <summary>The egg itself.</summary>
+    public static void PaintSpeciesFigure(SKCanvas canvas, EggDesign e, uint seed) =>
         Paint(canvas, e, 256f, 282f, 300f, 400f, seed, 8f);
+
+    /// <summary>Twinkles in the egg's accent colour over its top.</summary>
+    public static void PaintSpeciesSparkles(SKCanvas canvas, EggDesign e, bool detailed)
+    {
         int n = detailed ? 6 : 4;
         for (int i = 0; i < n; i++)
         {

@@ -12,4 +12,7 @@ internal enum Marking
     Constellation,
     Stars,
     Scales,
+    Bolts,
+    Diamonds,
+    Clovers,
 }

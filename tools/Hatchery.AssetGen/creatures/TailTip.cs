@@ -12,4 +12,5 @@ internal enum TailTip
     Star,
     Flower,
     Comet,
+    Clover,
 }

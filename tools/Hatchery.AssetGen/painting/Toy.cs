@@ -125,4 +125,16 @@ internal static class Toy
         canvas.DrawPath(path, paint);
         canvas.Restore();
     }
+
+    /// <summary>A soft dark oval on the ground under a board object.</summary>
+    public static void GroundShadow(SKCanvas canvas, float cx, float cy, float rx, float ry, float alpha, float blur)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Colors.Alpha(SKColors.Black, alpha),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
+        };
+        canvas.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), paint);
+    }
 }

@@ -4,19 +4,21 @@ using Hatchery.Engine.Assets;
 namespace Hatchery.Game.Content;
 
 /// <summary>
-/// Reads the typed fields of one species object of the species file, turning every missing,
-/// repeated, unknown or mistyped field into a <see cref="ContentException"/> that names the file
-/// and the species.
+/// Reads the typed fields of one object of a content file (a species, an achievement, one of its
+/// levels), turning every missing, repeated, unknown or mistyped field into a
+/// <see cref="ContentException"/> that names the file and the object.
 /// </summary>
-internal sealed class SpeciesFieldReader
+internal sealed class ContentFieldReader
 {
     private readonly string fileName;
     private readonly Dictionary<string, JsonElement> fields = new(StringComparer.Ordinal);
 
-    public SpeciesFieldReader(string fileName, JsonElement entry, int position)
+    // kind: what the object is, as messages name it ("species", "achievement"); position: its place
+    // in its list from 1, for an object without a name; idField: the text field that names it.
+    public ContentFieldReader(string fileName, JsonElement entry, string kind, int position, string idField)
     {
         this.fileName = fileName;
-        Label = "species #" + position.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Label = kind + " #" + position.ToString(System.Globalization.CultureInfo.InvariantCulture);
         string? repeated = null;
         foreach (var property in entry.EnumerateObject())
         {
@@ -26,9 +28,9 @@ internal sealed class SpeciesFieldReader
             }
         }
 
-        if (fields.TryGetValue("objectID", out var id) && id.ValueKind == JsonValueKind.String)
+        if (fields.TryGetValue(idField, out var id) && id.ValueKind == JsonValueKind.String)
         {
-            Label = "species '" + id.GetString() + "'";
+            Label = kind + " '" + id.GetString() + "'";
         }
 
         if (repeated != null)
@@ -37,7 +39,7 @@ internal sealed class SpeciesFieldReader
         }
     }
 
-    /// <summary>How messages name the species: by its objectID when it has one, else by position.</summary>
+    /// <summary>How messages name the object: by its id field when it has one, else by position.</summary>
     public string Label { get; }
 
     public ContentException Fail(string problem) => new(fileName + ": " + Label + " " + problem);
@@ -48,7 +50,7 @@ internal sealed class SpeciesFieldReader
         return value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Mistyped(name, "a text");
     }
 
-    public ulong Coins(string name)
+    public ulong Amount(string name)
     {
         var value = Take(name);
         return value.ValueKind == JsonValueKind.Number && value.TryGetUInt64(out var result)
@@ -78,6 +80,13 @@ internal sealed class SpeciesFieldReader
         return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var result) && float.IsFinite(result)
             ? result
             : throw Mistyped(name, "a number");
+    }
+
+    /// <summary>A list field: the elements are read by the caller, which knows what they hold.</summary>
+    public JsonElement List(string name)
+    {
+        var value = Take(name);
+        return value.ValueKind == JsonValueKind.Array ? value : throw Mistyped(name, "a list");
     }
 
     public bool Flag(string name)

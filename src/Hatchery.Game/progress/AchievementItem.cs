@@ -1,0 +1,24 @@
+namespace Hatchery.Game.Progress;
+
+/// <summary>
+/// One achievement: the name its row shows, the keyword of the lifetime counter it follows (which
+/// also names its saved level), and its ladder of levels, level 0 first.
+/// </summary>
+public sealed class AchievementItem
+{
+    /// <summary>The kind of reward a level pays.</summary>
+    public enum AchievementType
+    {
+        COINS = 0,
+        DIAMONDS = 1,
+    }
+
+    public string name = string.Empty;
+
+    public string keyword = string.Empty;
+
+    public List<Achievement> achievements = [];
+
+    /// <summary>One level: the counter value to reach and what collecting it pays.</summary>
+    public sealed record Achievement(AchievementType achievementRewardType, ulong achievementRewardAmount, int achievementGoal);
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
+using Hatchery.Game.Progress;
+
+namespace Hatchery.Game.Scenes;
+
+/// <summary>
+/// Builds the achievements panel: a dimmer over the game screen, the panel with its title and
+/// close button, and a scrolling list with one row per achievement; and the trophy button that
+/// opens it, with a mark while some row can be collected.
+/// </summary>
+public static class AchievementsBuilder
+{
+    public const string Title = "Achievements";
+
+    public const string ButtonCaption = "Trophies";
+
+    public const string FinishedText = "Complete!";
+
+    public static readonly Vector2 RowSize = new(600f, 100f);
+
+    private static readonly Color RowColor = new(1f, 0.95f, 0.85f);
+    private static readonly Color RowEdgeColor = new(0.86f, 0.72f, 0.53f);
+    private static readonly Color IconDiskColor = new(0.99f, 0.88f, 0.62f);
+    private static readonly Color NameColor = Color.FromHex(0x5a3212);
+    private static readonly Color GoalShadow = new(0.12f, 0.05f, 0.25f, 0.85f);
+
+    /// <summary>
+    /// Builds the panel into the game screen's canvas, above the interface hint, and the trophy
+    /// button, which it gives back for the first game to keep inert.
+    /// </summary>
+    public static UiButton Build(Hud hud)
+    {
+        var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Achievements", ShopBuilder.PanelSize, ShopBuilder.HeaderHeight, Title, 64f, 96f, 86f);
+
+        var view = panel.Object.AddChildRect("List", ShopBuilder.ListInset, ShopBuilder.HeaderHeight + 14f);
+        Ui.Image(view, null, Color.Clear, raycast: true);
+        var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
+        {
+            AnchorMin = new Vector2(0f, 1f),
+            AnchorMax = Vector2.One,
+            Pivot = new Vector2(0.5f, 1f),
+            SizeDelta = new Vector2(0f, 600f),
+        });
+        var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
+
+        // The panel stacks its first row lowest, so the file's first achievement is listed last.
+        var items = GameContent.Achievements.Items;
+        var rows = new List<AchievementDisplay>(items.Count);
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            rows.Add(Row(content.Object, items[i]));
+        }
+
+        var manager = panel.Object.AddBehaviour(new AchievementsManager
+        {
+            itemsArray = rows,
+            content = content,
+            scrollView = scroll,
+            screenDim = dim.Object,
+        });
+        close.AddListener(manager.Close);
+
+        var button = TrophyButton(hud, items);
+        button.AddListener(manager.Open);
+        return button;
+    }
+
+    /// <summary>
+    /// One achievement's row: a trophy on a disk, the name, the bar with the counter against the
+    /// goal, and the collect button showing the reward; a finished row covers the button with a plate.
+    /// </summary>
+    private static AchievementDisplay Row(SceneObject content, AchievementItem item)
+    {
+        var row = Ui.Rect(content, "Row_" + item.keyword, Ui.Center, Vector2.Zero, RowSize);
+        Ui.Image(row, null, RowColor, raycast: true);
+        Ui.Image(row.Object, "Edge", null, Ui.BottomCenter, new Vector2(0f, 2f), new Vector2(RowSize.X, 4f), RowEdgeColor);
+        Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), Ui.LeftCenter, new Vector2(54f, 0f), new Vector2(84f, 84f), IconDiskColor);
+        Ui.Image(row.Object, "Icon", Art.Ui("icon_achievements"), Ui.LeftCenter, new Vector2(54f, 2f), new Vector2(62f, 62f));
+
+        var name = Ui.Text(Ui.Rect(row.Object, "Name", Ui.LeftCenter, new Vector2(236f, 22f), new Vector2(240f, 40f)), string.Empty, 30f, NameColor, TextAlign.Left, shadow: false);
+        name.MinFontSize = 16f;
+
+        var bar = Ui.Rect(row.Object, "Progress", Ui.LeftCenter, new Vector2(236f, -20f), new Vector2(240f, 32f));
+        Ui.Image(bar, Art.Ui("progress_bar_bg")).PreserveAspect = false;
+        var fill = Ui.Image(Ui.Stretch(bar.Object, "Fill"), Art.Ui("progress_bar_fill"));
+        fill.PreserveAspect = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        var goal = Ui.Text(Ui.Stretch(bar.Object, "Goal"), string.Empty, 24f);
+        goal.MinFontSize = 12f;
+        goal.ShadowColor = GoalShadow;
+
+        var button = Ui.Button(row.Object, "Collect", Art.Ui("button_green"), Ui.RightCenter, new Vector2(-104f, 0f), new Vector2(188f, 68f), Art.Ui("button_green_pressed"));
+        var coins = Ui.Image(button.Object, "CoinIcon", Art.Ui("icon_coin"), Ui.LeftCenter, new Vector2(30f, 1f), new Vector2(40f, 40f));
+        var diamonds = Ui.Image(button.Object, "DiamondIcon", Art.Ui("icon_diamond"), Ui.LeftCenter, new Vector2(30f, 1f), new Vector2(40f, 40f));
+        var reward = Ui.Text(Ui.Rect(button.Object, "Reward", Ui.Center, new Vector2(20f, 1f), new Vector2(124f, 48f)), string.Empty, 32f);
+        reward.MinFontSize = 14f;
+
+        var finished = Ui.Image(row.Object, "Finished", Art.Ui("button_orange"), Ui.RightCenter, new Vector2(-104f, 0f), new Vector2(188f, 68f));
+        finished.PreserveAspect = false;
+        var done = Ui.Text(Ui.Stretch(finished.Object, "Text", 8f), FinishedText, 28f);
+        done.MinFontSize = 14f;
+        finished.Object.SetActive(false);
+
+        return row.Object.AddBehaviour(new AchievementDisplay
+        {
+            item = item,
+            nameText = name,
+            goalText = goal,
+            rewardText = reward,
+            coinsImage = coins,
+            diamondImage = diamonds,
+            progressImage = fill,
+            button = button,
+            finishedMark = finished.Object,
+        });
+    }
+
+    /// <summary>The trophy button in the bottom bar, with its collect mark.</summary>
+    private static UiButton TrophyButton(Hud hud, IReadOnlyList<AchievementItem> items)
+    {
+        var button = HudBuilder.BarButton(hud, BarSlot.Achievements, "AchievementsButton", "icon_achievements", ButtonCaption);
+        var mark = Ui.Image(button.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
+        mark.Object.SetActive(false);
+        button.Object.AddBehaviour(new AchievementsNotification { items = items, notification = mark.Object });
+        return button;
+    }
+}
