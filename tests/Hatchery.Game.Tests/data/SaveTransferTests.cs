@@ -1,5 +1,5 @@
-using Hatchery.Engine.Timing;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
