@@ -51,7 +51,12 @@ public static class SaveBackups
     internal static bool TakeAt(DateTime madeAt)
     {
         GameData.SetDouble(LastBackupKey, GameData.total_play_time);
-        GameData.Save();
+        if (!SaveTransfer.SaveNow())
+        {
+            Log.Info("SaveBackups: no backup made: the game could not be written first");
+            return false;
+        }
+
         var source = Path.Combine(Application.PersistentDataPath, GameData.SAVED_DATA_FILE);
         var pairs = new OrderedDictionary<string, string>();
         if (!SaveFileCheck.TryRead(source, out var bytes, pairs, out var problem))

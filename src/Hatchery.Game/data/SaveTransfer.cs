@@ -36,7 +36,12 @@ public static class SaveTransfer
     /// </summary>
     public static bool Export(string path, out string message)
     {
-        GameData.Save();
+        if (!SaveNow())
+        {
+            message = "Could not export the save: " + NotWritten;
+            return false;
+        }
+
         byte[] bytes;
         try
         {
@@ -70,7 +75,12 @@ public static class SaveTransfer
         }
 
         // Whatever the store holds now goes to disk first, so the copy kept aside is the whole game.
-        GameData.Save();
+        if (!SaveNow())
+        {
+            message = "The current game could not be kept aside: " + NotWritten + " Nothing was changed.";
+            return false;
+        }
+
         if (!KeepAside(out var aside, out problem))
         {
             message = "The current save could not be kept aside (" + problem + "). Nothing was changed.";
@@ -91,6 +101,15 @@ public static class SaveTransfer
         message = aside == null ? "Save loaded" : "Save loaded; the earlier one is kept as " + aside;
         Log.Info("SaveTransfer: " + message + " (from " + path + ")");
         return true;
+    }
+
+    private const string NotWritten = "it could not be written to disk just now.";
+
+    /// <summary>Writes the store to data.json; false when the write failed (the store stays marked changed).</summary>
+    internal static bool SaveNow()
+    {
+        GameData.Save();
+        return !GameData.has_modifications;
     }
 
     /// <summary>Copies data.json to the first free "data.json.replaced-N"; no data.json means nothing to keep.</summary>

@@ -71,7 +71,7 @@ public sealed class StatisticsPage : Behaviour
             Count("session_num", 0),
             Count(LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 1) + " of " + Whole(species),
             Coins(GameData.GetString("max_coins_value", "0")),
-            manager == null ? "in the game" : CoinsText.CoinsTextToString(manager.coinsSpeed, 4) + " c/s",
+            manager == null ? "–" : CoinsText.CoinsTextToString(manager.coinsSpeed, 4) + " c/s",
             Count(LifetimeCounters.TOTAL_DRAGONS_HATCHED, 0),
             Count(LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 0),
             Count(LifetimeCounters.TOTAL_DRAGONS_MERGED, 0),
