@@ -11,4 +11,10 @@ internal interface IBenchmark
     void Setup();
 
     void RunIteration();
+
+    /// <summary>
+    /// For an iteration that must wait for something untimed first (a background writer to go
+    /// idle), the time its timed part has taken so far; null when the whole iteration is timed.
+    /// </summary>
+    TimeSpan? OwnTime => null;
 }

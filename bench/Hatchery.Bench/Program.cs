@@ -30,6 +30,7 @@ internal static class Program
                 benchmark.RunIteration();
             }
 
+            var ownBefore = benchmark.OwnTime;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < MeasuredIterations; i++)
@@ -39,7 +40,8 @@ internal static class Program
 
             watch.Stop();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-            var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / MeasuredIterations;
+            var elapsed = benchmark.OwnTime - ownBefore ?? watch.Elapsed;
+            var microseconds = elapsed.TotalMilliseconds * 1000.0 / MeasuredIterations;
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{benchmark.Name,-40} {microseconds,10:F2} us/{benchmark.Unit}   {(double)bytes / MeasuredIterations,10:F1} B/{benchmark.Unit}"));

@@ -25,6 +25,22 @@ public static class DataFolder
         return Path.GetFullPath(Path.Combine(UserDataRoot(getEnvironment), "Hatchery"));
     }
 
+    /// <summary>Creates the folder if it is missing; false, with the reason, when that cannot be done.</summary>
+    public static bool TryCreate(string folder, out string problem)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            problem = string.Empty;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
     private static string UserDataRoot(Func<string, string?> getEnvironment)
     {
         // Without DoNotVerify a home folder that does not exist yet comes back empty, and the

@@ -14,6 +14,7 @@ internal static class Program
 {
     private const int BadCommandLine = 1;
     private const int ContentProblem = 2;
+    private const int DataFolderProblem = 3;
 
     private static int Main(string[] args)
     {
@@ -56,7 +57,12 @@ internal static class Program
         }
 
         var data = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        Directory.CreateDirectory(data);
+        if (!DataFolder.TryCreate(data, out var problem))
+        {
+            Console.Error.WriteLine($"Hatchery: {data}: the data folder cannot be created ({problem})");
+            return DataFolderProblem;
+        }
+
         Application.PersistentDataPath = data;
         Application.ContentPath = content;
         Content.Root = content;

@@ -75,6 +75,24 @@ public sealed class CommandLineTests
         Assert.Contains(expected, line);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("below")]
+    public void ADataFolderThatCannotBeCreatedStopsStartUpWithOneLineAndExitCodeThree(string below)
+    {
+        using var temp = new TempFolder();
+        var file = Path.Combine(temp.Path, "taken");
+        File.WriteAllText(file, "a file where the folder should be");
+        var folder = below.Length == 0 ? file : Path.Combine(file, below);
+
+        using var game = GameProcess.Start(GameExecutable.Find(), "--data-dir", folder);
+        Assert.Equal(3, game.WaitForExit(30));
+
+        var line = AssertOneReport(game);
+        Assert.Contains(folder, line);
+        Assert.Contains("the data folder cannot be created", line);
+    }
+
     /// <summary>Copies every data file the game ships (species, achievements and the rest) into a content folder.</summary>
     private static void CopyShippedData(string contentDir)
     {

@@ -41,7 +41,7 @@ public sealed class EggsIcons : Behaviour
     public static EggsIcons? Find() => instance ??= Runtime.FindObjectOfType<EggsIcons>(includeInactive: true);
 
     /// <summary>The world-opened key of a world: the discovery mark of its first species.</summary>
-    public static string OpeningKey(int world) => "lvl" + (6 * world).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_discovered";
+    public static string OpeningKey(int world) => SaveKeys.Discovered("lvl" + (6 * world).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Hides the row until the second world is open; otherwise shows it and opens the tabs of the open worlds.</summary>
     public static void SetActiveEggIcons()

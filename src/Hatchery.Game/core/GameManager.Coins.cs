@@ -10,19 +10,28 @@ public sealed partial class GameManager
     private ulong coinsTextValue;
     private bool coinsTextSet;
 
-    /// <summary>Adds coins modulo 2^64 (spending adds the negated price after a balance test).</summary>
+    /// <summary>
+    /// Adds coins, holding at the largest amount instead of wrapping to nothing. Spending adds the
+    /// negated price (0 - price, which has the top bit set) after a balance test; no single gain
+    /// comes near 2^63, so such a value is always a spend.
+    /// </summary>
     public void AddCoins(ulong value, bool updateText)
     {
-        unchecked
+        if (value > long.MaxValue)
         {
-            coins += value;
+            var price = unchecked(0UL - value);
+            coins = coins >= price ? coins - price : 0;
+        }
+        else
+        {
+            coins = coins > ulong.MaxValue - value ? ulong.MaxValue : coins + value;
         }
 
-        GameData.SetString("coins", StoredText.FromULong(coins));
+        GameData.SetString(SaveKeys.COINS, StoredText.FromULong(coins));
         if (maxCoinsValue < coins)
         {
             maxCoinsValue = coins;
-            GameData.SetString("max_coins_value", StoredText.FromULong(maxCoinsValue));
+            GameData.SetString(SaveKeys.MAX_COINS_VALUE, StoredText.FromULong(maxCoinsValue));
         }
 
         if (updateText)
@@ -51,13 +60,15 @@ public sealed partial class GameManager
         }
 
         manager.diamonds += value;
-        GameData.SetInt("diamonds", manager.diamonds);
+        GameData.SetInt(SaveKeys.DIAMONDS, manager.diamonds);
         manager.diamondsText.Text = NumberText.Of(manager.diamonds);
     }
 
     /// <summary>Adds the remainder of 50 at once, then the rest in 50 equal frame steps; saves at the end.</summary>
     public IEnumerator<Wait> AddDiamonds(int value)
     {
+        // The count holds at the largest int rather than wrapping below zero.
+        value = Math.Min(value, int.MaxValue - diamonds);
         var added = value % 50;
         diamonds += added;
         var step = value / 50;
@@ -70,7 +81,7 @@ public sealed partial class GameManager
         }
 
         diamondsText.Text = NumberText.Of(diamonds);
-        GameData.SetInt("diamonds", diamonds);
+        GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
         Diamond.PlayDiamondPulsateAnim();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class GameManager
     /// </summary>
     public void AddComebackBonus()
     {
-        var text = GameData.GetString("last_play_time", string.Empty);
+        var text = GameData.GetString(SaveKeys.LAST_PLAY_TIME, SaveKeys.TEXT_DEFAULT);
         if (text.Length == 0 || text == comebackFrom || !GameData.TryParseTime(text, out var lastPlay))
         {
             return;
@@ -39,7 +39,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var speed = GameData.GetInt("hatch_speed_value", 12);
+        var speed = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
         var room = MAX_OBJECTS_COUNT - spawnedItemsCount;
         var due = elapsed.TotalSeconds / speed;
         var eggsDue = due >= room ? room : (int)due;
@@ -48,7 +48,7 @@ public sealed partial class GameManager
             SpawnEgg();
         }
 
-        var minutes = GameData.GetInt("collecting_time_value", 30);
+        var minutes = GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_COMEBACK_DEFAULT);
         var seconds = elapsed.TotalMinutes < minutes ? (uint)elapsed.TotalSeconds : (uint)Math.Max(0, minutes) * 60u;
         var popup = comebackBonusPopup;
 

@@ -114,26 +114,26 @@ public sealed partial class GameManager : Behaviour
     public void InitData()
     {
         GameData.Init();
-        if (!GameData.HasKey("first_run"))
+        if (!GameData.HasKey(SaveKeys.FIRST_RUN))
         {
-            GameData.SetInt("first_run", 1);
+            GameData.SetInt(SaveKeys.FIRST_RUN, 1);
             firstRun = true;
             SpawnEgg();
             AddCoins(200, true);
         }
 
-        soundEnabled = GameData.GetInt("soundOn", 1) == 1;
-        coins = ParseAmount(GameData.GetString("coins", "0"));
-        maxCoinsValue = ParseAmount(GameData.GetString("max_coins_value", "0"));
-        diamonds = GameData.GetInt("diamonds", 0);
+        soundEnabled = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
+        coins = ParseAmount(GameData.GetString(SaveKeys.COINS, SaveKeys.COINS_DEFAULT));
+        maxCoinsValue = ParseAmount(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT));
+        diamonds = GameData.GetInt(SaveKeys.DIAMONDS, 0);
         diamondsText.Text = NumberText.Of(diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
-        spawnTimer = GameData.GetInt("hatch_speed_value", 12) + 1;
+        spawnTimer = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1;
         spawnTime = spawnTimer;
-        if (GameData.GetString("first_play_time", string.Empty).Length == 0)
+        if (GameData.GetString(SaveKeys.FIRST_PLAY_TIME, SaveKeys.TEXT_DEFAULT).Length == 0)
         {
-            GameData.SetString("first_play_time", GameData.TimeToText(Time.Now));
+            GameData.SetString(SaveKeys.FIRST_PLAY_TIME, GameData.TimeToText(Time.Now));
         }
 
         SetCoinsText();
@@ -160,10 +160,10 @@ public sealed partial class GameManager : Behaviour
     private static void LoadCounters()
     {
         LifetimeCounters.Load(GameDataCounterStore.Instance);
-        totalAdsWatched = GameData.GetInt("total_ads_watched", 0);
+        totalAdsWatched = GameData.GetInt(SaveKeys.TOTAL_ADS_WATCHED, 0);
         if (totalAdsWatched == 0)
         {
-            totalAdsWatched = GameData.GetInt("total_chest_opened", 0);
+            totalAdsWatched = GameData.GetInt(SaveKeys.TOTAL_CHEST_OPENED, 0);
         }
     }
 
@@ -186,13 +186,13 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationQuit()
     {
-        GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+        GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now));
         if (Time.RealTimeSinceStartup > AVG_FPS_MIN_RUN)
         {
-            GameData.SetString("avg_fps", StoredText.FromFloat(FPSTracker.avgFps));
+            GameData.SetString(SaveKeys.AVG_FPS, StoredText.FromFloat(FPSTracker.avgFps));
         }
 
-        GameData.SetString("version", Application.Version);
+        GameData.SetString(SaveKeys.VERSION, Application.Version);
         SaveObjects();
         GameData.Save();
     }
@@ -200,7 +200,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Writes the leave time, the board and the store: the application may not come back.</summary>
     private void SaveForLeaving()
     {
-        GameData.SetString("last_play_time", GameData.TimeToText(Time.Now));
+        GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now));
         SaveObjects();
         GameData.Save();
     }
@@ -208,8 +208,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Sends the average frame rate of the last run that lasted long enough to be saved.</summary>
     public static void ReportAvgFps()
     {
-        var a = GameData.GetString("avg_fps", string.Empty);
-        var v = GameData.GetString("version", string.Empty);
+        var a = GameData.GetString(SaveKeys.AVG_FPS, SaveKeys.TEXT_DEFAULT);
+        var v = GameData.GetString(SaveKeys.VERSION, SaveKeys.TEXT_DEFAULT);
         if (a.Length == 0)
         {
             return;

@@ -21,11 +21,11 @@ namespace Hatchery.Game.Creatures;
 /// </summary>
 public sealed class FusionGate : Behaviour
 {
-    public const string FUSION_COUNT_KEY = "fusion_count";
-    public const string NEXT_DIAMOND_KEY = "next_diamond";
+    public const string FUSION_COUNT_KEY = SaveKeys.FUSION_COUNT;
+    public const string NEXT_DIAMOND_KEY = SaveKeys.NEXT_DIAMOND;
 
     /// <summary>Merges that the first diamond of a new game takes.</summary>
-    public const int FIRST_DIAMOND_GOAL = 30;
+    public const int FIRST_DIAMOND_GOAL = SaveKeys.NEXT_DIAMOND_DEFAULT;
 
     /// <summary>How much longer each goal is than the one before.</summary>
     public const int GOAL_GROWTH = 4;
@@ -125,7 +125,7 @@ public sealed class FusionGate : Behaviour
         if (fusionCount == nextDiamond)
         {
             instance?.SpawnDiamond(position);
-            nextDiamond += GOAL_GROWTH;
+            nextDiamond = (int)Math.Min((long)nextDiamond + GOAL_GROWTH, int.MaxValue);
             GameData.SetInt(NEXT_DIAMOND_KEY, nextDiamond);
             fusionCount = 0;
         }

@@ -271,10 +271,10 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
 
     private void Hatch()
     {
-        var discoveredKey = hatchedObjectID + "_discovered";
+        var discoveredKey = SaveKeys.Discovered(hatchedObjectID);
         if (!GameData.HasKey(discoveredKey))
         {
-            GameData.SetString(discoveredKey, "true");
+            GameData.SetString(discoveredKey, SaveKeys.DISCOVERED_FLAG);
             BuyAnimalBtn.SetNotificationActive(true);
             LifetimeCounters.totalDiscoveredSpecies.Increment();
         }

@@ -15,7 +15,7 @@ namespace Hatchery.Game.Creatures;
 public static class SpeciesDiscovery
 {
     /// <summary>The saved mark of a species made at least once.</summary>
-    public static string DiscoveredKey(string objectID) => objectID + "_discovered";
+    public static string DiscoveredKey(string objectID) => SaveKeys.Discovered(objectID);
 
     /// <summary>True once the species has been made.</summary>
     public static bool IsDiscovered(string objectID) => GameData.HasKey(DiscoveredKey(objectID));
@@ -70,7 +70,7 @@ public static class SpeciesDiscovery
             merged.Object.LocalScale.X,
             result.data.name,
             AdPlacement(objectID));
-        GameData.SetString(DiscoveredKey(objectID), "true");
+        GameData.SetString(DiscoveredKey(objectID), SaveKeys.DISCOVERED_FLAG);
         EggsIcons.SetActiveEggIcons();
         GameManager.GetWorldByObjectID(objectID).EnableWorld(true);
         if (RaisesShopMark(objectID))

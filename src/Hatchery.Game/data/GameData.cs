@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Timing;
@@ -9,27 +8,32 @@ namespace Hatchery.Game.Data;
 /// <summary>
 /// The one persistent store of the game: text keys to text values, kept in memory for the life
 /// of the process and mirrored in data.json in the data folder. Setters mark the store changed;
-/// <see cref="Tick"/> writes the file on the first frame at which a second has passed since the
-/// first unsaved change, and the scenes write it at once on pause, quit and similar events.
+/// <see cref="Tick"/> hands the store to a background writer on the first frame at which a second
+/// has passed since the first unsaved change, and the scenes write it at once (waiting until it
+/// is on disk) on pause, quit and similar events. All of the store lives on the game thread; only
+/// the file is written from the writer's.
 /// </summary>
 public static partial class GameData
 {
     public const string SAVED_DATA_FILE = "data.json";
     public const double AUTOSAVE_TIMEOUT = 1.0;
 
-    private const string SessionNumKey = "session_num";
-    private const string TotalPlayTimeKey = "total_play_time";
+    /// <summary>Where the cleared game's files go: "data.json.cleared-N" and "data.json.bak.cleared-N".</summary>
+    public const string ClearedInfix = ".cleared-";
 
-    /// <summary>Keys that start-up parses as whole numbers; a file where they do not parse is set aside.</summary>
-    private static readonly string[] intKeysReadAtInit = [SessionNumKey, TotalPlayTimeKey];
+    /// <summary>Writes the saves off the game thread; it lives for the whole process.</summary>
+    private static readonly SaveFileQueue writes = new();
 
-    /// <summary>Reused for every write so that saving does not rebuild its buffers.</summary>
-    private static readonly StringBuilder fileText = new(4096);
+    /// <summary>The number of the last finished write whose outcome the store has looked at.</summary>
+    private static long seenWrite;
+
+    /// <summary>Writing has failed and has not worked since; the log said so once.</summary>
+    internal static bool writeFailing;
 
     /// <summary>The store, in the order keys first entered it; null before the first <see cref="Init"/>.</summary>
     internal static OrderedDictionary<string, string>? pairs;
 
-    /// <summary>A value changed since the last successful write of the file.</summary>
+    /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
     /// <summary>Seconds since the first change that is not yet written.</summary>
@@ -47,7 +51,8 @@ public static partial class GameData
     /// <summary>
     /// Reloads the store from data.json, discarding whatever was not yet written, counts the
     /// session and writes the file at once (so a first start creates it). A file that cannot be
-    /// loaded is moved aside and the store starts from data.json.bak or empty.
+    /// loaded is moved aside and the store starts from data.json.bak or empty; a value the game
+    /// cannot use is mended alone (see <see cref="SaveFileLoader"/>).
     /// </summary>
     public static void Init()
     {
@@ -57,15 +62,16 @@ public static partial class GameData
         total_play_time = 0;
 
         var folder = Application.PersistentDataPath;
+        WaitForWrites();
         SaveFileWriter.RemoveStaleTemporaries(folder, SAVED_DATA_FILE);
-        var problem = SaveFileLoader.Load(folder, SAVED_DATA_FILE, pairs, intKeysReadAtInit);
-        if (problem is not null)
+        foreach (var line in SaveFileLoader.Load(folder, SAVED_DATA_FILE, pairs))
         {
-            Log.Info(problem);
+            Log.Info(line);
         }
 
-        session_num = GetInt(SessionNumKey, 0) + 1;
-        total_play_time = GetInt(TotalPlayTimeKey, 0);
+        var sessions = GetInt(SaveKeys.SESSION_NUM, 0);
+        session_num = sessions == int.MaxValue ? sessions : sessions + 1;
+        total_play_time = GetInt(SaveKeys.TOTAL_PLAY_TIME, 0);
         Save();
         s_initialized = true;
     }
@@ -152,40 +158,96 @@ public static partial class GameData
     }
 
     /// <summary>
-    /// Writes data.json now. A write that fails is logged and leaves the store marked changed,
-    /// so the autosave tries again a second later; the previous file stays as it was.
+    /// Writes data.json now and returns once it is on disk. A write that fails is logged (once
+    /// until writing works again) and leaves the store marked changed, so the autosave tries again
+    /// a second later; the previous file stays as it was.
     /// </summary>
     public static void Save()
+    {
+        var sequence = HandOverSave();
+        if (sequence > 0)
+        {
+            writes.WaitFor(sequence);
+            TakeWriteResult();
+        }
+    }
+
+    /// <summary>
+    /// Hands the store's pairs to the background writer without waiting, the autosave's way: the
+    /// frame pays only for taking the pairs. Returns the save's number, 0 when there is no store.
+    /// </summary>
+    private static long HandOverSave()
     {
         // Without a loaded store there is nothing to write, and an empty file would wipe the save.
         if (pairs is null)
         {
-            return;
+            return 0;
         }
 
-        SetInt(SessionNumKey, session_num);
-        SetInt(TotalPlayTimeKey, (int)Math.Round(total_play_time, MidpointRounding.ToEven));
-        SaveFileText.Build(pairs, fileText);
-        if (SaveFileWriter.TryWrite(Application.PersistentDataPath, SAVED_DATA_FILE, fileText, out var problem))
-        {
-            has_modifications = false;
-            return;
-        }
-
-        Log.Info("GameData: could not write " + SAVED_DATA_FILE + " (" + problem + "); will try again");
-        time_since_first_modification = 0;
+        SetInt(SaveKeys.SESSION_NUM, session_num);
+        SetInt(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
+        writes.Spare.Fill(pairs, Application.PersistentDataPath);
+        has_modifications = false;
+        return writes.HandOver();
     }
 
-    /// <summary>Deletes data.json (data.json.bak is left as the last good copy) and empties the store.</summary>
+    /// <summary>Seconds to the nearest whole, ties to even, held within what a saved int can carry.</summary>
+    private static int WholeSeconds(double seconds) =>
+        (int)Math.Clamp(Math.Round(seconds, MidpointRounding.ToEven), int.MinValue, int.MaxValue);
+
+    /// <summary>Blocks until every save handed to the background writer is on disk (or has failed).</summary>
+    public static void WaitForWrites()
+    {
+        writes.WaitForAll();
+        TakeWriteResult();
+    }
+
+    /// <summary>Looks at the newest finished write: says once that writing fails, once that it works again, and re-arms the autosave after a failure.</summary>
+    private static void TakeWriteResult()
+    {
+        if (!writes.TryTakeResult(ref seenWrite, out var succeeded, out var problem, out var idle))
+        {
+            return;
+        }
+
+        if (succeeded)
+        {
+            if (writeFailing)
+            {
+                writeFailing = false;
+                Log.Info("GameData: " + SAVED_DATA_FILE + " is written again");
+            }
+
+            return;
+        }
+
+        if (!writeFailing)
+        {
+            writeFailing = true;
+            Log.Info("GameData: could not write " + SAVED_DATA_FILE + " (" + problem + "); will keep trying every second");
+        }
+
+        if (idle && pairs is not null)
+        {
+            SetModified();
+        }
+    }
+
+    /// <summary>
+    /// Ends the saved game: once pending writes are done, data.json and data.json.bak are moved
+    /// aside as "data.json.cleared-N" and "data.json.bak.cleared-N" (so no copy can bring the
+    /// cleared game back at the next start), and the store is emptied.
+    /// </summary>
     public static void Clear()
     {
-        try
+        WaitForWrites();
+        var path = Path.Combine(Application.PersistentDataPath, SAVED_DATA_FILE);
+        foreach (var file in (ReadOnlySpan<string>)[path, path + SaveFileWriter.BackupSuffix])
         {
-            File.Delete(Path.Combine(Application.PersistentDataPath, SAVED_DATA_FILE));
-        }
-        catch (Exception e) when (FileProblem.Is(e))
-        {
-            Log.Info("GameData: could not delete " + SAVED_DATA_FILE + " (" + e.Message + ")");
+            if (SaveFileKind.Of(file) != SaveFileKind.Kind.Missing && !SaveFileLoader.TrySetAside(file, ClearedInfix, move: true, out var problem))
+            {
+                Log.Info("GameData: clearing " + Path.GetFileName(file) + ": " + problem);
+            }
         }
 
         pairs?.Clear();
@@ -194,6 +256,7 @@ public static partial class GameData
     /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
     public static void Tick()
     {
+        TakeWriteResult();
         var delta = Time.DeltaTime;
         total_play_time += delta;
         if (!has_modifications)
@@ -204,7 +267,7 @@ public static partial class GameData
         time_since_first_modification += delta;
         if (time_since_first_modification >= AUTOSAVE_TIMEOUT)
         {
-            Save();
+            HandOverSave();
         }
     }
 
@@ -217,6 +280,9 @@ public static partial class GameData
     /// <summary>Puts every static of the store back to its fresh-process value, for simulated restarts.</summary>
     public static void ResetStatics()
     {
+        writes.WaitForAll();
+        writes.TryTakeResult(ref seenWrite, out _, out _, out _);
+        writeFailing = false;
         pairs = null;
         has_modifications = false;
         time_since_first_modification = 0;

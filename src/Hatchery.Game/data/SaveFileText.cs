@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -15,56 +16,142 @@ internal static class SaveFileText
     private const string PairClose = "\"\n\t\t}";
     private const string Tail = "\n\t]\n}";
 
+    private const string HexDigits = "0123456789abcdef";
+
+    /// <summary>The characters a JSON string cannot hold as they are: the quote, the backslash and the control characters.</summary>
+    private static readonly SearchValues<char> needEscaping = SearchValues.Create(
+        "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000b\f\r\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f");
+
     private static readonly JsonSerializerOptions readOptions = new() { IncludeFields = true };
 
     /// <summary>Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
-    public static void Build(OrderedDictionary<string, string> pairs, StringBuilder text)
+    public static void Build(IReadOnlyList<KeyValuePair<string, string>> pairs, StringBuilder text)
     {
         text.Clear();
         text.Append(Head);
-        var first = true;
-        foreach (var pair in pairs)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            if (!first)
-            {
-                text.Append(',');
-            }
-
-            first = false;
-            text.Append(PairOpen);
-            text.Append(pair.Key);
-            text.Append(PairMiddle);
-            AppendValue(text, pair.Value);
-            text.Append(PairClose);
+            AppendPair(text, pairs[i], i == 0);
         }
 
         text.Append(Tail);
     }
 
-    /// <summary>
-    /// Board lists (values starting with "{") carry quotes; each quote that has no backslash
-    /// before it gets one, so the file stays valid JSON. Other values are written as they are.
-    /// </summary>
-    private static void AppendValue(StringBuilder text, string value)
+    private static void AppendPair(StringBuilder text, KeyValuePair<string, string> pair, bool first)
     {
-        if (value.Length == 0 || value[0] != '{')
+        if (!first)
         {
-            text.Append(value);
-            return;
+            text.Append(',');
         }
 
+        text.Append(PairOpen);
+        AppendEscaped(text, pair.Key, keepEscapedQuotes: false);
+        text.Append(PairMiddle);
+        AppendEscaped(text, pair.Value, keepEscapedQuotes: IsJsonText(pair.Value));
+        text.Append(PairClose);
+    }
+
+    /// <summary>
+    /// Board lists (values starting with "{") carry quotes, some of them already escaped; each
+    /// quote without a backslash before it gets one and a backslash-quote pair stays as it is.
+    /// </summary>
+    private static bool IsJsonText(string value) => value.Length > 0 && value[0] == '{';
+
+    /// <summary>
+    /// Writes a key or value as the inside of a JSON string, escaping the standard way only the
+    /// characters that need it; a text without quotes, backslashes or control characters comes
+    /// out unchanged. With <paramref name="keepEscapedQuotes"/> a backslash followed by a quote is
+    /// written as it is, so a board list escaped before it was stored is not escaped twice.
+    /// </summary>
+    private static void AppendEscaped(StringBuilder text, string value, bool keepEscapedQuotes)
+    {
         var runStart = 0;
-        for (var i = 1; i < value.Length; i++)
+        var i = value.AsSpan().IndexOfAny(needEscaping);
+        while (i >= 0)
         {
-            if (value[i] == '"' && value[i - 1] != '\\')
+            var c = value[i];
+            var keep = keepEscapedQuotes && ((c == '\\' && i + 1 < value.Length && value[i + 1] == '"') || (c == '"' && i > 0 && value[i - 1] == '\\'));
+            if (!keep)
             {
                 text.Append(value, runStart, i - runStart);
-                text.Append('\\');
-                runStart = i;
+                runStart = i + 1;
+                AppendEscape(text, c);
             }
+
+            var next = value.AsSpan(i + 1).IndexOfAny(needEscaping);
+            i = next < 0 ? -1 : i + 1 + next;
         }
 
         text.Append(value, runStart, value.Length - runStart);
+    }
+
+    private static void AppendEscape(StringBuilder text, char c)
+    {
+        switch (c)
+        {
+            case '"':
+                text.Append("\\\"");
+                break;
+            case '\\':
+                text.Append("\\\\");
+                break;
+            case '\n':
+                text.Append("\\n");
+                break;
+            case '\r':
+                text.Append("\\r");
+                break;
+            case '\t':
+                text.Append("\\t");
+                break;
+            case '\b':
+                text.Append("\\b");
+                break;
+            case '\f':
+                text.Append("\\f");
+                break;
+            default:
+                text.Append("\\u00").Append(HexDigits[c >> 4]).Append(HexDigits[c & 0xF]);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The value a stored text has after a write and a reload: a board list loses the backslash
+    /// of every backslash-quote pair; any other text comes back unchanged.
+    /// </summary>
+    public static string ReadBack(string value) =>
+        IsJsonText(value) ? value.Replace("\\\"", "\"", StringComparison.Ordinal) : value;
+
+    /// <summary>
+    /// True when <paramref name="text"/> parses back to <paramref name="pairs"/> in order (each
+    /// value as <see cref="ReadBack"/> gives it); else false with the first difference.
+    /// </summary>
+    public static bool ReadsBack(string text, IReadOnlyList<KeyValuePair<string, string>> pairs, out string problem)
+    {
+        var parsed = new OrderedDictionary<string, string>();
+        if (!TryParse(text, parsed, out problem))
+        {
+            return false;
+        }
+
+        if (parsed.Count != pairs.Count)
+        {
+            problem = "the text holds " + StoredText.FromInt(parsed.Count) + " pairs, not " + StoredText.FromInt(pairs.Count);
+            return false;
+        }
+
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var (key, value) = parsed.GetAt(i);
+            if (!string.Equals(key, pairs[i].Key, StringComparison.Ordinal) || !string.Equals(value, ReadBack(pairs[i].Value), StringComparison.Ordinal))
+            {
+                problem = "\"" + pairs[i].Key + "\" would not read back as written";
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -80,7 +167,7 @@ internal static class SaveFileText
         {
             parsed = JsonSerializer.Deserialize<SavedDataParserPairs>(text, readOptions);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             problem = "not readable as JSON pairs: " + e.Message;
             return false;

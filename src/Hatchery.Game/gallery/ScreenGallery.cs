@@ -121,7 +121,7 @@ public static class ScreenGallery
         var manager = GameManager.instance!;
         manager.worlds[0].coinSpeed += extraIncome;
         manager.coinsSpeed += extraIncome;
-        GameData.SetString("last_play_time", GameData.TimeToText(Time.Now - away));
+        GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now - away));
         manager.AddComebackBonus();
     }
 
@@ -160,7 +160,7 @@ public static class ScreenGallery
         {
             foreach (var id in SpeciesOf(world))
             {
-                GameData.SetString(id + "_discovered", "true");
+                GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
             }
         }
 
@@ -221,12 +221,12 @@ public static class ScreenGallery
         {
             foreach (var id in SpeciesOf(world))
             {
-                GameData.SetString(id + "_discovered", "true");
+                GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
             }
         }
 
-        GameData.SetDouble("lvl1" + CreatureItemDisplay.PRICE_SUFFIX, 1234);
-        GameData.SetString("lvl2" + CreatureItemDisplay.DIAMOND_PRICE_SUFFIX, "12");
+        GameData.SetDouble(SaveKeys.Price("lvl1"), 1234);
+        GameData.SetString(SaveKeys.DiamondPrice("lvl2"), "12");
         manager.AddCoins(98_765_432, true);
         GameManager.AddDiamond(250);
         var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
@@ -238,8 +238,8 @@ public static class ScreenGallery
     private static void OpenUpgrades()
     {
         GameManager.instance!.FinishTutorial();
-        GameData.SetInt("hatch_speed_value", 11);
-        GameData.SetInt("hatch_speed_price", 2);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, 11);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, 2);
         GameManager.AddDiamond(25);
         Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
@@ -286,13 +286,13 @@ public static class ScreenGallery
         {
             if (species[i] != undiscovered)
             {
-                GameData.SetString(species[i] + "_discovered", "true");
+                GameData.SetString(SaveKeys.Discovered(species[i]), SaveKeys.DISCOVERED_FLAG);
             }
         }
 
         for (var w = 1; w <= world; w++)
         {
-            GameData.SetString(EggsIcons.OpeningKey(w), "true");
+            GameData.SetString(EggsIcons.OpeningKey(w), SaveKeys.DISCOVERED_FLAG);
         }
 
         EggsIcons.SetActiveEggIcons();

@@ -18,7 +18,7 @@ namespace Hatchery.Game.Progress;
 public sealed class AchievementDisplay : Behaviour, ITapHandler
 {
     /// <summary>The saved level of an achievement is its keyword followed by this.</summary>
-    public const string LEVEL_SUFFIX = "_level";
+    public const string LEVEL_SUFFIX = SaveKeys.LEVEL_SUFFIX;
 
     /// <summary>The goal a row shows once every level is collected.</summary>
     public const int PAST_LAST_GOAL = int.MaxValue;
@@ -50,7 +50,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
     private string levelKey = string.Empty;
 
     /// <summary>The saved key of an achievement's level.</summary>
-    public static string LevelKey(string keyword) => keyword + LEVEL_SUFFIX;
+    public static string LevelKey(string keyword) => SaveKeys.Level(keyword);
 
     /// <summary>The goal of a level; past the last level, the largest goal there is.</summary>
     public static int Goal(AchievementItem item, int level) =>

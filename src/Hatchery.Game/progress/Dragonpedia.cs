@@ -19,7 +19,7 @@ public sealed class Dragonpedia : Behaviour
     public const string FIRST_SPECIES = "lvl1";
 
     /// <summary>The saved key whose presence marks a species as discovered follows its objectID.</summary>
-    public const string DISCOVERED_SUFFIX = "_discovered";
+    public const string DISCOVERED_SUFFIX = SaveKeys.DISCOVERED_SUFFIX;
 
     /// <summary>The panel of the game screen, set when it starts; the buttons' class-level actions act on it.</summary>
     public static Dragonpedia? instance;
@@ -97,7 +97,7 @@ public sealed class Dragonpedia : Behaviour
     }
 
     /// <summary>Whether a species is discovered: only the presence of its key counts.</summary>
-    public static bool IsDiscovered(CreatureItem species) => GameData.HasKey(species.objectID + DISCOVERED_SUFFIX);
+    public static bool IsDiscovered(CreatureItem species) => GameData.HasKey(SaveKeys.Discovered(species.objectID));
 
     /// <summary>Shows the dimmer and the panel (the encyclopedia button's action).</summary>
     public void Open()

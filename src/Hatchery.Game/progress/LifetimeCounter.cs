@@ -44,7 +44,13 @@ public sealed class LifetimeCounter
     public void Increment()
     {
         var target = store ?? GameDataCounterStore.Instance;
-        value += 1;
+
+        // A count holds at its largest value rather than wrapping below zero.
+        if (value < int.MaxValue)
+        {
+            value += 1;
+        }
+
         if (savedAsText)
         {
             target.SetString(key, value.ToString(CultureInfo.InvariantCulture));

@@ -1,3 +1,5 @@
+using Hatchery.Game.Data;
+
 namespace Hatchery.Game.Progress;
 
 /// <summary>
@@ -7,14 +9,14 @@ namespace Hatchery.Game.Progress;
 /// </summary>
 public static class LifetimeCounters
 {
-    public const string TOTAL_DRAGONS_HATCHED = "total_dragons_hatched";
-    public const string TOTAL_DRAGONS_BOUGHT = "total_dragons_bought";
-    public const string TOTAL_DRAGONS_MERGED = "total_fusion_count";
-    public const string TOTAL_DRAGONS_TAPS = "total_dragon_taps";
-    public const string TOTAL_DISCOVERED_SPECIES = "total_discovered_species";
-    public const string TOTAL_EGG_DELIVERY_TAPS = "egg_delivery_taps";
-    public const string TOTAL_CHEST_OPENED = "total_chest_opened";
-    public const string TOTAL_DRAGONS_CATCHED = "total_flying_dragons_catched";
+    public const string TOTAL_DRAGONS_HATCHED = SaveKeys.TOTAL_DRAGONS_HATCHED;
+    public const string TOTAL_DRAGONS_BOUGHT = SaveKeys.TOTAL_DRAGONS_BOUGHT;
+    public const string TOTAL_DRAGONS_MERGED = SaveKeys.TOTAL_FUSION_COUNT;
+    public const string TOTAL_DRAGONS_TAPS = SaveKeys.TOTAL_DRAGON_TAPS;
+    public const string TOTAL_DISCOVERED_SPECIES = SaveKeys.TOTAL_DISCOVERED_SPECIES;
+    public const string TOTAL_EGG_DELIVERY_TAPS = SaveKeys.EGG_DELIVERY_TAPS;
+    public const string TOTAL_CHEST_OPENED = SaveKeys.TOTAL_CHEST_OPENED;
+    public const string TOTAL_DRAGONS_CATCHED = SaveKeys.TOTAL_FLYING_DRAGONS_CATCHED;
 
     /// <summary>Eggs hatched.</summary>
     public static readonly LifetimeCounter dragonsHatched = new(TOTAL_DRAGONS_HATCHED, 0, false);
@@ -29,7 +31,7 @@ public static class LifetimeCounters
     public static readonly LifetimeCounter totalDragonTaps = new(TOTAL_DRAGONS_TAPS, 0, true);
 
     /// <summary>Species made for the first time; the first species counts from the start.</summary>
-    public static readonly LifetimeCounter totalDiscoveredSpecies = new(TOTAL_DISCOVERED_SPECIES, 1, false);
+    public static readonly LifetimeCounter totalDiscoveredSpecies = new(TOTAL_DISCOVERED_SPECIES, SaveKeys.TOTAL_DISCOVERED_SPECIES_DEFAULT, false);
 
     /// <summary>Taps on the egg delivery button.</summary>
     public static readonly LifetimeCounter totalEggDeliveryTaps = new(TOTAL_EGG_DELIVERY_TAPS, 0, false);

@@ -14,7 +14,7 @@ namespace Hatchery.Game.Shell;
 /// </summary>
 public sealed class CutoutDetection : Behaviour
 {
-    public const string CUTOUT_KEY = "cutout_y_min";
+    public const string CUTOUT_KEY = SaveKeys.CUTOUT_Y_MIN;
 
     /// <summary>The top bar's rectangle: the rectangle of the scene's detection object.</summary>
     public static UiRect? topBar;

@@ -31,8 +31,8 @@ public sealed class StartScene : Behaviour
         musicButton.AddListener(ToggleMusic);
         soundButton.AddListener(ToggleSound);
         GameData.Init();
-        soundOn = GameData.GetInt("soundOn", 1) == 1;
-        musicOn = GameData.GetInt("musicOn", 1) == 1;
+        soundOn = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
+        musicOn = GameData.GetInt(SaveKeys.MUSIC_ON, SaveKeys.MUSIC_ON_DEFAULT) == 1;
         ColourSound();
         ColourMusic();
         Soundtrack.EnableSoundtrack(musicOn);
@@ -45,7 +45,7 @@ public sealed class StartScene : Behaviour
     {
         soundOn = !soundOn;
         ColourSound();
-        GameData.SetInt("soundOn", soundOn ? 1 : 0);
+        GameData.SetInt(SaveKeys.SOUND_ON, soundOn ? 1 : 0);
         GameData.Save();
     }
 
@@ -53,7 +53,7 @@ public sealed class StartScene : Behaviour
     {
         musicOn = !musicOn;
         ColourMusic();
-        GameData.SetInt("musicOn", musicOn ? 1 : 0);
+        GameData.SetInt(SaveKeys.MUSIC_ON, musicOn ? 1 : 0);
         GameData.Save();
         Soundtrack.EnableSoundtrack(musicOn);
     }

@@ -16,10 +16,10 @@ namespace Hatchery.Game.Shop;
 public sealed class CreatureItemDisplay : Behaviour
 {
     /// <summary>The undiscounted coin price of a species, saved once it moved from the base price.</summary>
-    public const string PRICE_SUFFIX = "_price";
+    public const string PRICE_SUFFIX = SaveKeys.PRICE_SUFFIX;
 
     /// <summary>The diamond price of a species, saved once it was first bought with diamonds.</summary>
-    public const string DIAMOND_PRICE_SUFFIX = "_price_diamonds";
+    public const string DIAMOND_PRICE_SUFFIX = SaveKeys.DIAMOND_PRICE_SUFFIX;
 
     /// <summary>The share of the coin price charged while the creature discount runs, in percent.</summary>
     public const double DISCOUNT_PERCENT = 25;
@@ -40,9 +40,9 @@ public sealed class CreatureItemDisplay : Behaviour
     /// <summary>The coin price shown and charged, the discount already applied while it runs.</summary>
     public double coinsCost;
 
-    private string PriceKey => objectID + PRICE_SUFFIX;
+    private string PriceKey => SaveKeys.Price(objectID);
 
-    private string DiamondPriceKey => objectID + DIAMOND_PRICE_SUFFIX;
+    private string DiamondPriceKey => SaveKeys.DiamondPrice(objectID);
 
     /// <summary>
     /// The next coin price after a purchase: a tenth more plus the row's fixed step, to the nearest
@@ -169,7 +169,7 @@ public sealed class CreatureItemDisplay : Behaviour
 
         GameManager.AddDiamond(-price);
         manager.SpawnBox(objectID);
-        var next = StoredText.FromInt(price + 1);
+        var next = StoredText.FromInt(price == int.MaxValue ? price : price + 1);
         GameData.SetString(DiamondPriceKey, next);
         priceDiamonds.Text = next;
         CountPurchase();

@@ -103,7 +103,7 @@ public sealed class StoreManager : Behaviour
             var row = itemsArray[i];
             row.Object.SetActive(false);
             var unlock = row.item.objectIDToUnlock;
-            if (unlock.Length == 0 || GameData.HasKey(unlock + "_discovered"))
+            if (unlock.Length == 0 || GameData.HasKey(SaveKeys.Discovered(unlock)))
             {
                 row.Object.SetActive(true);
                 visibleItemsCount++;

@@ -14,9 +14,9 @@ namespace Hatchery.Game.Shop;
 /// </summary>
 public sealed partial class Upgrades
 {
-    public const string DOUBLE_INCOME_KEY = "double_income_of_coins";
-    public const string DOUBLE_HATCH_SPEED_KEY = "double_hatch_speed";
-    public const string DRAGONS_DISCOUNT_KEY = "dragons_discount";
+    public const string DOUBLE_INCOME_KEY = SaveKeys.DOUBLE_INCOME_OF_COINS;
+    public const string DOUBLE_HATCH_SPEED_KEY = SaveKeys.DOUBLE_HATCH_SPEED;
+    public const string DRAGONS_DISCOUNT_KEY = SaveKeys.DRAGONS_DISCOUNT;
 
     public static bool doubleIncome;
     public static DateTime doubleIncomeStartTime;

@@ -16,7 +16,7 @@ public sealed partial class Upgrades : Behaviour
     /// The fastest hatch speed value: a one-second delivery period. A shorter one would deliver an
     /// egg every frame and leave the delivery ring nothing to fill.
     /// </summary>
-    public const int MIN_HATCH_SPEED_VALUE = 0;
+    public const int MIN_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_MIN;
 
     /// <summary>Shown for the level and the price once hatch speed is at its fastest.</summary>
     public const string MaxPriceText = "max";
@@ -48,10 +48,10 @@ public sealed partial class Upgrades : Behaviour
     protected override void Wake()
     {
         instance = this;
-        hatchSpeedPrice = GameData.GetInt("hatch_speed_price", 1);
-        hatchSpeedValue = GameData.GetInt("hatch_speed_value", 12);
-        collectingTimePrice = GameData.GetInt("collecting_time_price", 5);
-        collectingTimeValue = GameData.GetInt("collecting_time_value", 10);
+        hatchSpeedPrice = GameData.GetInt(SaveKeys.HATCH_SPEED_PRICE, SaveKeys.HATCH_SPEED_PRICE_DEFAULT);
+        hatchSpeedValue = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
+        collectingTimePrice = GameData.GetInt(SaveKeys.COLLECTING_TIME_PRICE, SaveKeys.COLLECTING_TIME_PRICE_DEFAULT);
+        collectingTimeValue = GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_DEFAULT);
         upgradeHatchSpeed.AddListener(UpgradeHatchingSpeed);
         upgradeCollectTime.AddListener(UpgradeCollectingTime);
         SetHatchSpeedTexts();
@@ -94,10 +94,10 @@ public sealed partial class Upgrades : Behaviour
         }
 
         GameManager.AddDiamond(-hatchSpeedPrice);
-        hatchSpeedPrice *= 2;
+        hatchSpeedPrice = SaturatingTimes(hatchSpeedPrice, 2);
         hatchSpeedValue--;
-        GameData.SetInt("hatch_speed_price", hatchSpeedPrice);
-        GameData.SetInt("hatch_speed_value", hatchSpeedValue);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, hatchSpeedPrice);
+        GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, hatchSpeedValue);
         SetHatchSpeedTexts();
         GameManager.PlayCorrectSound();
 
@@ -117,13 +117,16 @@ public sealed partial class Upgrades : Behaviour
         }
 
         GameManager.AddDiamond(-collectingTimePrice);
-        collectingTimePrice *= 4;
-        collectingTimeValue += 10;
-        GameData.SetInt("collecting_time_price", collectingTimePrice);
-        GameData.SetInt("collecting_time_value", collectingTimeValue);
+        collectingTimePrice = SaturatingTimes(collectingTimePrice, 4);
+        collectingTimeValue = (int)Math.Min((long)collectingTimeValue + 10, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, collectingTimePrice);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, collectingTimeValue);
         SetCollectingTimeTexts();
         GameManager.PlayCorrectSound();
     }
+
+    /// <summary>A price times a factor, held at the largest int: a wrapped price would be negative and pay the player.</summary>
+    private static int SaturatingTimes(int price, int factor) => (int)Math.Min((long)price * factor, int.MaxValue);
 
     private void SetHatchSpeedTexts()
     {

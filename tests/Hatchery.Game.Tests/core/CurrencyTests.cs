@@ -12,7 +12,37 @@ public sealed class CurrencyTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Spending_wraps_modulo_two_to_the_64_and_keeps_the_highest_amount()
+    public void Income_near_the_largest_amount_holds_there_instead_of_wrapping_to_almost_nothing()
+    {
+        world.WriteSave(("first_run", "1"), ("coins", "18446744073709551600"), ("lvl1_discovered", "true"));
+        var manager = world.StartGame();
+        manager.coinsSpeed = 40;
+
+        world.Host.Advance(3);
+
+        Assert.Equal(ulong.MaxValue, manager.coins);
+        Assert.Equal("18446744073709551615", GameData.GetString("coins", ""));
+        Assert.Equal("18446744073709551615", GameData.GetString("max_coins_value", ""));
+
+        manager.AddCoins(unchecked(0UL - 15), true);
+        Assert.Equal(ulong.MaxValue - 15, manager.coins);
+    }
+
+    [Fact]
+    public void A_diamond_gain_past_the_largest_count_holds_there()
+    {
+        world.WriteSave(("first_run", "1"), ("diamonds", "2147483600"));
+        var manager = world.StartGame();
+
+        GameManager.AddDiamond(500);
+        world.Host.StepFrames(60);
+
+        Assert.Equal(int.MaxValue, manager.diamonds);
+        Assert.Equal(int.MaxValue, GameData.GetInt("diamonds", -1));
+    }
+
+    [Fact]
+    public void Spending_subtracts_the_price_and_keeps_the_highest_amount()
     {
         var manager = world.StartGame();
         Assert.Equal("200", GameData.GetString("coins", ""));

@@ -35,6 +35,18 @@ public sealed class DeliveryTimerTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_negative_hatch_speed_is_brought_to_the_fastest_period_not_an_egg_every_frame()
+    {
+        world.WriteSave(("first_run", "1"), ("hatch_speed_value", "-13"));
+        var manager = world.StartGame();
+
+        Assert.InRange(manager.spawnTime, 0.9f, 1f);
+        world.Host.Advance(2.5);
+        Assert.InRange(GameManager.eggs.Count, 1, 3);
+        Assert.Contains(Hatchery.Engine.Diagnostics.Log.Lines, l => l.Contains("\"hatch_speed_value\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Full_first_world_holds_the_countdown_and_resumes_where_it_stopped()
     {
         var manager = world.StartGame();

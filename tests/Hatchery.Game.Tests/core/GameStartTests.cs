@@ -37,6 +37,43 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
+    public void A_deleted_save_beside_a_good_backup_goes_on_with_the_backup_and_keeps_it()
+    {
+        var manager = world.StartGame();
+        manager.AddCoins(4800, true);
+        GameData.Save();
+        GameData.Save();
+        File.Delete(world.DataFile);
+
+        manager = world.RestartGame();
+        world.Host.Advance(3.5);
+
+        Assert.False(GameManager.firstRun);
+        Assert.Equal(5000ul, manager.coins);
+        Assert.Empty(GameManager.eggs);
+        GameData.WaitForWrites();
+        Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"5000\"", File.ReadAllText(world.DataFile + ".bak"), StringComparison.Ordinal);
+        Assert.Contains(Hatchery.Engine.Diagnostics.Log.Lines, l => l.Contains("data.json is missing; started from data.json.bak", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Damaged_coins_come_from_the_backup_and_the_damaged_file_survives_the_autosaves()
+    {
+        world.WriteSave(("first_run", "1"), ("coins", "5000"), ("diamonds", "7"));
+        File.Move(world.DataFile, world.DataFile + ".bak");
+        world.WriteSave(("first_run", "1"), ("coins", "abc"), ("diamonds", "8"));
+        var damaged = File.ReadAllText(world.DataFile);
+
+        var manager = world.StartGame();
+        world.Host.Advance(5);
+
+        Assert.Equal(5000ul, manager.coins);
+        Assert.Equal(8, manager.diamonds);
+        Assert.Equal(damaged, File.ReadAllText(world.DataFile + ".corrupt-1"));
+        Assert.Contains(Hatchery.Engine.Diagnostics.Log.Lines, l => l.StartsWith("GameData: \"coins\"", StringComparison.Ordinal) && l.Contains("took it from data.json.bak", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Second_start_adds_no_egg_and_no_coins_and_keeps_the_first_play_time()
     {
         world.StartGame();
@@ -104,6 +141,8 @@ public sealed class GameStartTests : IDisposable
 
         File.Delete(world.DataFile);
         world.Host.Quit();
-        Assert.Contains("\"k\":\"version\"", world.SavedText(), StringComparison.Ordinal);
+
+        // Read without waiting for the background writer: quitting itself waits for the last write.
+        Assert.Contains("\"k\":\"version\"", File.ReadAllText(world.DataFile), StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Timing;
 using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Tests.Data;
@@ -82,6 +83,33 @@ public sealed class GameDataLifecycleTests : SaveStoreTestBase
             // The delay starts with the first change after a write, so it is a second and a frame.
             Assert.InRange(writeFrames[i] - writeFrames[i - 1], 60, 62);
         }
+    }
+
+    [Fact]
+    public void Autosaves_in_a_burst_land_in_order_whole_and_the_last_one_wins()
+    {
+        GameData.Init();
+        var lastOnDisk = 0;
+        var read = new OrderedDictionary<string, string>();
+        for (var i = 1; i <= 300; i++)
+        {
+            GameData.SetInt("coins", i);
+            for (var frame = 0; frame < 4; frame++)
+            {
+                // Frames that do not wait for the writer, as the game's do.
+                Clock.Advance(0.25);
+                Time.BeginFrame();
+                GameData.Tick();
+            }
+
+            Assert.True(SaveFileText.TryParse(File.ReadAllText(DataFile), read, out var problem), problem);
+            var onDisk = int.Parse(read.GetValueOrDefault("coins", "0"), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(onDisk, lastOnDisk, i);
+            lastOnDisk = onDisk;
+        }
+
+        GameData.Save();
+        Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"300\"", File.ReadAllText(DataFile), StringComparison.Ordinal);
     }
 
     [Fact]

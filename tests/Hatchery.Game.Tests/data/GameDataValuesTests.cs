@@ -44,11 +44,11 @@ public sealed class GameDataValuesTests : SaveStoreTestBase
     public void Doubles_read_back_exactly(double value)
     {
         GameData.Init();
-        GameData.SetDouble("lvl4_price", value);
+        GameData.SetDouble("some_double", value);
         GameData.Save();
         GameData.Init();
 
-        Assert.Equal(value, GameData.GetDouble("lvl4_price", -1));
+        Assert.Equal(value, GameData.GetDouble("some_double", -1));
         Assert.True(StoredText.TryParseFloat(StoredText.FromFloat((float)value), out var f));
         Assert.Equal((float)value, f);
     }

@@ -28,9 +28,14 @@ public sealed class SaveFileLayoutTests : SaveStoreTestBase
     [InlineData("{", "{")]
     [InlineData("", "")]
     [InlineData("2026-03-14 09:30:00", "2026-03-14 09:30:00")]
-    [InlineData("a\"b", "a\"b")]
-    [InlineData(" {\"a\":1}", " {\"a\":1}")]
-    public void Escapes_quotes_only_in_values_that_start_with_a_brace(string stored, string written)
+    [InlineData("{a\\b}", "{a\\\\b}")]
+    [InlineData("a\"b", "a\\\"b")]
+    [InlineData(" {\"a\":1}", " {\\\"a\\\":1}")]
+    [InlineData("C:\\games\\save", "C:\\\\games\\\\save")]
+    [InlineData("two\nlines\tand\ra bell\u0007", "two\\nlines\\tand\\ra bell\\u0007")]
+    [InlineData("\\\"", "\\\\\\\"")]
+    [InlineData("drăgon ✓ 200", "drăgon ✓ 200")]
+    public void Escapes_what_JSON_needs_and_keeps_escaped_quotes_in_values_that_start_with_a_brace(string stored, string written)
     {
         var text = new StringBuilder();
         SaveFileText.Build(new OrderedDictionary<string, string> { ["key"] = stored }, text);

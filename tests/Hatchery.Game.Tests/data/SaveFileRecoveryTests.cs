@@ -1,4 +1,5 @@
 using Hatchery.Engine.Diagnostics;
+using Hatchery.Engine.Platform;
 using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Tests.Data;
@@ -6,54 +7,6 @@ namespace Hatchery.Game.Tests.Data;
 [Collection("GameState")]
 public sealed class SaveFileRecoveryTests : SaveStoreTestBase
 {
-    public static TheoryData<string> BadFiles => new()
-    {
-        "this is not json",
-        "",
-        "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"coins\",\n\t\t\t\"v\":\"20",
-        "[1,2,3]",
-        "{\"other\":[]}",
-        "null",
-        "{\"pairs\":[{\"k\":\"coins\",\"v\":5}]}",
-        "{\"pairs\":[{\"k\":\"coins\"}]}",
-        Layout(("coins", "50"), ("session_num", "abc"), ("total_play_time", "9")),
-        Layout(("coins", "50"), ("session_num", "2"), ("total_play_time", "12.5")),
-    };
-
-    [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void A_bad_file_is_kept_aside_and_the_store_starts_empty(string bad)
-    {
-        WriteDataFile(bad);
-
-        GameData.Init();
-
-        var aside = DataFile + ".corrupt-1";
-        Assert.Equal(bad, File.ReadAllText(aside));
-        Assert.Equal(Layout(("session_num", "1"), ("total_play_time", "0")), ReadDataFile());
-        var line = Assert.Single(Log.Lines);
-        Assert.Contains("data.json.corrupt-1", line, StringComparison.Ordinal);
-        Assert.Contains("empty store", line, StringComparison.Ordinal);
-    }
-
-    [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void A_bad_file_is_kept_aside_and_the_store_starts_from_the_last_good_copy(string bad)
-    {
-        File.WriteAllText(BackupFile, Layout(("session_num", "6"), ("total_play_time", "120"), ("coins", "777")));
-        WriteDataFile(bad);
-
-        GameData.Init();
-
-        Assert.Equal(bad, File.ReadAllText(DataFile + ".corrupt-1"));
-        Assert.Equal(777, GameData.GetInt("coins", 0));
-        Assert.Equal(7, GameData.session_num);
-        Assert.Equal(Layout(("session_num", "7"), ("total_play_time", "120"), ("coins", "777")), ReadDataFile());
-        var line = Assert.Single(Log.Lines);
-        Assert.Contains("data.json.corrupt-1", line, StringComparison.Ordinal);
-        Assert.Contains("started from data.json.bak", line, StringComparison.Ordinal);
-    }
-
     [Fact]
     public void When_the_last_good_copy_is_bad_too_both_are_kept_aside_under_fresh_names()
     {
@@ -102,8 +55,8 @@ public sealed class SaveFileRecoveryTests : SaveStoreTestBase
 
         Assert.Equal(saved, ReadDataFile());
         Assert.True(GameData.has_modifications);
-        Assert.Equal(2, Log.Lines.Count);
-        Assert.All(Log.Lines, line => Assert.StartsWith("GameData: could not write data.json", line, StringComparison.Ordinal));
+        var failed = Assert.Single(Log.Lines);
+        Assert.StartsWith("GameData: could not write data.json", failed, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
 
         Directory.Delete(BackupFile);
@@ -115,25 +68,75 @@ public sealed class SaveFileRecoveryTests : SaveStoreTestBase
         Assert.Equal(Layout(("coins", "301"), ("session_num", "3"), ("total_play_time", "41")), ReadDataFile());
         Assert.Equal(saved, File.ReadAllText(BackupFile));
         Assert.False(GameData.has_modifications);
+        Frame(0.25);
+        Assert.Equal([failed, "GameData: data.json is written again"], Log.Lines);
     }
 
     [Fact]
-    public void A_write_that_keeps_failing_is_tried_once_a_second_without_crashing()
+    public void A_write_that_keeps_failing_is_tried_once_a_second_and_said_once()
     {
-        Directory.CreateDirectory(DataFile);
+        GameData.Init();
+        Directory.CreateDirectory(BackupFile);
+        var writes = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            GameData.SetInt("coins", i);
+            Frame(0.25);
+
+            // A failed write starts the autosave delay again.
+            writes += GameData.time_since_first_modification == 0 ? 1 : 0;
+        }
+
+        Assert.InRange(writes, 9, 10);
+        Assert.StartsWith("GameData: could not write data.json", Assert.Single(Log.Lines), StringComparison.Ordinal);
+        Assert.Equal(Layout(("session_num", "1"), ("total_play_time", "0")), ReadDataFile());
+
+        Directory.Delete(BackupFile);
+        for (var i = 0; i < 8; i++)
+        {
+            Frame(0.25);
+        }
+
+        Assert.Equal(2, Log.Lines.Count);
+        Assert.Equal("GameData: data.json is written again", Log.Lines[1]);
+        Assert.Contains("\"v\":\"39\"", ReadDataFile(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_created_starts_an_empty_game_and_says_so_once()
+    {
+        var blocker = Path.Combine(Folder, "taken");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        Application.PersistentDataPath = Path.Combine(blocker, "data");
 
         GameData.Init();
-        Assert.Single(Log.Lines);
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 12; i++)
         {
             GameData.SetInt("coins", i);
             Frame(0.25);
         }
 
-        Assert.Equal(6, Log.Lines.Count);
+        GameData.Save();
+        Assert.Equal(11, GameData.GetInt("coins", 0));
+        Assert.StartsWith("GameData: could not write data.json", Assert.Single(Log.Lines), StringComparison.Ordinal);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public void A_text_that_would_not_read_back_is_never_written_over_the_save()
+    {
+        GameData.Init();
+        GameData.SetInt("coins", 5);
+        GameData.Save();
+        var good = ReadDataFile();
+
+        // A lone half of a surrogate pair has no UTF-8 form: the file would read back otherwise.
+        GameData.SetString("name", "\uD800");
+        GameData.Save();
+
+        Assert.Equal(good, ReadDataFile());
+        Assert.Contains("would not read back", Assert.Single(Log.Lines), StringComparison.Ordinal);
         Assert.True(GameData.has_modifications);
-        Assert.True(Directory.Exists(DataFile));
-        Assert.Empty(Directory.GetFiles(Folder));
     }
 
     [Fact]

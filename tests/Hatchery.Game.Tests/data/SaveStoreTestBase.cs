@@ -34,7 +34,14 @@ public abstract class SaveStoreTestBase : IDisposable
 
     protected string BackupFile => DataFile + ".bak";
 
-    protected string ReadDataFile() => File.ReadAllText(DataFile, Encoding.UTF8);
+    /// <summary>data.json once every write handed to the background writer has landed.</summary>
+    protected static string ReadFileAfterWrites(string path)
+    {
+        GameData.WaitForWrites();
+        return File.ReadAllText(path, Encoding.UTF8);
+    }
+
+    protected string ReadDataFile() => ReadFileAfterWrites(DataFile);
 
     protected void WriteDataFile(string text) => File.WriteAllText(DataFile, text, new UTF8Encoding(false));
 
@@ -51,12 +58,16 @@ public abstract class SaveStoreTestBase : IDisposable
         return text.Append("\n\t]\n}").ToString();
     }
 
-    /// <summary>One engine frame of <paramref name="seconds"/> followed by the store's frame step.</summary>
+    /// <summary>
+    /// One engine frame of <paramref name="seconds"/> followed by the store's frame step; a write
+    /// the step handed over lands before the next frame, as it does on a real frame clock.
+    /// </summary>
     protected void Frame(double seconds)
     {
         Clock.Advance(seconds);
         Time.BeginFrame();
         GameData.Tick();
+        GameData.WaitForWrites();
     }
 
     public void Dispose()

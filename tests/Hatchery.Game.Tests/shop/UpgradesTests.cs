@@ -105,6 +105,19 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal("80", panel.collectingTimePriceText.Text);
     }
 
+    [Fact]
+    public void A_price_that_would_pass_the_largest_int_holds_there_instead_of_turning_negative()
+    {
+        var manager = world.StartPastTutorial(("diamonds", "2147483647"), ("collecting_time_price", "1342177280"), ("collecting_time_value", "150"));
+        var panel = OpenUpgrades();
+
+        world.TapUi(panel.upgradeCollectTime);
+
+        Assert.Equal(int.MaxValue - 1342177280, manager.diamonds);
+        Assert.Equal(int.MaxValue, GameData.GetInt("collecting_time_price", 5));
+        Assert.Equal(160, GameData.GetInt("collecting_time_value", 10));
+    }
+
     [Theory]
     [InlineData(true, "0")]
     [InlineData(false, "4")]

@@ -4,6 +4,7 @@ using Hatchery.Engine.Platform;
 using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Core;
+using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
 
 namespace Hatchery.Game.Tests.Support;
@@ -47,8 +48,12 @@ public sealed class GameWorld : IDisposable
         return StartGame();
     }
 
-    /// <summary>The text of data.json as the file holds it.</summary>
-    public string SavedText() => File.ReadAllText(DataFile);
+    /// <summary>The text of data.json as the file holds it once the writes handed over so far have landed.</summary>
+    public string SavedText()
+    {
+        GameData.WaitForWrites();
+        return File.ReadAllText(DataFile);
+    }
 
     /// <summary>Writes data.json before a start, as an earlier run would have left it.</summary>
     public void WriteSave(params (string Key, string Value)[] pairs)
