@@ -20,9 +20,6 @@ public static class SaveBackups
     /// <summary>Seconds of play between two backups.</summary>
     public const double Interval = 3600;
 
-    /// <summary>The play time (in seconds) at which the last backup was made.</summary>
-    public const string LastBackupKey = "backup_play_time";
-
     private const string Prefix = "save-";
     private const string Suffix = ".json";
     private const string StampPattern = "yyyyMMdd-HHmmss";
@@ -36,7 +33,7 @@ public static class SaveBackups
     /// </summary>
     public static bool IsDue()
     {
-        var last = GameData.GetDouble(LastBackupKey, double.NaN);
+        var last = GameData.GetDouble(SaveKeys.BACKUP_PLAY_TIME, double.NaN);
         var played = GameData.total_play_time;
         return double.IsNaN(last) || played - last >= Interval || played < last - 1;
     }
@@ -50,7 +47,7 @@ public static class SaveBackups
     /// <summary>A backup named after <paramref name="madeAt"/> (for the gallery's list of older ones).</summary>
     internal static bool TakeAt(DateTime madeAt)
     {
-        GameData.SetDouble(LastBackupKey, GameData.total_play_time);
+        GameData.SetDouble(SaveKeys.BACKUP_PLAY_TIME, GameData.total_play_time);
         if (!SaveTransfer.SaveNow())
         {
             Log.Info("SaveBackups: no backup made: the game could not be written first");
@@ -87,7 +84,7 @@ public static class SaveBackups
         {
             if (TryStamp(path, out var madeAt) && SaveFileCheck.TryRead(path, out _, pairs, out _))
             {
-                var coins = pairs.TryGetValue("coins", out var text) && StoredText.TryParseULong(text, out var c) ? c : 0;
+                var coins = pairs.TryGetValue(SaveKeys.COINS, out var text) && StoredText.TryParseULong(text, out var c) ? c : 0;
                 list.Add(new SaveBackup(path, madeAt, coins));
             }
         }

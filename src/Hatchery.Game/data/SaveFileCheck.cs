@@ -14,9 +14,6 @@ internal static class SaveFileCheck
 
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>Keys the store reads as whole numbers when it starts; a save where they are not is refused.</summary>
-    private static readonly string[] wholeNumberKeys = ["session_num", "total_play_time"];
-
     /// <summary>
     /// True when <paramref name="path"/> names a regular file that holds a save start-up would
     /// load: its bytes and its pairs come back. Otherwise false with the reason in
@@ -48,12 +45,13 @@ internal static class SaveFileCheck
             return false;
         }
 
-        foreach (var key in wholeNumberKeys)
+        // Start-up would mend a damaged value from the backup; an outside file has none, so it is refused.
+        foreach (var (key, value) in pairs)
         {
-            if (pairs.TryGetValue(key, out var value) && value.Length > 0 && !StoredText.TryParseInt(value, out _))
+            if (SaveKeys.RuleFor(key) is { } rule && !rule.IsSound(value))
             {
                 pairs.Clear();
-                problem = "it is damaged (\"" + key + "\" is not a whole number)";
+                problem = "it is damaged (\"" + key + "\" holds \"" + (value.Length <= 24 ? value : value[..24] + "...") + "\")";
                 return false;
             }
         }
@@ -67,21 +65,21 @@ internal static class SaveFileCheck
         bytes = [];
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            var kind = SaveFileKind.Of(path);
+            if (kind == SaveFileKind.Kind.Missing)
             {
                 problem = "there is no file " + path;
                 return false;
             }
 
-            // A link could point anywhere on the disk; only a plain file the player put there is read.
-            if (info.LinkTarget != null || (info.Attributes & (FileAttributes.Directory | FileAttributes.ReparsePoint | FileAttributes.Device)) != 0)
+            // A link could point anywhere on the disk, a pipe would never end: only a plain file the player put there is read.
+            var info = new FileInfo(path);
+            if (kind != SaveFileKind.Kind.Regular || info.LinkTarget != null || (info.Attributes & FileAttributes.ReparsePoint) != 0)
             {
                 problem = path + " is not a plain file";
                 return false;
             }
 
-            // An empty length is also what pipes and devices report: nothing to read either way.
             if (info.Length == 0)
             {
                 problem = "the file is empty";

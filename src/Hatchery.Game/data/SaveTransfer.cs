@@ -117,30 +117,19 @@ public static class SaveTransfer
     {
         name = null;
         problem = string.Empty;
-        var source = DataFile;
-        if (!File.Exists(source))
+        if (SaveFileKind.Of(DataFile) == SaveFileKind.Kind.Missing)
         {
             return true;
         }
 
-        try
+        if (SaveFileLoader.TrySetAside(DataFile, ReplacedInfix, move: false, out var result))
         {
-            for (var n = 1; ; n++)
-            {
-                var aside = source + ReplacedInfix + StoredText.FromInt(n);
-                if (!File.Exists(aside) && !Directory.Exists(aside))
-                {
-                    File.Copy(source, aside);
-                    name = Path.GetFileName(aside);
-                    return true;
-                }
-            }
+            name = result;
+            return true;
         }
-        catch (Exception e) when (FileProblem.Is(e))
-        {
-            problem = e.Message;
-            return false;
-        }
+
+        problem = result;
+        return false;
     }
 
     /// <summary>Writes the bytes beside the target first and moves them over it, so a failed write leaves the old file whole.</summary>

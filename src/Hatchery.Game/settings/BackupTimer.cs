@@ -19,7 +19,7 @@ public sealed class BackupTimer : Behaviour
             SaveBackups.Take();
         }
 
-        nextDue = GameData.GetDouble(SaveBackups.LastBackupKey, GameData.total_play_time) + SaveBackups.Interval;
+        nextDue = GameData.GetDouble(SaveKeys.BACKUP_PLAY_TIME, GameData.total_play_time) + SaveBackups.Interval;
     }
 
     protected override void FrameStep()

@@ -13,18 +13,11 @@ namespace Hatchery.Game.Settings;
 /// </summary>
 public static class PlayerSettings
 {
-    public const string SOUND_VOLUME_KEY = "sound_volume";
-    public const string MUSIC_VOLUME_KEY = "music_volume";
-    public const string MUTE_UNFOCUSED_KEY = "mute_unfocused";
-    public const string FULL_SCREEN_KEY = "full_screen";
-    public const string REDUCED_MOTION_KEY = "reduced_motion";
-    public const string LARGER_TEXT_KEY = "larger_text";
-
     /// <summary>The letter size of every text under larger text.</summary>
     public const float LargerTextScale = 1.2f;
 
     /// <summary>Volumes are kept as whole percents.</summary>
-    public const int VolumeSteps = 100;
+    public const int VolumeSteps = SaveKeys.VOLUME_DEFAULT;
 
     /// <summary>The sound volume in percent.</summary>
     public static int soundVolume = VolumeSteps;
@@ -47,23 +40,23 @@ public static class PlayerSettings
     /// <summary>Reads every setting from the store (loaded by the scene before this).</summary>
     public static void Load()
     {
-        soundVolume = Math.Clamp(GameData.GetInt(SOUND_VOLUME_KEY, VolumeSteps), 0, VolumeSteps);
-        musicVolume = Math.Clamp(GameData.GetInt(MUSIC_VOLUME_KEY, VolumeSteps), 0, VolumeSteps);
-        muteUnfocused = GameData.GetInt(MUTE_UNFOCUSED_KEY, 1) == 1;
-        fullScreen = GameData.GetInt(FULL_SCREEN_KEY, 0) == 1;
-        reducedMotion = GameData.GetInt(REDUCED_MOTION_KEY, 0) == 1;
-        largerText = GameData.GetInt(LARGER_TEXT_KEY, 0) == 1;
+        soundVolume = Math.Clamp(GameData.GetInt(SaveKeys.SOUND_VOLUME, VolumeSteps), 0, VolumeSteps);
+        musicVolume = Math.Clamp(GameData.GetInt(SaveKeys.MUSIC_VOLUME, VolumeSteps), 0, VolumeSteps);
+        muteUnfocused = GameData.GetInt(SaveKeys.MUTE_UNFOCUSED, 1) == 1;
+        fullScreen = GameData.GetInt(SaveKeys.FULL_SCREEN, 0) == 1;
+        reducedMotion = GameData.GetInt(SaveKeys.REDUCED_MOTION, 0) == 1;
+        largerText = GameData.GetInt(SaveKeys.LARGER_TEXT, 0) == 1;
     }
 
     /// <summary>Writes every setting to the store and the store to disk at once, as the title's switches do.</summary>
     public static void Save()
     {
-        GameData.SetInt(SOUND_VOLUME_KEY, soundVolume);
-        GameData.SetInt(MUSIC_VOLUME_KEY, musicVolume);
-        GameData.SetInt(MUTE_UNFOCUSED_KEY, muteUnfocused ? 1 : 0);
-        GameData.SetInt(FULL_SCREEN_KEY, fullScreen ? 1 : 0);
-        GameData.SetInt(REDUCED_MOTION_KEY, reducedMotion ? 1 : 0);
-        GameData.SetInt(LARGER_TEXT_KEY, largerText ? 1 : 0);
+        GameData.SetInt(SaveKeys.SOUND_VOLUME, soundVolume);
+        GameData.SetInt(SaveKeys.MUSIC_VOLUME, musicVolume);
+        GameData.SetInt(SaveKeys.MUTE_UNFOCUSED, muteUnfocused ? 1 : 0);
+        GameData.SetInt(SaveKeys.FULL_SCREEN, fullScreen ? 1 : 0);
+        GameData.SetInt(SaveKeys.REDUCED_MOTION, reducedMotion ? 1 : 0);
+        GameData.SetInt(SaveKeys.LARGER_TEXT, largerText ? 1 : 0);
         GameData.Save();
     }
 

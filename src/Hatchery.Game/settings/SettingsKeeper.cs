@@ -13,11 +13,6 @@ namespace Hatchery.Game.Settings;
 /// </summary>
 public sealed class SettingsKeeper : Behaviour
 {
-    public const string WINDOW_X_KEY = "window_x";
-    public const string WINDOW_Y_KEY = "window_y";
-    public const string WINDOW_WIDTH_KEY = "window_width";
-    public const string WINDOW_HEIGHT_KEY = "window_height";
-
     /// <summary>The window went back to its saved place in this run.</summary>
     public static bool windowRestored;
 
@@ -42,17 +37,17 @@ public sealed class SettingsKeeper : Behaviour
         {
             PlayerSettings.fullScreen = !PlayerSettings.fullScreen;
             PlayerSettings.Apply();
-            GameData.SetInt(PlayerSettings.FULL_SCREEN_KEY, PlayerSettings.fullScreen ? 1 : 0);
+            GameData.SetInt(SaveKeys.FULL_SCREEN, PlayerSettings.fullScreen ? 1 : 0);
         }
 
         var now = Window.Current.Placement;
         if (now is { } placement && now != remembered)
         {
             remembered = now;
-            GameData.SetInt(WINDOW_X_KEY, placement.X);
-            GameData.SetInt(WINDOW_Y_KEY, placement.Y);
-            GameData.SetInt(WINDOW_WIDTH_KEY, placement.Width);
-            GameData.SetInt(WINDOW_HEIGHT_KEY, placement.Height);
+            GameData.SetInt(SaveKeys.WINDOW_X, placement.X);
+            GameData.SetInt(SaveKeys.WINDOW_Y, placement.Y);
+            GameData.SetInt(SaveKeys.WINDOW_WIDTH, placement.Width);
+            GameData.SetInt(SaveKeys.WINDOW_HEIGHT, placement.Height);
         }
     }
 
@@ -64,11 +59,11 @@ public sealed class SettingsKeeper : Behaviour
 
     private static void RestoreWindow()
     {
-        var width = GameData.GetInt(WINDOW_WIDTH_KEY, 0);
-        var height = GameData.GetInt(WINDOW_HEIGHT_KEY, 0);
+        var width = GameData.GetInt(SaveKeys.WINDOW_WIDTH, 0);
+        var height = GameData.GetInt(SaveKeys.WINDOW_HEIGHT, 0);
         if (width > 0 && height > 0)
         {
-            Window.Current.Place(new WindowPlacement(GameData.GetInt(WINDOW_X_KEY, 0), GameData.GetInt(WINDOW_Y_KEY, 0), width, height));
+            Window.Current.Place(new WindowPlacement(GameData.GetInt(SaveKeys.WINDOW_X, 0), GameData.GetInt(SaveKeys.WINDOW_Y, 0), width, height));
         }
     }
 

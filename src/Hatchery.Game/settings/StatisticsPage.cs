@@ -63,14 +63,14 @@ public sealed class StatisticsPage : Behaviour
     public static string[] Read()
     {
         var manager = GameManager.instance;
-        var fps = GameData.GetString("avg_fps", string.Empty);
+        var fps = GameData.GetString(SaveKeys.AVG_FPS, string.Empty);
         var species = GameContent.Species.Species.Count;
         return
         [
             PlayTime(GameData.total_play_time),
-            Count("session_num", 0),
+            Count(SaveKeys.SESSION_NUM, 0),
             Count(LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 1) + " of " + Whole(species),
-            Coins(GameData.GetString("max_coins_value", "0")),
+            Coins(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT)),
             manager == null ? "–" : CoinsText.CoinsTextToString(manager.coinsSpeed, 4) + " c/s",
             Count(LifetimeCounters.TOTAL_DRAGONS_HATCHED, 0),
             Count(LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 0),
@@ -78,7 +78,7 @@ public sealed class StatisticsPage : Behaviour
             Count(LifetimeCounters.TOTAL_DRAGONS_TAPS, 0),
             Count(LifetimeCounters.TOTAL_EGG_DELIVERY_TAPS, 0),
             Count(LifetimeCounters.TOTAL_CHEST_OPENED, 0),
-            Count("total_ads_watched", 0),
+            Count(SaveKeys.TOTAL_ADS_WATCHED, 0),
             StoredText.TryParseFloat(fps, out var f) && f > 0f ? Whole((int)MathF.Round(f)) + " fps" : "not measured yet",
         ];
     }

@@ -88,6 +88,7 @@ public sealed class SaveTransferTests : IDisposable
         { "cut short", "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"coins\",\n\t\t\t\"v\":\"12" },
         { "another shape", "{\"pairs\":[{\"key\":\"coins\",\"value\":\"5\"}]}" },
         { "a damaged count", "{\"pairs\":[{\"k\":\"session_num\",\"v\":\"three\"}]}" },
+        { "a value out of range", "{\"pairs\":[{\"k\":\"coins\",\"v\":\"10\"},{\"k\":\"hatch_speed_value\",\"v\":\"-5\"}]}" },
         { "empty", string.Empty },
     };
 
