@@ -18,6 +18,8 @@ public sealed class RaylibWindow : IWindow
 
     private WindowPlacement? beforeFullScreen;
 
+    public bool IsFocused => RL.IsWindowFocused();
+
     public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public WindowPlacement? Placement => IsFullScreen ? beforeFullScreen : Current();

@@ -145,7 +145,11 @@ public sealed class HeadlessHost
 
     public void Pause(bool paused) => Runtime.SendApplicationPause(paused);
 
-    public void Focus(bool focused) => Runtime.SendApplicationFocus(focused);
+    public void Focus(bool focused)
+    {
+        Window.IsFocused = focused;
+        Runtime.SendApplicationFocus(focused);
+    }
 
     public void Quit() => Runtime.SendApplicationQuit();
 

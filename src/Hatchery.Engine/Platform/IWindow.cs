@@ -7,6 +7,9 @@ namespace Hatchery.Engine.Platform;
 /// </summary>
 public interface IWindow
 {
+    /// <summary>True while the window has the keyboard focus (the focus events say when it changes).</summary>
+    bool IsFocused { get; }
+
     /// <summary>True while the window covers its monitor.</summary>
     bool IsFullScreen { get; }
 

@@ -3,6 +3,8 @@ namespace Hatchery.Engine.Platform;
 /// <summary>A window without a screen: it remembers what the game asked of it, for tests.</summary>
 public sealed class RecordingWindow : IWindow
 {
+    public bool IsFocused { get; set; } = true;
+
     public bool IsFullScreen { get; private set; }
 
     public WindowPlacement? Placement { get; private set; } = new WindowPlacement(0, 0, 540, 960);

@@ -20,6 +20,8 @@ public sealed class SettingsKeeper : Behaviour
 
     protected override void Wake()
     {
+        // A window that starts behind others hears of its focus only when it gets it.
+        PlayerSettings.focused = Window.Current.IsFocused;
         PlayerSettings.Load();
         if (!windowRestored)
         {

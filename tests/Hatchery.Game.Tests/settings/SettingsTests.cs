@@ -100,6 +100,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_starts_behind_other_windows_is_silent_until_it_gets_the_focus()
+    {
+        world.Host.Window.IsFocused = false;
+        world.StartGame();
+        Assert.True(world.Host.Audio.IsMuted);
+        world.Host.Focus(true);
+        Assert.False(world.Host.Audio.IsMuted);
+    }
+
+    [Fact]
     public void A_volume_set_while_unfocused_waits_for_the_focus_to_come_back()
     {
         world.StartGame();
