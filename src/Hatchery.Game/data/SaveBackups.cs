@@ -9,7 +9,8 @@ namespace Hatchery.Game.Data;
 /// The last few good saves, kept where a player can get them back: a copy of data.json in the
 /// "backups" folder of the data folder once per hour of play, the newest <see cref="MaxKept"/>
 /// kept. Each is named after the local time it was made ("save-20261224-061500.json"). Restoring
-/// one is an import of that file.
+/// one is an import of that file. Like an export, a backup copies what the store holds: the caller
+/// writes the board into it first.
 /// </summary>
 public static class SaveBackups
 {

@@ -1,4 +1,5 @@
 using System.Text;
+using Hatchery.Engine.Diagnostics;
 
 namespace Hatchery.Game.Data;
 
@@ -41,7 +42,9 @@ internal static class SaveFileCheck
 
         if (!SaveFileText.TryParse(text, pairs, out var layout))
         {
-            problem = "it is not a Hatchery save (" + layout + ")";
+            // The parser's words are for the log; the player is told what it means.
+            Log.Info("SaveFileCheck: " + path + ": " + layout);
+            problem = "it is not a Hatchery save, or it is cut short";
             return false;
         }
 
@@ -51,7 +54,8 @@ internal static class SaveFileCheck
             if (SaveKeys.RuleFor(key) is { } rule && !rule.IsSound(value))
             {
                 pairs.Clear();
-                problem = "it is damaged (\"" + key + "\" holds \"" + (value.Length <= 24 ? value : value[..24] + "...") + "\")";
+                Log.Info("SaveFileCheck: " + path + ": \"" + key + "\" holds \"" + (value.Length <= 40 ? value : value[..40] + "...") + "\"");
+                problem = "it is damaged (the value of \"" + key + "\" is not one the game can use)";
                 return false;
             }
         }

@@ -8,6 +8,7 @@ namespace Hatchery.Game.Data;
 /// the data folder and puts its text on the clipboard. Import reads such a file back, refuses it
 /// unless start-up would load it, keeps the current save aside, puts the imported one in its place
 /// byte for byte and hands the store its pairs; the caller then restarts the game scene on it.
+/// The store must hold the whole game before either (the board included: the caller writes it).
 /// </summary>
 public static class SaveTransfer
 {

@@ -55,6 +55,8 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("settings-exported", Scene1Builder.Name, () => OpenSettings().Export(), 1f));
+        shots.Add(new GalleryShot("settings-import-refused", Scene1Builder.Name, ImportDamaged, 1f));
         shots.Add(new GalleryShot("statistics", Scene1Builder.Name, OpenStatistics, 1f));
         shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
@@ -69,6 +71,13 @@ public static class ScreenGallery
         var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         return panel;
+    }
+
+    /// <summary>An import of a file cut short: the panel says why it was refused.</summary>
+    private static void ImportDamaged()
+    {
+        File.WriteAllText(SaveTransfer.DefaultPath, "{\"pairs\":[{\"k\":\"coins\",\"v\":\"12");
+        OpenSettings().Import();
     }
 
     /// <summary>A player a few hours into the game, reading the statistics page.</summary>

@@ -16,6 +16,7 @@ public sealed class BackupTimer : Behaviour
     {
         if (SaveBackups.IsDue())
         {
+            BoardToStore.Write();
             SaveBackups.Take();
         }
 
@@ -29,6 +30,7 @@ public sealed class BackupTimer : Behaviour
             return;
         }
 
+        BoardToStore.Write();
         SaveBackups.Take();
         nextDue = GameData.total_play_time + SaveBackups.Interval;
     }

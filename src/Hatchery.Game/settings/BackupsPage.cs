@@ -128,6 +128,7 @@ public sealed class BackupsPage : Behaviour
             return;
         }
 
+        BoardToStore.Write();
         if (SaveBackups.Restore(asked, out var text))
         {
             Runtime.LoadScene(gameScene);
@@ -139,6 +140,7 @@ public sealed class BackupsPage : Behaviour
 
     public void BackUpNow()
     {
+        BoardToStore.Write();
         message.Text = SaveBackups.Take() ? "A backup of the game is kept" : "No backup could be made";
         Refresh();
     }

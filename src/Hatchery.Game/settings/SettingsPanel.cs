@@ -92,6 +92,7 @@ public sealed class SettingsPanel : Behaviour
 
     public void Export()
     {
+        BoardToStore.Write();
         SaveTransfer.Export(SaveTransfer.DefaultPath, out var text);
         message.Text = text;
     }
@@ -99,6 +100,7 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>Reads the exported file back; a sound one replaces the game and the game scene starts on it.</summary>
     public void Import()
     {
+        BoardToStore.Write();
         var loaded = SaveTransfer.Import(SaveTransfer.DefaultPath, out var text);
         message.Text = text;
         if (loaded)

@@ -4,6 +4,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
 using Hatchery.Game.Settings;
+using Hatchery.Game.Tests.Core;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Data;
@@ -25,6 +26,7 @@ public sealed class SaveTransferTests : IDisposable
 
     public void Dispose()
     {
+        File.Delete(SaveTransfer.DefaultPath);
         world.Dispose();
         Directory.Delete(Outside, recursive: true);
     }
@@ -33,32 +35,48 @@ public sealed class SaveTransferTests : IDisposable
     private string[] SetAside() =>
         [.. Directory.GetFiles(world.DataFolder, "data.json.replaced-*").Select(Path.GetFileName).Order()!];
 
-    [Fact]
-    public void Export_then_import_puts_back_the_exported_save_byte_for_byte_and_restarts_the_game_on_it()
+    private static SettingsPanel OpenSettings()
     {
-        var manager = world.StartGame();
+        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        panel.Open();
+        return panel;
+    }
+
+    private static string[] Board(GameManager manager) =>
+        [.. manager.worlds.SelectMany(BoardSetup.CreaturesIn).Select(c => c.data.objectID).Order()];
+
+    [Fact]
+    public void Export_then_import_puts_back_the_exported_game_byte_for_byte_board_included_and_restarts_on_it()
+    {
+        var manager = world.StartPastTutorial();
         manager.AddCoins(4321, true);
-        Assert.True(SaveTransfer.Export(ExportPath, out var message), message);
-        var exported = File.ReadAllBytes(ExportPath);
+        world.Put("lvl3", -0.4f, -0.5f);
+        world.Put("lvl5", 0.4f, -0.5f);
+        var board = Board(manager);
+        OpenSettings().Export();
+        var exported = File.ReadAllBytes(SaveTransfer.DefaultPath);
         Assert.Equal(File.ReadAllBytes(world.DataFile), exported);
-        Assert.Equal(File.ReadAllText(ExportPath), world.Host.Window.ClipboardText);
+        Assert.Equal(File.ReadAllText(SaveTransfer.DefaultPath), world.Host.Window.ClipboardText);
+        Assert.Contains("lvl5", File.ReadAllText(SaveTransfer.DefaultPath), StringComparison.Ordinal);
 
         // The game goes on and is saved; then the player takes the exported one back.
         world.Manager.AddCoins(1_000_000, true);
+        world.Put("lvl7", 0f, 0f);
+        manager.SaveObjects();
         GameData.Save();
         var before = File.ReadAllBytes(world.DataFile);
 
-        Assert.True(SaveTransfer.Import(ExportPath, out message), message);
+        var panel = OpenSettings();
+        panel.Import();
         Assert.Equal(exported, File.ReadAllBytes(world.DataFile));
         Assert.Equal(["data.json.replaced-1"], SetAside());
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(world.DataFolder, "data.json.replaced-1")));
-        Assert.Contains("data.json.replaced-1", message, StringComparison.Ordinal);
+        Assert.Contains("data.json.replaced-1", panel.message.Text, StringComparison.Ordinal);
 
-        Runtime.LoadScene(Scene1Builder.Name);
         world.Host.StepFrames(2);
         Assert.NotSame(manager, GameManager.instance);
-        Assert.Equal(200UL + 4321UL, world.Manager.coins);
-        Assert.Equal("4521", GameData.GetString("coins", null));
+        Assert.Equal(manager.coins - 1_000_000UL, world.Manager.coins);
+        Assert.Equal(board, Board(world.Manager));
     }
 
     [Fact]
@@ -69,17 +87,10 @@ public sealed class SaveTransferTests : IDisposable
         var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         File.WriteAllText(SaveTransfer.DefaultPath, "{\"pairs\":[{\"k\":\"first_run\",\"v\":\"1\"},{\"k\":\"coins\",\"v\":\"777\"}]}");
-        try
-        {
-            panel.Import();
-            world.Host.StepFrames(2);
-            Assert.NotNull(GameManager.instance);
-            Assert.Equal(777UL, world.Manager.coins);
-        }
-        finally
-        {
-            File.Delete(SaveTransfer.DefaultPath);
-        }
+        panel.Import();
+        world.Host.StepFrames(2);
+        Assert.NotNull(GameManager.instance);
+        Assert.Equal(777UL, world.Manager.coins);
     }
 
     public static TheoryData<string, string> DamagedFiles => new()
@@ -135,18 +146,22 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
-    public void The_game_scene_keeps_a_backup_when_it_starts_and_after_every_hour_of_play()
+    public void The_game_scene_keeps_a_backup_when_it_starts_and_after_every_hour_of_play_board_included()
     {
-        world.StartGame();
+        world.StartPastTutorial();
         Assert.Single(SaveBackups.List());
 
         world.Host.StepFrames(60);
         Assert.Single(SaveBackups.List());
 
+        world.Put("lvl9", 0f, 0f);
         world.Host.Clock.Advance(60);
         GameData.total_play_time += SaveBackups.Interval;
         world.Host.StepFrames();
-        Assert.Equal(2, SaveBackups.List().Count);
+        var list = SaveBackups.List();
+        Assert.Equal(2, list.Count);
+        Assert.Contains("lvl9", File.ReadAllText(list[0].Path), StringComparison.Ordinal);
+        Assert.DoesNotContain("lvl9", File.ReadAllText(list[1].Path), StringComparison.Ordinal);
 
         // A restart within the hour keeps none; the next hour's is due on schedule.
         world.Host.Quit();
