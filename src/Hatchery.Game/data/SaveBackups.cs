@@ -109,8 +109,14 @@ public static class SaveBackups
         return path;
     }
 
+    /// <summary>Removes the oldest backups past the limit, and what a write cut short by a crash left.</summary>
     private static void Prune()
     {
+        foreach (var stale in Directory.EnumerateFiles(Folder, Prefix + "*.tmp"))
+        {
+            File.Delete(stale);
+        }
+
         var files = Files();
         files.Sort(StringComparer.Ordinal);
         for (var i = 0; i < files.Count - MaxKept; i++)
