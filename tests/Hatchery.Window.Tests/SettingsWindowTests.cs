@@ -51,12 +51,15 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void TheWindowOpensAtTheSizeTheLastRunLeft()
+    public void TheWindowOpensAtTheSizeAndPlaceTheLastRunLeft()
     {
+        (int X, int Y) place;
         using (var game = Start())
         {
             var window = GameWindow.Find(game);
             window.Resize(450, 800);
+            window.Move(200, 100);
+            place = window.Position();
             Thread.Sleep(1500);
             GameWindow.RequestClose();
             Assert.Equal(0, game.WaitForExit(5));
@@ -70,6 +73,7 @@ public sealed class SettingsWindowTests : IDisposable
         {
             var window = GameWindow.Find(game);
             Assert.Equal((450, 800), window.Size());
+            Assert.Equal(place, window.Position());
             GameWindow.RequestClose();
             Assert.Equal(0, game.WaitForExit(5));
         }
