@@ -84,6 +84,15 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         }
     }
 
+    public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint)
+    {
+        var loaded = LoadedTexture.For(sprite);
+        if (loaded.IsValid)
+        {
+            DrawPart(loaded.Texture, new Rectangle(source.X, source.Y, source.Width, source.Height), rect, ToRaylib(tint));
+        }
+    }
+
     public void DrawRect(RectF rect, Color color)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)

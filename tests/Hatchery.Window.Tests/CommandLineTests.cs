@@ -75,6 +75,24 @@ public sealed class CommandLineTests
         Assert.Contains(expected, line);
     }
 
+    [DisplayFact]
+    public void AMalformedAdsFileStopsStartUpWithOneLineNamingTheFileAndTheProblem()
+    {
+        var content = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content");
+        using var copy = new ProgramCopy(content: dir =>
+        {
+            Directory.CreateDirectory(dir);
+            CopyShippedData(dir);
+            File.WriteAllText(Path.Combine(dir, "ads.json"), File.ReadAllText(Path.Combine(content, "ads.json")).Replace("\"fillRate\": 0.9", "\"fillRate\": 9", StringComparison.Ordinal));
+        });
+        using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
+        Assert.Equal(2, game.WaitForExit(30));
+
+        var line = AssertOneReport(game);
+        Assert.Contains("ads.json", line);
+        Assert.Contains("'first' field 'fillRate' must be a number from 0 to 1", line);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("below")]

@@ -64,6 +64,11 @@ internal static class SpriteCatalog
         yield return Icon("boost_hatch", IconSprites.BoostHatch);
         yield return Icon("boost_discount", IconSprites.BoostDiscount);
         yield return Icon("video", IconSprites.Video);
+        yield return Icon("lock", IconSprites.Lock);
+        yield return Icon("clock", IconSprites.Clock);
+        yield return Png("sprites/ui/plate_dark.png", 120, 96, c => UiSprites.Plate(c, 120, 96, true));
+        yield return Png("sprites/ui/plate_light.png", 120, 96, c => UiSprites.Plate(c, 120, 96, false));
+        yield return Png("sprites/ui/banner.png", 640, 150, UiSprites.Banner);
         yield return Icon("coin", IconSprites.Coin);
         yield return Icon("diamond", IconSprites.Diamond);
         yield return Icon("sound_on", c => IconSprites.Sound(c, true));

@@ -40,6 +40,9 @@ public static class Content
         return sprite;
     }
 
+    /// <summary>Whether content/sprites/NAME.png is there (a picture some content has and some has not).</summary>
+    public static bool HasSprite(string name) => sprites.ContainsKey(name) || File.Exists(Path.Combine(Root, "sprites", name + ".png"));
+
     /// <summary>The full path of content/sprites/NAME.png, for the backend's texture loader.</summary>
     public static string SpritePath(Sprite sprite) => Path.Combine(Root, "sprites", sprite.Name + ".png");
 

@@ -31,6 +31,8 @@ public sealed class RecordingGraphics : IGraphics
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint) => sprites.Add(sprite.Name);
 
+    public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint) => sprites.Add(sprite.Name);
+
     public void DrawRect(RectF rect, Color color)
     {
     }

@@ -15,6 +15,12 @@ public interface IGraphics
     /// <summary>Draws part of a sprite into a rectangle, as an image with a fill amount shows it.</summary>
     void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint);
 
+    /// <summary>
+    /// Draws a part of a sprite, given in the sprite's pixels from its top-left corner, stretched
+    /// into a rectangle.
+    /// </summary>
+    void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint);
+
     /// <summary>Fills a rectangle with a flat colour.</summary>
     void DrawRect(RectF rect, Color color);
 

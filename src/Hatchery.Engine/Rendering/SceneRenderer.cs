@@ -3,7 +3,11 @@ using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Rendering;
 
-/// <summary>Draws one frame: the camera's background, the world by layer and order, then the UI, then the keyboard's focus ring.</summary>
+/// <summary>
+/// Draws one frame: the camera's background, the world by layer and order, then the UI, then the
+/// keyboard's focus ring. World pictures of the overlay layer are drawn by a
+/// <see cref="UiWorldOverlay"/> element, in its place among the interface's elements.
+/// </summary>
 public static class SceneRenderer
 {
     public static void Draw(IGraphics graphics)
@@ -14,7 +18,7 @@ public static class SceneRenderer
             graphics.DrawRect(new RectF(0, 0, Screen.Width, Screen.Height), camera.Background);
             DrawRegistry.Sort();
             var items = DrawRegistry.Items;
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < items.Count && items[i].SortingRank < SortingLayers.OverlayRank; i++)
             {
                 items[i].Draw(graphics, camera);
             }
@@ -22,5 +26,24 @@ public static class SceneRenderer
 
         UiTree.Draw(graphics);
         Runtime.Navigator.Draw(graphics);
+    }
+
+    /// <summary>Draws the world pictures of the overlay layer (already sorted by the frame's world pass).</summary>
+    public static void DrawOverlay(IGraphics graphics)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            return;
+        }
+
+        var items = DrawRegistry.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].SortingRank >= SortingLayers.OverlayRank)
+            {
+                items[i].Draw(graphics, camera);
+            }
+        }
     }
 }

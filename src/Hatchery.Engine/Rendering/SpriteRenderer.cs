@@ -14,6 +14,15 @@ public sealed class SpriteRenderer : WorldDrawable
 
     public bool FlipX { get; set; }
 
+    /// <summary>World units the picture is drawn away from its object, for looks only (bounds and hits stay put).</summary>
+    public Vector2 DrawOffset { get; set; }
+
+    /// <summary>
+    /// A stretch of the picture about its bottom edge, for looks only (1, 1: none): the bottom,
+    /// where a drawn ground shadow lies, stays where it is.
+    /// </summary>
+    public Vector2 DrawStretch { get; set; } = Vector2.One;
+
     /// <summary>Drawn size in world units at scale 1; defaults to the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
@@ -45,7 +54,15 @@ public sealed class SpriteRenderer : WorldDrawable
         var ppu = camera.PixelsPerUnit;
         var size = BaseSize * new Vector2(scale.X, scale.Y) * ppu;
         var flip = FlipX ^ (size.X < 0);
-        var screen = camera.WorldToScreenPoint(Object.Position);
-        graphics.DrawSprite(Sprite, new Vector2(screen.X, screen.Y), new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), Sprite.Pivot, Object.Rotation, Color, flip);
+        var screen = camera.WorldToScreenPoint(Object.Position + new Vector3(DrawOffset, 0f));
+        var at = new Vector2(screen.X, screen.Y);
+        if (DrawStretch != Vector2.One)
+        {
+            // The pivot rises by the stretch of the part below it, so the bottom edge stays put.
+            at.Y += MathF.Abs(size.Y) * (DrawStretch.Y - 1f) * Sprite.Pivot.Y;
+            size *= DrawStretch;
+        }
+
+        graphics.DrawSprite(Sprite, at, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), Sprite.Pivot, Object.Rotation, Color, flip);
     }
 }

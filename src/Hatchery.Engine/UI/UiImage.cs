@@ -16,6 +16,18 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keep the sprite's aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Sprite pixels along each edge that keep their size while the middle stretches (0: the whole
+    /// sprite stretches). Corners and frames stay crisp at any size of the rectangle.
+    /// </summary>
+    public float SliceBorder { get; set; }
+
+    /// <summary>Canvas units one sprite pixel of the border takes.</summary>
+    public float SliceScale { get; set; } = 1f;
+
+    /// <summary>Canvas units the picture reaches beyond its rectangle on each side (x left and right, y top and bottom).</summary>
+    public System.Numerics.Vector2 Outset { get; set; }
+
     public override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;
@@ -27,6 +39,21 @@ public sealed class UiImage : UiGraphic
         if (Sprite == null)
         {
             graphics.DrawRect(screenRect, color);
+            return;
+        }
+
+        if (Outset != System.Numerics.Vector2.Zero)
+        {
+            var size = Rect.Size;
+            var perUnit = size.X > 0f ? screenRect.Width / size.X : 1f;
+            var dx = Outset.X * perUnit;
+            var dy = Outset.Y * perUnit;
+            screenRect = new RectF(screenRect.X - dx, screenRect.Y - dy, screenRect.Width + (2f * dx), screenRect.Height + (2f * dy));
+        }
+
+        if (SliceBorder > 0f && FillMethod == FillMethod.None)
+        {
+            DrawSliced(graphics, screenRect, color);
             return;
         }
 
@@ -47,4 +74,45 @@ public sealed class UiImage : UiGraphic
 
         graphics.DrawSpriteFilled(Sprite, r, FillMethod, Math.Clamp(FillAmount, 0f, 1f), color);
     }
+
+    /// <summary>Nine parts: fixed corners, edges stretched along their length, the middle both ways.</summary>
+    private void DrawSliced(IGraphics graphics, RectF r, Color color)
+    {
+        var sprite = Sprite!;
+        var unitsWide = Rect.Size.X;
+        var perUnit = unitsWide > 0f ? r.Width / unitsWide : 1f;
+        var b = SliceBorder;
+        var edge = MathF.Min(b * SliceScale * perUnit, MathF.Min(r.Width, r.Height) / 2f);
+        var w = sprite.PixelWidth;
+        var h = sprite.PixelHeight;
+        Span<float> dx = [r.X, r.X + edge, r.XMax - edge, r.XMax];
+        Span<float> dy = [r.YMax, r.YMax - edge, r.Y + edge, r.Y];
+
+        // A middle squeezed below the sprite's own scale takes a matching band from the sprite's
+        // middle instead, so the picture is never shrunk there (a shrunk texture blurs its edges).
+        var perPixel = edge / b;
+        var midW = MiddleSource(w - (2f * b), dx[2] - dx[1], perPixel);
+        var midH = MiddleSource(h - (2f * b), dy[1] - dy[2], perPixel);
+        Span<float> sx = [0f, (w - midW) / 2f, w - b];
+        Span<float> sw = [b, midW, b];
+        Span<float> sy = [0f, (h - midH) / 2f, h - b];
+        Span<float> sh = [b, midH, b];
+
+        // Sprite rows run down from the top; screen rows run up from the bottom.
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var source = new RectF(sx[column], sy[row], sw[column], sh[row]);
+                var rect = new RectF(dx[column], dy[row + 1], dx[column + 1] - dx[column], dy[row] - dy[row + 1]);
+                if (rect.Width > 0f && rect.Height > 0f)
+                {
+                    graphics.DrawSpritePart(sprite, source, rect, color);
+                }
+            }
+        }
+    }
+
+    private static float MiddleSource(float source, float target, float perPixel) =>
+        perPixel > 0f && target < source * perPixel ? MathF.Max(1f, target / perPixel) : source;
 }

@@ -7,14 +7,19 @@ public static class GameContent
 {
     public const string SpeciesFile = "species.json";
 
+    public const string AdsFile = "ads.json";
     public const string AchievementsFile = "achievements.json";
 
     private static SpeciesCatalog? species;
     private static AchievementCatalog? achievements;
 
+    private static AdSettings? ads;
+
     /// <summary>Every species, from content/species.json.</summary>
     public static SpeciesCatalog Species => species ??= SpeciesCatalog.Load(Path.Combine(EngineContent.Root, SpeciesFile));
 
+    /// <summary>The advertisement settings, from content/ads.json.</summary>
+    public static AdSettings Ads => ads ??= AdSettingsFile.Load(Path.Combine(EngineContent.Root, AdsFile));
     /// <summary>Every achievement, from content/achievements.json.</summary>
     public static AchievementCatalog Achievements => achievements ??= AchievementCatalog.Load(Path.Combine(EngineContent.Root, AchievementsFile));
 
@@ -22,12 +27,14 @@ public static class GameContent
     public static void LoadAll()
     {
         _ = Species;
+        _ = Ads;
         _ = Achievements;
     }
 
     internal static void Forget()
     {
         species = null;
+        ads = null;
         achievements = null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Randomness;
+using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Board;
 using Hatchery.Game.Creatures;
@@ -18,8 +19,10 @@ public sealed partial class GameManager
     public GiftBox SpawnBox(string objectID)
     {
         var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
-        var size = new Vector3(giftBox!.GetBehaviour<Collider2D>()!.Bounds.Size, 0f);
-        position = ScreenPosition.ReturnInScreenPosition(position, size);
+        // Kept whole by whichever reaches further, the collider or the drawing.
+        var drawing = giftBox!.GetBehaviour<SpriteRenderer>()?.Bounds.Size ?? Vector2.Zero;
+        var size = new Vector3(Vector2.Max(giftBox.GetBehaviour<Collider2D>()!.Bounds.Size, drawing), 0f);
+        position = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(position, size), size);
         SceneObject box;
         if (openedGifts.Count == 0)
         {

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Data;
 using Hatchery.Game.Rewards;
@@ -9,9 +10,6 @@ public sealed partial class GameManager
 {
     /// <summary>Seconds away below which a return brings nothing.</summary>
     public const double COMEBACK_MIN_SECONDS = 60.0;
-
-    /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
-    public static Func<bool> isRandomRewardOpen = RandomRewardShown;
 
     /// <summary>The leave time the comeback last looked at: each absence is counted once.</summary>
     private string? comebackFrom;
@@ -34,7 +32,7 @@ public sealed partial class GameManager
         comebackFrom = text;
 
         var elapsed = Time.Now - lastPlay;
-        if (elapsed.TotalSeconds < COMEBACK_MIN_SECONDS || isRandomRewardOpen())
+        if (elapsed.TotalSeconds < COMEBACK_MIN_SECONDS || RandomRewardShown())
         {
             return;
         }
@@ -65,5 +63,6 @@ public sealed partial class GameManager
     /// Whether a random reward popup is active on the game screen. The chest's popup is not built
     /// yet, so none ever is; with it in place this finds an active one.
     /// </summary>
-    private static bool RandomRewardShown() => false;
+    /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
+    private static bool RandomRewardShown() => Runtime.FindObjectOfType<RandomReward>() != null;
 }

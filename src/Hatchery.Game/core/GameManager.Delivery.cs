@@ -61,7 +61,7 @@ public sealed partial class GameManager
     {
         var position = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
         var size = new Vector3(egg.GetBehaviour<Collider2D>()!.Bounds.Size * 2f, 0f);
-        position = ScreenPosition.ReturnInScreenPosition(position, size);
+        position = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(position, size), size);
         var firstWorld = worlds[0].Object;
         if (hatchedEggs.Count > 0)
         {

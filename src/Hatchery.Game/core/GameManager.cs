@@ -8,6 +8,7 @@ using Hatchery.Engine.UI;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Services;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
@@ -129,6 +130,7 @@ public sealed partial class GameManager : Behaviour
         diamondsText.Text = NumberText.Of(diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
+        ChestTimer.InitData();
         spawnTimer = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1;
         spawnTime = spawnTimer;
         if (GameData.GetString(SaveKeys.FIRST_PLAY_TIME, SaveKeys.TEXT_DEFAULT).Length == 0)
@@ -249,6 +251,5 @@ public sealed partial class GameManager : Behaviour
         gifts = [];
         openedGifts = [];
         maxCoinsValue = 0;
-        isRandomRewardOpen = RandomRewardShown;
     }
 }

@@ -6,7 +6,8 @@ using Hatchery.Engine.Timing;
 namespace Hatchery.Game.Creatures;
 
 /// <summary>
-/// A creature's walk to a random spot near it, kept on screen, one step per frame. Each creature
+/// A creature's walk to a random spot near it, kept on screen (a spot past an edge is mirrored back
+/// inside, so creatures do not gather along the edges), one step per frame. Each creature
 /// owns one and restarts it for every walk, so walking allocates nothing.
 /// </summary>
 internal sealed class CreatureWalk(FusionMaterial owner) : IEnumerator<Wait>
@@ -40,8 +41,8 @@ internal sealed class CreatureWalk(FusionMaterial owner) : IEnumerator<Wait>
             started = true;
             var p = o.Position;
             var wanted = new Vector3(p.X + GameRandom.Range(-1f, 1f), p.Y + GameRandom.Range(-1.3f, 1.3f), 0f);
-            var size = owner.collider_2D.Bounds.Size;
-            target = ScreenPosition.ReturnInScreenPosition(wanted, new Vector3(size, 0f));
+            var size = owner.BoundsSize();
+            target = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(wanted, size), size);
             owner.moving = true;
             z = p.Z;
         }

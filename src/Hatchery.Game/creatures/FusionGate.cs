@@ -10,6 +10,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Creatures;
@@ -242,6 +243,7 @@ public sealed class FusionGate : Behaviour
                 yield return squeeze.Current;
             }
 
+            instance!.lightningFx.Hide();
             yield return Wait.Seconds(REVEAL_PAUSE);
         }
 
@@ -251,6 +253,10 @@ public sealed class FusionGate : Behaviour
         inputShield.SetActive(false);
         magicAuraEffect.SetActive(false);
         dragonNameText.Object.SetActive(false);
+        if (adLocation.Length != 0)
+        {
+            RewardedAdsButton.ShowInterstitialAd(adLocation);
+        }
     }
 
     /// <summary>Starts the long lightning burst (for scene bindings).</summary>

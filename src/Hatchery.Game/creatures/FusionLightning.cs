@@ -49,6 +49,16 @@ public sealed class FusionLightning : Behaviour
         bolt.Object.SetActive(true);
     }
 
+    /// <summary>Takes a flash still showing off the screen at once.</summary>
+    public void Hide()
+    {
+        shownFor = 0f;
+        bolt.Object.SetActive(false);
+    }
+
+    /// <summary>A flash never outlives the presentation that made it.</summary>
+    protected override void OnDeactivated() => Hide();
+
     protected override void FrameStep()
     {
         if (shownFor <= 0f)

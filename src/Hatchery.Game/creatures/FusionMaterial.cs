@@ -305,12 +305,29 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         state = GameState.DRAGING;
     }
 
-    /// <summary>Follows the pointer, kept inside the visible area.</summary>
+    /// <summary>Follows the pointer, kept inside the visible area with its whole drawing.</summary>
     public void OnDragMove(PointerEvent e)
     {
-        var size = collider_2D.Bounds.Size;
-        var p = ScreenPosition.ReturnInScreenPosition(e.WorldPosition + offset, new Vector3(size, 0f));
+        var p = ScreenPosition.ReturnInScreenPosition(e.WorldPosition + offset, BoundsSize());
         Object.Position = new Vector3(p.X, p.Y, Object.Position.Z);
+    }
+
+    /// <summary>
+    /// The size the screen bounds keep whole: the collider or the drawing, whichever reaches
+    /// further, so wings wider than the collider are never cut at an edge.
+    /// </summary>
+    public Vector3 BoundsSize()
+    {
+        // A creature that has not started yet has not looked its parts up.
+        var collider = collider_2D ?? GetBehaviour<Collider2D>();
+        var sprite = spriteRenderer ?? GetBehaviour<SpriteRenderer>();
+        var size = collider?.Bounds.Size ?? Vector2.Zero;
+        if (sprite?.Sprite != null)
+        {
+            size = Vector2.Max(size, sprite.Bounds.Size);
+        }
+
+        return new Vector3(size, 0f);
     }
 
     /// <summary>Remembers a creature of the same species that this one touched; nothing forgets it when they part.</summary>
@@ -367,8 +384,11 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
 
         var manager = GameManager.instance!;
         var objectID = result.data.objectID;
-        if (result.data.diamondCost == 0 && !manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)))
+        var resultWorld = GameManager.GetWorldByObjectID(objectID);
+        if (result.data.diamondCost == 0 && !manager.IsEnoughSpaceInWorld(resultWorld))
         {
+            // A world egg goes to the next world: say which board has no room.
+            Shell.RefusalMessage.Show(resultWorld == manager.GetActiveWorld() ? Shell.RefusalMessage.BoardFull : Shell.RefusalMessage.NextWorldFull);
             return;
         }
 

@@ -56,6 +56,42 @@ public static class ScreenPosition
         return new Vector3(p.X, p.Y, 0f);
     }
 
+    /// <summary>
+    /// Mirrors a wanted position that lies past an edge of the free area back inside by as much as
+    /// it overshot, so spots drawn near an edge spread over the area instead of piling onto the
+    /// edge when <see cref="ReturnInScreenPosition"/> clamps them.
+    /// </summary>
+    public static Vector3 ReflectInside(Vector3 wanted, Vector3 size)
+    {
+        var camera = Camera.Main!;
+        var topRight = camera.ViewportToWorldPoint(new Vector3(1f, 1f, 1f));
+        var bottomLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
+        var w = size.X / 2f;
+        var h = size.Y / 2f;
+        var x = Mirror(wanted.X, bottomLeft.X + w, topRight.X - w);
+        var y = Mirror(wanted.Y, bottomLeft.Y + h + offsetDown, topRight.Y - h - offsetUp);
+        return new Vector3(x, y, wanted.Z);
+    }
+
+    private static float Mirror(float v, float min, float max)
+    {
+        if (max <= min)
+        {
+            return v;
+        }
+
+        if (v > max)
+        {
+            v = max - (v - max);
+        }
+        else if (v < min)
+        {
+            v = min + (min - v);
+        }
+
+        return v;
+    }
+
     /// <summary>Puts both margins back to the values of a fresh process.</summary>
     public static void ResetStatics()
     {

@@ -45,6 +45,8 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("fusion-counter", Scene1Builder.Name, MergeTowardDiamond, 1.5f));
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         shots.Add(new GalleryShot("upgrades", Scene1Builder.Name, OpenUpgrades, 1f));
+        shots.Add(new GalleryShot("board-full", Scene1Builder.Name, FillBoard, 1.5f));
+        shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
@@ -62,6 +64,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
+        shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }
 
@@ -253,6 +256,35 @@ public static class ScreenGallery
         Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
 
+    /// <summary>A first world holding all sixteen board objects: the delivery waits and says so, the fill reads 16/16.</summary>
+    private static void FillBoard()
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        manager.AddCoins(5_000, true);
+        var species = SpeciesOf(0);
+        for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
+        {
+            var creature = manager.SpawnAnimal(species[i % 3])!;
+            creature.Object.SetParent(manager.worlds[0].Object);
+            var wanted = new Vector3(-0.95f + (i % 4 * 0.63f), 0.75f - (i / 4 * 0.55f), 0f);
+            creature.Object.Position = ScreenPosition.ReturnInScreenPosition(wanted, creature.BoundsSize());
+            creature.Object.SetActive(true);
+        }
+
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>The full board with the shop open: the buy buttons are grey, and a tap on one says why.</summary>
+    private static void RefusePurchase()
+    {
+        FillBoard();
+        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        store.Open();
+        GameManager.instance!.CallLater(() => store.visibleItemsArray[0].BuyAnimalWithCoins(), 0.3f);
+    }
+
     /// <summary>Two creatures of a species merged into one the player has never made: its presentation runs.</summary>
     private static void MergeForDiscovery(string species)
     {
@@ -288,6 +320,7 @@ public static class ScreenGallery
         foreach (var egg in GameManager.eggs)
         {
             egg.SetActive(false);
+            egg.SetParent(null);
         }
 
         var species = SpeciesOf(world);
@@ -306,19 +339,25 @@ public static class ScreenGallery
 
         EggsIcons.SetActiveEggIcons();
         manager.worlds[world].EnableWorld(false);
+        // Two staggered columns spread over the free area between the interface's top and bottom.
+        var camera = Engine.Rendering.Camera.Main!;
+        var top = camera.ViewportToWorldPoint(Vector3.One).Y - ScreenPosition.offsetUp - 0.4f;
+        var bottom = camera.ViewportToWorldPoint(Vector3.Zero).Y + ScreenPosition.offsetDown + 0.4f;
         var rows = (species.Count + 1) / 2;
-        var spacing = MathF.Min(0.85f, 2.1f / rows);
+        var spacing = MathF.Min(0.85f, (top - bottom) / (rows - 0.65f));
         for (var i = 0; i < species.Count; i++)
         {
             var creature = manager.SpawnAnimal(species[i])!;
             var column = i % 2;
             var row = i / 2;
             var x = i == species.Count - 1 && column == 0 ? 0f : column == 0 ? -0.6f : 0.6f;
-            creature.Object.Position = new Vector3(x, 1.1f - (row * spacing) - (column * spacing * 0.35f), 0f);
+            var wanted = new Vector3(x, top - (row * spacing) - (column * spacing * 0.35f), 0f);
+            creature.Object.Position = ScreenPosition.ReturnInScreenPosition(wanted, creature.BoundsSize());
             creature.Object.SetActive(true);
         }
 
         manager.AddCoins(123_456_789, true);
+        manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
     }
 

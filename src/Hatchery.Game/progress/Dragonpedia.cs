@@ -1,9 +1,9 @@
-using System.Numerics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Progress;
 
@@ -35,6 +35,12 @@ public sealed class Dragonpedia : Behaviour
 
     /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
     public SceneObject? screenDim;
+
+    /// <summary>The page counter between the page buttons, "3 / 12" (configuration; optional).</summary>
+    public UiText? pageText;
+
+    /// <summary>How many species have a page out of all of them, "12 of 30 found" (configuration; optional).</summary>
+    public UiText? foundText;
 
     /// <summary>The pages made so far, in the order they were made.</summary>
     public List<DragonpediaItem> items = [];
@@ -70,6 +76,7 @@ public sealed class Dragonpedia : Behaviour
         }
 
         panel.prevButton.Interactable = true;
+        panel.ShowPageNumber();
     }
 
     /// <summary>Goes one page back; the first page stays put.</summary>
@@ -94,6 +101,7 @@ public sealed class Dragonpedia : Behaviour
         }
 
         panel.nextButton.Interactable = true;
+        panel.ShowPageNumber();
     }
 
     /// <summary>Whether a species is discovered: only the presence of its key counts.</summary>
@@ -102,16 +110,13 @@ public sealed class Dragonpedia : Behaviour
     /// <summary>Shows the dimmer and the panel (the encyclopedia button's action).</summary>
     public void Open()
     {
-        FitToScreen();
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
+        PanelToggle.Open(Object, screenDim, screenMargin);
     }
 
     /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
     public void Close()
     {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
+        PanelToggle.Close(Object, screenDim);
         GameManager.PlayCloseSound();
     }
 
@@ -167,6 +172,26 @@ public sealed class Dragonpedia : Behaviour
         UpdateList();
         items[activeItemIndex].Object.SetActive(true);
         nextButton.Interactable = items.Count > activeItemIndex + 1;
+        ShowPageNumber();
+    }
+
+    /// <summary>The page shown and the pages there are, as the counter reads them.</summary>
+    public static string PageNumberText(int index, int count) => NumberText.Of(index + 1) + " / " + NumberText.Of(count);
+
+    /// <summary>The species found so far out of all of them, as the counter's second line reads them.</summary>
+    public static string FoundText(int found, int all) => NumberText.Of(found) + " of " + NumberText.Of(all) + " found";
+
+    private void ShowPageNumber()
+    {
+        if (pageText != null)
+        {
+            pageText.Text = PageNumberText(activeItemIndex, items.Count);
+        }
+
+        if (foundText != null)
+        {
+            foundText.Text = FoundText(items.Count, data.Count);
+        }
     }
 
     protected override void Start()
@@ -188,11 +213,4 @@ public sealed class Dragonpedia : Behaviour
         }
     }
 
-    /// <summary>A screen shorter than the panel shows it smaller, whole; a tall one at its own size.</summary>
-    private void FitToScreen()
-    {
-        var height = Object.GetBehaviour<UiRect>()!.SizeDelta.Y;
-        var scale = MathF.Min(1f, (Canvas.Size.Y - (2f * screenMargin)) / height);
-        Object.LocalScale = new Vector3(scale, scale, 1f);
-    }
 }

@@ -22,10 +22,10 @@ public static class AchievementsBuilder
 
     public static readonly Vector2 RowSize = new(600f, 100f);
 
-    private static readonly Color RowColor = new(1f, 0.95f, 0.85f);
-    private static readonly Color RowEdgeColor = new(0.86f, 0.72f, 0.53f);
-    private static readonly Color IconDiskColor = new(0.99f, 0.88f, 0.62f);
-    private static readonly Color NameColor = Color.FromHex(0x5a3212);
+    private static readonly Color RowColor = Palette.Row;
+    private static readonly Color RowEdgeColor = Palette.RowEdge;
+    private static readonly Color IconDiskColor = Palette.PictureDisk;
+    private static readonly Color NameColor = Palette.Name;
     private static readonly Color GoalShadow = new(0.12f, 0.05f, 0.25f, 0.85f);
 
     /// <summary>
@@ -34,10 +34,10 @@ public static class AchievementsBuilder
     /// </summary>
     public static UiButton Build(Hud hud)
     {
-        var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Achievements", ShopBuilder.PanelSize, ShopBuilder.HeaderHeight, Title, 64f, 96f, 86f);
+        var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Achievements", Title, PanelMetrics.Tall);
 
-        var view = panel.Object.AddChildRect("List", ShopBuilder.ListInset, ShopBuilder.HeaderHeight + 14f);
-        Ui.Image(view, null, Color.Clear, raycast: true);
+        var view = panel.Object.AddChildRect("List", ShopBuilder.ListInset, ShopBuilder.ListTop);
+        Ui.Image(view, sprite: null, Color.Clear, raycast: true);
         var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
         {
             AnchorMin = new Vector2(0f, 1f),
@@ -46,6 +46,7 @@ public static class AchievementsBuilder
             SizeDelta = new Vector2(0f, 600f),
         });
         var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
+        ShopBuilder.ScrollIndicator(view, scroll);
 
         // The panel stacks its first row lowest, so the file's first achievement is listed last.
         var items = GameContent.Achievements.Items;
@@ -75,16 +76,16 @@ public static class AchievementsBuilder
     /// </summary>
     private static AchievementDisplay Row(SceneObject content, AchievementItem item)
     {
-        var row = Ui.Rect(content, "Row_" + item.keyword, Ui.Center, Vector2.Zero, RowSize);
-        Ui.Image(row, null, RowColor, raycast: true);
-        Ui.Image(row.Object, "Edge", null, Ui.BottomCenter, new Vector2(0f, 2f), new Vector2(RowSize.X, 4f), RowEdgeColor);
-        Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), Ui.LeftCenter, new Vector2(54f, 0f), new Vector2(84f, 84f), IconDiskColor);
-        Ui.Image(row.Object, "Icon", Art.Ui("icon_achievements"), Ui.LeftCenter, new Vector2(54f, 2f), new Vector2(62f, 62f));
+        var row = Ui.Rect(content, "Row_" + item.keyword, anchor: Ui.Center, position: Vector2.Zero, size: RowSize);
+        Ui.Image(row, sprite: null, RowColor, raycast: true);
+        Ui.Image(row.Object, "Edge", sprite: null, anchor: Ui.BottomCenter, position: new Vector2(0f, 2f), size: new Vector2(RowSize.X, 4f), color: RowEdgeColor);
+        Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), anchor: Ui.LeftCenter, position: new Vector2(54f, 0f), size: new Vector2(84f, 84f), color: IconDiskColor);
+        Ui.Image(row.Object, "Icon", Art.Ui("icon_achievements"), anchor: Ui.LeftCenter, position: new Vector2(54f, 2f), size: new Vector2(62f, 62f));
 
-        var name = Ui.Text(Ui.Rect(row.Object, "Name", Ui.LeftCenter, new Vector2(236f, 22f), new Vector2(240f, 40f)), string.Empty, 30f, NameColor, TextAlign.Left, shadow: false);
+        var name = Ui.Text(Ui.Rect(row.Object, "Name", anchor: Ui.LeftCenter, position: new Vector2(236f, 22f), size: new Vector2(240f, 40f)), string.Empty, size: 30f, NameColor, TextAlign.Left, shadow: false);
         name.MinFontSize = 16f;
 
-        var bar = Ui.Rect(row.Object, "Progress", Ui.LeftCenter, new Vector2(236f, -20f), new Vector2(240f, 32f));
+        var bar = Ui.Rect(row.Object, "Progress", anchor: Ui.LeftCenter, position: new Vector2(236f, -20f), size: new Vector2(240f, 32f));
         Ui.Image(bar, Art.Ui("progress_bar_bg")).PreserveAspect = false;
         var fill = Ui.Image(Ui.Stretch(bar.Object, "Fill"), Art.Ui("progress_bar_fill"));
         fill.PreserveAspect = false;
@@ -93,13 +94,13 @@ public static class AchievementsBuilder
         goal.MinFontSize = 12f;
         goal.ShadowColor = GoalShadow;
 
-        var button = Ui.Button(row.Object, "Collect", Art.Ui("button_green"), Ui.RightCenter, new Vector2(-104f, 0f), new Vector2(188f, 68f), Art.Ui("button_green_pressed"));
-        var coins = Ui.Image(button.Object, "CoinIcon", Art.Ui("icon_coin"), Ui.LeftCenter, new Vector2(30f, 1f), new Vector2(40f, 40f));
-        var diamonds = Ui.Image(button.Object, "DiamondIcon", Art.Ui("icon_diamond"), Ui.LeftCenter, new Vector2(30f, 1f), new Vector2(40f, 40f));
-        var reward = Ui.Text(Ui.Rect(button.Object, "Reward", Ui.Center, new Vector2(20f, 1f), new Vector2(124f, 48f)), string.Empty, 32f);
+        var button = Ui.Button(row.Object, "Collect", Art.Ui("button_green"), anchor: Ui.RightCenter, position: new Vector2(-104f, 0f), size: new Vector2(188f, 68f), pressed: Art.Ui("button_green_pressed"));
+        var coins = Ui.Image(button.Object, "CoinIcon", Art.Ui("icon_coin"), anchor: Ui.LeftCenter, position: new Vector2(30f, 1f), size: new Vector2(40f, 40f));
+        var diamonds = Ui.Image(button.Object, "DiamondIcon", Art.Ui("icon_diamond"), anchor: Ui.LeftCenter, position: new Vector2(30f, 1f), size: new Vector2(40f, 40f));
+        var reward = Ui.Text(Ui.Rect(button.Object, "Reward", anchor: Ui.Center, position: new Vector2(20f, 1f), size: new Vector2(124f, 48f)), string.Empty, 32f);
         reward.MinFontSize = 14f;
 
-        var finished = Ui.Image(row.Object, "Finished", Art.Ui("button_orange"), Ui.RightCenter, new Vector2(-104f, 0f), new Vector2(188f, 68f));
+        var finished = Ui.Image(row.Object, "Finished", Art.Ui("button_orange"), anchor: Ui.RightCenter, position: new Vector2(-104f, 0f), size: new Vector2(188f, 68f));
         finished.PreserveAspect = false;
         var done = Ui.Text(Ui.Stretch(finished.Object, "Text", 8f), FinishedText, 28f);
         done.MinFontSize = 14f;
@@ -123,7 +124,7 @@ public static class AchievementsBuilder
     private static UiButton TrophyButton(Hud hud, IReadOnlyList<AchievementItem> items)
     {
         var button = HudBuilder.BarButton(hud, BarSlot.Achievements, "AchievementsButton", "icon_achievements", ButtonCaption);
-        var mark = Ui.Image(button.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
+        var mark = Ui.Image(button.Object, "Notification", Art.Ui("notification_mark"), anchor: Ui.TopRight, position: new Vector2(-8f, -8f), size: new Vector2(44f, 44f));
         mark.Object.SetActive(false);
         button.Object.AddBehaviour(new AchievementsNotification { items = items, notification = mark.Object });
         return button;

@@ -26,6 +26,13 @@ public static class Art
 
     public static Sprite Creature(string objectID) => EngineContent.Sprite("creatures/" + objectID, CreaturePixelsPerUnit);
 
+    /// <summary>A dragon's picture with its eyes shut, for its blink; none for species drawn without one (the world eggs).</summary>
+    public static Sprite? CreatureBlink(string objectID)
+    {
+        var name = "creatures/" + objectID + "_blink";
+        return EngineContent.HasSprite(name) ? EngineContent.Sprite(name, CreaturePixelsPerUnit) : null;
+    }
+
     public static Sprite Background(string name) => EngineContent.Sprite("backgrounds/" + name, BackgroundPixelsPerUnit);
 
     /// <summary>A hint hand; its fingertip sits on the point it shows.</summary>

@@ -2,8 +2,8 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Shell;
-using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
 
@@ -35,18 +35,19 @@ public static class BoostsBuilder
 
         var buttons = new List<UiButton>
         {
-            BoostButton(hud, RewardSlot.DoubleIncome, DoubleIncomeButtonName, "icon_boost_income", "x2 coins", Upgrades.DoubleIncomeOfCoins),
-            BoostButton(hud, RewardSlot.DoubleHatch, DoubleHatchButtonName, "icon_boost_hatch", "x2 eggs", Upgrades.DoubleHatchSpeed),
-            BoostButton(hud, RewardSlot.Discount, DiscountButtonName, "icon_boost_discount", "-25%", Upgrades.SetDragonDiscount),
+            BoostButton(hud, RewardSlot.DoubleIncome, DoubleIncomeButtonName, "icon_boost_income", "x2 coins", RewardedAdManager.DOUBLE_INCOME),
+            BoostButton(hud, RewardSlot.DoubleHatch, DoubleHatchButtonName, "icon_boost_hatch", "x2 eggs", RewardedAdManager.DOUBLE_HATCH_SPEED),
+            BoostButton(hud, RewardSlot.Discount, DiscountButtonName, "icon_boost_discount", "-25%", RewardedAdManager.SUPER_DISCOUNT),
         };
         return new BoostsView(income, incomeText, discount, discountText, buttons);
     }
 
-    /// <summary>A reward strip button that grants its boost through the boost's own entry point.</summary>
-    private static UiButton BoostButton(Hud hud, RewardSlot slot, string name, string icon, string caption, Action grant)
+    /// <summary>A reward strip button that grants its boost once the player has watched the boost's ad.</summary>
+    private static UiButton BoostButton(Hud hud, RewardSlot slot, string name, string icon, string caption, string placement)
     {
         var button = HudBuilder.RewardButton(hud, slot, name, icon, caption);
-        button.AddListener(grant);
+        RewardsBuilder.AdMark(button);
+        button.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = placement });
         return button;
     }
 

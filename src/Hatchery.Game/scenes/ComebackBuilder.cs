@@ -22,7 +22,7 @@ public static class ComebackBuilder
     public static readonly Vector2 CardSize = new(600f, 520f);
 
     /// <summary>The card picture's orange header is its top 100 units.</summary>
-    public const float HeaderHeight = 100f;
+    public const float HeaderHeight = PanelMetrics.CardHeader;
 
     public static readonly Vector2 ButtonSize = new(230f, 84f);
 
@@ -32,7 +32,7 @@ public static class ComebackBuilder
     /// <summary>Builds the popup (hidden) into the canvas, above the other panels; returns its object.</summary>
     public static SceneObject Build(Hud hud)
     {
-        var (dim, card, _, close) = PanelFrame.Build(hud.Canvas, "Comeback", CardSize, HeaderHeight, Title, 46f, 64f, 64f, "popup_card");
+        var (dim, card, _, close) = PanelFrame.Build(hud.Canvas, "Comeback", Title, PanelMetrics.Card(CardSize));
 
         var subtitle = Ui.Text(card.Object, "Subtitle", Subtitle, 32f, Ui.TopCenter, new Vector2(0f, -HeaderHeight - 56f), new Vector2(480f, 44f), SubtitleColor);
         subtitle.ShadowColor = Color.Clear;
@@ -62,8 +62,7 @@ public static class ComebackBuilder
             doubleRewardText = doubleAmount,
         });
 
-        // Until the doubling ad is in place, the double button doubles at once.
-        doubled.AddListener(ComebackBonus.OnDoubleReward);
+        doubled.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.DOUBLE_COMEBACK });
         close.AddListener(() => popup.Object.SetActive(false));
         return card.Object;
     }

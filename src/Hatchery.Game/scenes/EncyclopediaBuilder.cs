@@ -18,28 +18,24 @@ public static class EncyclopediaBuilder
 
     public const string ButtonCaption = "Encyclopedia";
 
-    public static readonly Vector2 PictureSize = new(360f, 360f);
+    public static readonly Vector2 PictureSize = new(330f, 330f);
 
     public static readonly Vector2 NameSize = new(600f, 72f);
 
     public static readonly Vector2 DescriptionSize = new(580f, 180f);
 
-    private static readonly Color PictureDiskColor = new(0.99f, 0.88f, 0.62f);
-    private static readonly Color BoxColor = new(1f, 0.95f, 0.85f);
-    private static readonly Color NameColor = Color.FromHex(0x5a3212);
-    private static readonly Color IncomeColor = Color.FromHex(0x9a6420);
-    private static readonly Color DescriptionColor = Color.FromHex(0x6b4420);
-
     /// <summary>Builds the panel into the game screen's canvas, above the interface hint, and its button into the bottom bar.</summary>
     public static Dragonpedia Build(Hud hud)
     {
-        var canvas = hud.UiHint.Object.Parent!;
-
-        var (dim, panel, _, close) = PanelFrame.Build(canvas, "Encyclopedia", ShopBuilder.PanelSize, ShopBuilder.HeaderHeight, Title, 64f, 96f, 86f);
+        var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Encyclopedia", Title, PanelMetrics.Tall);
 
         var prev = PageButton(panel.Object, "PrevButton", "<", Ui.BottomLeft, 130f);
         prev.Interactable = false;
         var next = PageButton(panel.Object, "NextButton", ">", Ui.BottomRight, -130f);
+        var page = Ui.Text(panel.Object, "PageNumber", string.Empty, size: 40f, anchor: Ui.BottomCenter, position: new Vector2(0f, 96f), boxSize: new Vector2(200f, 50f), color: Palette.Name);
+        page.ShadowColor = Color.Clear;
+        var found = Ui.Text(panel.Object, "Found", string.Empty, size: 22f, anchor: Ui.BottomCenter, position: new Vector2(0f, 62f), boxSize: new Vector2(200f, 28f), color: Palette.Detail);
+        found.ShadowColor = Color.Clear;
 
         var data = new List<Creatures.CreatureItem>();
         foreach (var species in GameContent.Species.Species)
@@ -53,6 +49,8 @@ public static class EncyclopediaBuilder
             template = PageTemplate(),
             nextButton = next,
             prevButton = prev,
+            pageText = page,
+            foundText = found,
             screenDim = dim.Object,
         });
         close.AddListener(pedia.Close);
@@ -70,21 +68,21 @@ public static class EncyclopediaBuilder
     {
         var page = SceneObject.CreateTemplate("DragonpediaItem");
         page.AddBehaviour(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
-        var top = -ShopBuilder.HeaderHeight - 20f - (PictureSize.Y / 2f);
-        Ui.Image(page, "Disk", Art.Ui("disk_white"), Ui.TopCenter, new Vector2(0f, top), PictureSize, PictureDiskColor);
-        var picture = Ui.Image(page, "Picture", null, Ui.TopCenter, new Vector2(0f, top), PictureSize * 0.95f);
+        var top = -PanelMetrics.Header - 40f - (PictureSize.Y / 2f);
+        Ui.Image(page, "Disk", Art.Ui("disk_white"), anchor: Ui.TopCenter, position: new Vector2(0f, top), size: PictureSize, color: Palette.PictureDisk);
+        var picture = Ui.Image(page, "Picture", sprite: null, anchor: Ui.TopCenter, position: new Vector2(0f, top), size: PictureSize * 0.86f);
         picture.PreserveAspect = true;
 
-        var nameY = top - (PictureSize.Y / 2f) - 45f;
-        var name = Ui.Text(Ui.Rect(page, "Name", Ui.TopCenter, new Vector2(0f, nameY), NameSize), string.Empty, 56f, NameColor, shadow: false);
+        var nameY = top - (PictureSize.Y / 2f) - 50f;
+        var name = Ui.Text(Ui.Rect(page, "Name", anchor: Ui.TopCenter, position: new Vector2(0f, nameY), size: NameSize), string.Empty, size: 56f, Palette.Name, shadow: false);
         name.MinFontSize = 20f;
         var incomeY = nameY - 55f;
-        var income = Ui.Text(Ui.Rect(page, "Income", Ui.TopCenter, new Vector2(0f, incomeY), new Vector2(400f, 44f)), string.Empty, 36f, IncomeColor, shadow: false);
+        var income = Ui.Text(Ui.Rect(page, "Income", anchor: Ui.TopCenter, position: new Vector2(0f, incomeY), size: new Vector2(400f, 44f)), string.Empty, size: 36f, Palette.Detail, shadow: false);
         income.MinFontSize = 16f;
 
         var boxSize = DescriptionSize + new Vector2(40f, 30f);
-        var box = Ui.Image(page, "DescriptionBox", null, Ui.TopCenter, new Vector2(0f, incomeY - 42f - (boxSize.Y / 2f)), boxSize, BoxColor);
-        var description = Ui.Text(Ui.Rect(box.Object, "Description", Ui.Center, Vector2.Zero, DescriptionSize), string.Empty, 30f, DescriptionColor, shadow: false);
+        var box = Ui.Image(page, "DescriptionBox", sprite: null, anchor: Ui.TopCenter, position: new Vector2(0f, incomeY - 42f - (boxSize.Y / 2f)), size: boxSize, color: Palette.Row);
+        var description = Ui.Text(Ui.Rect(box.Object, "Description", anchor: Ui.Center, position: Vector2.Zero, size: DescriptionSize), string.Empty, size: 30f, Palette.Body, shadow: false);
         description.Wrap = true;
         description.MinFontSize = 12f;
 
@@ -99,8 +97,8 @@ public static class EncyclopediaBuilder
 
     private static UiButton PageButton(SceneObject panel, string name, string arrow, Vector2 anchor, float x)
     {
-        var button = Ui.Button(panel, name, Art.Ui("button_orange"), anchor, new Vector2(x, 84f), new Vector2(170f, 76f), Art.Ui("button_orange_pressed"));
-        Ui.Text(button.Object, "Arrow", arrow, 52f, Ui.Center, new Vector2(0f, 3f), new Vector2(120f, 64f));
+        var button = Ui.Button(panel, name, Art.Ui("button_orange"), anchor, position: new Vector2(x, 84f), size: new Vector2(170f, 76f), pressed: Art.Ui("button_orange_pressed"));
+        Ui.Text(button.Object, "Arrow", arrow, size: 52f, anchor: Ui.Center, position: new Vector2(0f, 3f), boxSize: new Vector2(120f, 64f));
         return button;
     }
 }

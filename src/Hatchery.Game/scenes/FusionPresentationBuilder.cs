@@ -136,7 +136,7 @@ public static class FusionPresentationBuilder
         return holder.AddBehaviour(new FusionLightning { bolt = line, reach = 1.4f });
     }
 
-    /// <summary>The name of the new species, large under it; a long name shrinks to stay in its box.</summary>
+    /// <summary>The name of the new species, large on a ribbon under it; a long name shrinks to stay in its box.</summary>
     private static UiText NameText()
     {
         var canvas = Ui.Canvas("FusionCanvas", sortOrder: 50);
@@ -144,14 +144,20 @@ public static class FusionPresentationBuilder
         // While the presentation runs, an invisible layer over the whole screen keeps taps and
         // drags off the board behind it.
         var shield = Ui.Stretch(canvas, "InputShield");
-        Ui.Image(shield, null, Color.Clear, raycast: true);
+        Ui.Image(shield, sprite: null, Color.Clear, raycast: true);
         shield.Object.SetActive(false);
-        var rect = Ui.Rect(canvas, "DragonName", Ui.Center, new Vector2(0f, -250f), new Vector2(680f, 130f));
-        var text = Ui.Text(rect, string.Empty, 92f, Color.FromHex(0xfff1a8));
+        var rect = Ui.Rect(canvas, "DragonName", anchor: Ui.Center, position: new Vector2(0f, -250f), size: new Vector2(540f, 110f));
+
+        // The name sits on a ribbon that reaches past the text's box, so it reads on any picture.
+        var banner = Ui.Image(rect, Art.Ui("banner"));
+        banner.PreserveAspect = false;
+        banner.SliceBorder = 80f;
+        banner.Outset = new Vector2(90f, 22f);
+        var text = Ui.Text(rect, string.Empty, size: 80f, Color.FromHex(0xfff6d8));
         text.BestFit = true;
         text.MinFontSize = 30f;
         text.Wrap = false;
-        text.ShadowColor = new Color(0.25f, 0.05f, 0.35f, 0.8f);
+        text.ShadowColor = new Color(0.3f, 0.02f, 0.08f, 0.9f);
         rect.Object.SetActive(false);
         return text;
     }

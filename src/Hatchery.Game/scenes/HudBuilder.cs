@@ -30,7 +30,7 @@ public static class HudBuilder
     /// <summary>Space kept between the strip, the fusion counter and the screen's edges.</summary>
     public const float StripMargin = 16f;
 
-    public const float RewardButtonSize = 84f;
+    public const float RewardButtonSize = 76f;
 
     public const float BarButtonSize = 96f;
 
@@ -59,10 +59,9 @@ public static class HudBuilder
 
     private static UiButton BarButton(UiRect bottomBar, BarSlot slot, string name, string icon, string caption)
     {
-        var button = Ui.Button(bottomBar.Object, name, Art.Ui("button_round"), Ui.BottomLeft, new Vector2(BarSlotX(slot), 96f), new Vector2(BarButtonSize, BarButtonSize), Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui(icon), Ui.Center, new Vector2(0f, 3f), new Vector2(66f, 66f));
-        var label = Ui.Text(button.Object, "Caption", caption, 22f, Ui.BottomCenter, new Vector2(0f, -26f), new Vector2(140f, 30f));
-        label.MinFontSize = 12f;
+        var button = Ui.Button(bottomBar.Object, name, Art.Ui("button_round"), anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(slot), 98f), size: new Vector2(BarButtonSize, BarButtonSize), pressed: Art.Ui("button_round_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 3f), size: new Vector2(66f, 66f));
+        Label(button.Object, caption, size: 22f, position: new Vector2(0f, -24f), box: new Vector2(114f, 30f));
         return button;
     }
 
@@ -70,12 +69,35 @@ public static class HudBuilder
     public static UiButton RewardButton(Hud hud, RewardSlot slot, string name, string icon, string caption)
     {
         var x = (-RewardStripSize.X / 2f) + (RewardButtonSize / 2f) + ((int)slot * (RewardStripSize.X - RewardButtonSize) / 3f);
-        var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), Ui.Center, new Vector2(x, 10f), new Vector2(RewardButtonSize, RewardButtonSize), Art.Ui("button_round_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui(icon), Ui.Center, new Vector2(0f, 2f), new Vector2(56f, 56f));
-        var label = Ui.Text(button.Object, "Caption", caption, 18f, Ui.BottomCenter, new Vector2(0f, -30f), new Vector2(110f, 26f));
-        label.MinFontSize = 10f;
+        // Button and label fit inside the strip, clear of the world tabs under it.
+        var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 12f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(52f, 52f));
+        Label(button.Object, caption, size: 17f, position: new Vector2(0f, -12f), box: new Vector2(86f, 22f));
         return button;
     }
+
+    /// <summary>A button's caption on a dark plate, readable on every world's background.</summary>
+    private static UiText Label(SceneObject button, string caption, float size, Vector2 position, Vector2 box)
+    {
+        var plate = Ui.Image(button, "CaptionPlate", Art.Ui("plate_dark"), anchor: Ui.BottomCenter, position: position, size: box + new Vector2(10f, 4f));
+        Sliced(plate, border: 30f, scale: 0.4f);
+        plate.Color = new Color(1f, 1f, 1f, 0.9f);
+        var label = Ui.Text(button, "Caption", caption, size, anchor: Ui.BottomCenter, position: position + new Vector2(0f, 1f), boxSize: box);
+        label.MinFontSize = 10f;
+        return label;
+    }
+
+    /// <summary>A plate picture sliced so its rounded corners keep their size at any width.</summary>
+    private static UiImage Sliced(UiImage image, float border, float scale)
+    {
+        image.PreserveAspect = false;
+        image.SliceBorder = border;
+        image.SliceScale = scale;
+        return image;
+    }
+
+    private static UiImage Plate(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Sliced(Ui.Image(parent, name, Art.Ui("plate_dark"), anchor, position, size), border: 30f, scale: 0.8f);
 
     /// <summary>The species whose first making is sure to leave the shop button working: the first merge's result.</summary>
     public const string ShopButtonWaitsFor = "lvl2";
@@ -86,20 +108,21 @@ public static class HudBuilder
 
         var top = Ui.Band(canvas, "TopBar", top: true, TopBarHeight);
         Ui.Image(top, Art.Ui("top_bar")).PreserveAspect = false;
-        Ui.Image(top.Object, "CoinIcon", Art.Ui("icon_coin"), Ui.LeftCenter, new Vector2(62f, 4f), new Vector2(80f, 80f));
-        var coins = Ui.Text(top.Object, "Coins", "0", 54f, Ui.LeftCenter, new Vector2(240f, 10f), new Vector2(300f, 70f), null, TextAlign.Left);
-        var speed = Ui.Text(top.Object, "CoinsSpeed", "0 c/s", 30f, Ui.LeftCenter, new Vector2(240f, -38f), new Vector2(300f, 40f), Color.FromHex(0xfff3b0), TextAlign.Left);
-        Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), Ui.RightCenter, new Vector2(-234f, 4f), new Vector2(62f, 62f));
-        var diamonds = Ui.Text(top.Object, "Diamonds", "0", 50f, Ui.RightCenter, new Vector2(-142f, 6f), new Vector2(112f, 70f), null, TextAlign.Left);
+        Plate(top.Object, "CoinsPlate", anchor: Ui.LeftCenter, position: new Vector2(190f, 8f), size: new Vector2(340f, 104f));
+        Ui.Image(top.Object, "CoinIcon", Art.Ui("icon_coin"), anchor: Ui.LeftCenter, position: new Vector2(62f, 8f), size: new Vector2(80f, 80f));
+        var coins = Ui.Text(top.Object, "Coins", "0", size: 54f, anchor: Ui.LeftCenter, position: new Vector2(258f, 22f), boxSize: new Vector2(240f, 64f), align: TextAlign.Left);
+        var speed = Ui.Text(top.Object, "CoinsSpeed", "0 c/s", size: 30f, anchor: Ui.LeftCenter, position: new Vector2(258f, -22f), boxSize: new Vector2(240f, 36f), color: Palette.Income, align: TextAlign.Left);
+        Plate(top.Object, "DiamondsPlate", anchor: Ui.RightCenter, position: new Vector2(-171f, 8f), size: new Vector2(172f, 84f));
+        Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), anchor: Ui.RightCenter, position: new Vector2(-222f, 8f), size: new Vector2(64f, 64f));
+        var diamonds = Ui.Text(top.Object, "Diamonds", "0", size: 50f, anchor: Ui.RightCenter, position: new Vector2(-134f, 10f), boxSize: new Vector2(96f, 64f), align: TextAlign.Left);
 
-        var chips = Ui.Rect(top.Object, "BoostChips", Ui.Center, BoostChipsPosition, BoostChipsSize);
-        var strip = Ui.Rect(canvas, "RewardStrip", Ui.TopRight, new Vector2(-StripMargin - (RewardStripSize.X / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), RewardStripSize);
+        var chips = Ui.Rect(top.Object, "BoostChips", anchor: Ui.Center, position: BoostChipsPosition, size: BoostChipsSize);
+        var strip = Ui.Rect(canvas, "RewardStrip", anchor: Ui.TopRight, position: new Vector2(-StripMargin - (RewardStripSize.X / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), size: RewardStripSize);
 
         var bottom = Ui.Band(canvas, "BottomBar", top: false, BottomBarHeight);
-        top.Object.AddBehaviour(new CutoutDetection { bottomBarTransf = bottom });
         Ui.Image(bottom, Art.Ui("bottom_bar")).PreserveAspect = false;
         var shop = BarButton(bottom, BarSlot.Shop, "ShopButton", "icon_shop", "Shop");
-        var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), Ui.TopRight, new Vector2(-8f, -8f), new Vector2(44f, 44f));
+        var mark = Ui.Image(shop.Object, "Notification", Art.Ui("notification_mark"), anchor: Ui.TopRight, position: new Vector2(-8f, -8f), size: new Vector2(44f, 44f));
         mark.Object.SetActive(false);
         shop.Object.AddBehaviour(new BuyAnimalBtn { button = shop, notification = mark.Object, showWhenObjectIsDiscovered = ShopButtonWaitsFor });
 
@@ -108,51 +131,95 @@ public static class HudBuilder
         var tabs = WorldTabs(canvas);
         var mining = DiamondProgress(canvas);
 
-        var uiHint = Ui.Rect(canvas, "UiHint", Ui.BottomLeft, new Vector2(BarSlotX(BarSlot.Shop) + 10f, 230f), new Vector2(96f, 96f), new Vector2(0.2f, 0.9f));
+        // Coin bubbles and other overlay pictures show above everything built so far, below the panels.
+        Ui.Stretch(canvas, "WorldOverlay").Object.AddBehaviour<UiWorldOverlay>();
+        RefusalMessage(canvas);
+
+        // Added once everything along the top and the bottom is there: it moves them below a
+        // cut-out and keeps the board clear of them.
+        top.Object.AddBehaviour(new CutoutDetection
+        {
+            bottomBarTransf = bottom,
+            topExtents = [strip, tabs.Object.GetBehaviour<UiRect>()!, mining.Object.Parent!.GetBehaviour<UiRect>()!],
+            bottomExtents = [delivery.TargetImage!.Rect],
+        });
+
+        var uiHint = Ui.Rect(canvas, "UiHint", anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(BarSlot.Shop) + 10f, 230f), size: new Vector2(96f, 96f), pivot: new Vector2(0.2f, 0.9f));
         Ui.Image(uiHint, Art.Ui("hint_pointer"));
         uiHint.Object.SetActive(false);
 
         return new Hud(canvas, coins, diamonds, speed, timer, ring, delivery, shop, mark, top, bottom, strip, chips, uiHint, tabs, mining);
     }
 
+    private static readonly Color DeliveryInk = Color.FromHex(0x8a4a12);
+
+    /// <summary>The delivery button's captions over and under the countdown, and the board's fill beside it.</summary>
+    private static void DeliveryStatus(SceneObject disc, SceneObject tapArea)
+    {
+        var over = Ui.Text(tapArea, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
+        over.ShadowColor = Color.Clear;
+        over.MinFontSize = 12f;
+        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 18f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(120f, 24f), color: DeliveryInk);
+        under.ShadowColor = Color.Clear;
+        under.MinFontSize = 10f;
+
+        Plate(disc, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
+        var fill = Ui.Text(disc, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));
+        disc.AddBehaviour(new DeliveryStatus { topCaption = over, bottomCaption = under, fillText = fill });
+    }
+
+    /// <summary>The refusal message: a plate in the middle of the board, hidden until something is refused.</summary>
+    private static void RefusalMessage(SceneObject canvas)
+    {
+        var plate = Plate(canvas, "RefusalMessage", anchor: Ui.Center, position: new Vector2(0f, -140f), size: new Vector2(520f, 96f));
+        var text = Ui.Text(plate.Object, "Text", string.Empty, size: 40f, anchor: Ui.Center, position: new Vector2(0f, 2f), boxSize: new Vector2(480f, 64f));
+        plate.Object.AddBehaviour(new RefusalMessage { plate = plate, text = text });
+        plate.Object.SetActive(false);
+    }
+
     /// <summary>
     /// The delivery button: its background disc, the ring that fills with the delivery progress
-    /// (tinted by the double hatch speed boost), and the tap area holding the seconds.
+    /// (tinted by the double hatch speed boost), and the tap area holding the seconds, with the
+    /// captions over and under them and the board's fill beside the disc.
     /// </summary>
     private static (UiButton Tap, UiImage Ring, UiText Timer) DeliveryButton(SceneObject canvas)
     {
-        var background = Ui.Rect(canvas, "SpawnButton", Ui.BottomCenter, SpawnTimerButton.ShownPosition, new Vector2(220f, 220f));
+        var background = Ui.Rect(canvas, "SpawnButton", anchor: Ui.BottomCenter, position: SpawnTimerButton.ShownPosition, size: new Vector2(220f, 220f));
         var face = Ui.Image(background, Art.Ui("delivery_button"));
-        var ring = Ui.Image(background.Object, "Ring", Art.Ui("delivery_ring"), Ui.Center, Vector2.Zero, new Vector2(220f, 220f), SpawnTimerButton.TimerColor);
+        var ring = Ui.Image(background.Object, "Ring", Art.Ui("delivery_ring"), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(220f, 220f), color: SpawnTimerButton.TimerColor);
         ring.FillMethod = FillMethod.Radial;
         ring.FillAmount = 0f;
         var area = Ui.Stretch(background.Object, "Tap");
-        Ui.Image(area, null, Color.Clear, raycast: true);
+        Ui.Image(area, sprite: null, Color.Clear, raycast: true);
         var tap = area.Object.AddBehaviour(new UiButton { TargetImage = face });
-        var timer = Ui.Text(area.Object, "Timer", "-", 64f, Ui.Center, new Vector2(0f, -6f), new Vector2(130f, 90f), Color.FromHex(0x8a4a12));
+        var timer = Ui.Text(area.Object, "Timer", "-", size: 64f, anchor: Ui.Center, position: new Vector2(0f, -4f), boxSize: new Vector2(130f, 76f), color: DeliveryInk);
         timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        DeliveryStatus(background.Object, area.Object);
         background.Object.AddBehaviour(new SpawnTimerButton { spawnTimer = ring.Object, spawnBtn = tap, spawnBg = background });
         return (tap, ring, timer);
     }
 
     /// <summary>
-    /// The row of world tabs under the top bar, hidden until the second world opens. Only the
-    /// first world's tab starts usable; the tab of the world on screen is the larger one.
+    /// The row of world tabs under the reward strip, on a framed plate, hidden until the second
+    /// world opens. Only the first world's tab starts usable; the others show a lock until their
+    /// world opens. The tab of the world on screen is the larger one.
     /// </summary>
     private static EggsIcons WorldTabs(SceneObject canvas)
     {
-        var row = Ui.Rect(canvas, "WorldTabs", Ui.TopCenter, new Vector2(0f, -TopBarHeight - RewardStripSize.Y - (WorldTabsRowHeight / 2f)), new Vector2(600f, WorldTabsRowHeight));
-        var plate = Ui.Image(row, Art.Ui("panel"), new Color(0.2f, 0.12f, 0.3f, 0.35f));
-        plate.PreserveAspect = false;
+        var row = Ui.Rect(canvas, "WorldTabs", anchor: Ui.TopCenter, position: new Vector2(0f, -TopBarHeight - RewardStripSize.Y - (WorldTabsRowHeight / 2f)), size: new Vector2(620f, WorldTabsRowHeight));
+        Sliced(Ui.Image(row, Art.Ui("plate_dark")), border: 30f, scale: 1f).Color = new Color(1f, 1f, 1f, 0.85f);
         var tabs = new EggsIcons();
         for (var i = 0; i < Scene1Builder.WorldBackgrounds.Length; i++)
         {
             var x = (i - 2) * 118f;
-            var tab = Ui.Button(row.Object, "Tab" + (i + 1), Art.Ui("world_tab_egg" + (i + 1)), Ui.Center, new Vector2(x, 0f), WorldTabSize);
+            var tab = Ui.Button(row.Object, "Tab" + (i + 1), Art.Ui("world_tab_egg" + (i + 1)), anchor: Ui.Center, position: new Vector2(x, 0f), size: WorldTabSize);
             tab.TargetImage!.PreserveAspect = true;
             tab.Interactable = i == 0;
             var scale = i == WorldContainer.currentWorld ? EggsIcons.MARKED_ICON_SCALE : EggsIcons.ICON_SCALE;
             tab.Object.LocalScale = new Vector3(scale, scale, scale);
+            var lockIcon = Ui.Image(tab.Object, "Lock", Art.Ui("icon_lock"), anchor: Ui.Center, position: new Vector2(0f, -20f), size: new Vector2(170f, 170f));
+            lockIcon.Object.SetActive(i != 0);
+            tab.Object.AddBehaviour(new TabLock { tab = tab, lockIcon = lockIcon.Object });
             tabs.icons.Add(tab.Object);
         }
 
@@ -163,12 +230,12 @@ public static class HudBuilder
 
     /// <summary>
     /// The fusion counter: a track beside the reward strip, right under the top bar, filled from
-    /// the left toward the diamond that the next merges bring.
+    /// the left toward the diamond that the next merges bring, with a caption that says so.
     /// </summary>
     private static UiImage DiamondProgress(SceneObject canvas)
     {
         var width = Canvas.ReferenceWidth - RewardStripSize.X - (3f * StripMargin) - 30f;
-        var bar = Ui.Rect(canvas, "DiamondProgress", Ui.TopLeft, new Vector2(StripMargin + (width / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), new Vector2(width, 32f));
+        var bar = Ui.Rect(canvas, "DiamondProgress", anchor: Ui.TopLeft, position: new Vector2(StripMargin + (width / 2f), -TopBarHeight - (RewardStripSize.Y / 2f) + 8f), size: new Vector2(width, 32f));
         var track = Ui.Image(bar, Art.Ui("progress_bar_bg"));
         track.PreserveAspect = false;
         var fillRect = Ui.Stretch(bar.Object, "Fill");
@@ -176,9 +243,16 @@ public static class HudBuilder
         fill.PreserveAspect = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        Ui.Image(bar.Object, "Diamond", Art.Ui("icon_diamond"), Ui.RightCenter, new Vector2(14f, 0f), new Vector2(60f, 60f));
+        Ui.Image(bar.Object, "Diamond", Art.Ui("icon_diamond"), anchor: Ui.RightCenter, position: new Vector2(14f, 0f), size: new Vector2(60f, 60f));
+        var captionPlate = Plate(bar.Object, "CaptionPlate", anchor: Ui.BottomCenter, position: new Vector2(-10f, -22f), size: new Vector2(width - 40f, 34f));
+        captionPlate.SliceScale = 0.4f;
+        var caption = Ui.Text(bar.Object, "Caption", FusionCaption, size: 20f, anchor: Ui.BottomCenter, position: new Vector2(-10f, -21f), boxSize: new Vector2(width - 56f, 26f));
+        caption.MinFontSize = 12f;
         return fill;
     }
+
+    /// <summary>What the fusion counter's bar shows.</summary>
+    public const string FusionCaption = "Merges to the next diamond";
 
     /// <summary>Each tab puts its world on screen, with the pop sound.</summary>
     public static void BindWorldTabs(EggsIcons tabs, List<WorldContainer> worlds)

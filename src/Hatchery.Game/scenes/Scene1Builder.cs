@@ -32,10 +32,10 @@ public static class Scene1Builder
 
     private const string CoinBubbleRise = "rise";
 
-    /// <summary>The frame-rate meter and its diagnostic line along the bottom edge, hidden until F3.</summary>
+    /// <summary>The frame-rate meter and its diagnostic line along the top edge, clear of the bars' labels, hidden until F3.</summary>
     private static void FpsMeter(SceneObject canvas)
     {
-        var line = Ui.Text(canvas, "FpsText", string.Empty, 18f, Ui.BottomLeft, new Vector2(250f, 14f), new Vector2(480f, 24f), align: TextAlign.Left);
+        var line = Ui.Text(canvas, "FpsText", string.Empty, size: 18f, anchor: Ui.TopCenter, position: new Vector2(0f, -12f), boxSize: new Vector2(600f, 22f));
         new SceneObject("FPSTracker").AddBehaviour(new FPSTracker { _fpsText = line });
     }
 
@@ -80,10 +80,15 @@ public static class Scene1Builder
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
         var trophies = AchievementsBuilder.Build(hud);
+        var chest = RewardsBuilder.Build(hud);
         SettingsBuilder.Build(hud.Canvas, hud.TopBar.Object, Ui.RightCenter, HudBuilder.SettingsButtonPosition, HudBuilder.SettingsButtonSize, Name);
+        AdCardBuilder.Build();
         FpsMeter(hud.Canvas);
+
+        // A refusal shows above every panel and popup, where the refused tap was made.
+        hud.Canvas.FindChild("RefusalMessage")?.SetAsLastSibling();
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
-        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, .. boosts.Buttons], boosts, comeback);
+        return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, chest, .. boosts.Buttons], boosts, comeback);
     }
 
     /// <summary>The game manager, wired to the view and the templates; its wake loads the save and starts the game.</summary>
@@ -120,6 +125,7 @@ public static class Scene1Builder
             coinsRewardAnimation = TopBarEffects.CoinReward(hud.CoinsText),
             dragonDiscountText = view.Boosts.DiscountText,
             comebackBonusPopup = view.ComebackPopup,
+            diamondsRewardAnimation = TopBarEffects.DiamondReward(hud.DiamondsText),
         };
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
@@ -168,6 +174,13 @@ public static class Scene1Builder
             t.AddBehaviour(new SpriteRenderer { Sprite = Art.Creature(id) });
             t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
             t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID, giveCoins = coinBubble });
+            t.AddBehaviour<IdleBounce>();
+            var shut = Art.CreatureBlink(id);
+            if (shut != null)
+            {
+                t.AddBehaviour(new IdleBlink { shut = shut });
+            }
+
             templates.Add(t);
         }
 
@@ -182,13 +195,16 @@ public static class Scene1Builder
         return templates;
     }
 
-    /// <summary>The coin bubble: a small plate with the amount, rising and fading over a second, then hidden.</summary>
+    /// <summary>
+    /// The coin bubble: a small plate with the amount, rising and fading over a second, then hidden.
+    /// It draws in the overlay layer, above the interface's bars and below its panels.
+    /// </summary>
     private static SceneObject CoinBubbleTemplate()
     {
         var t = SceneObject.CreateTemplate("CoinBubble");
         t.SetActive(false);
-        t.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("coin_bubble", CoinBubblePixelsPerUnit), SortingLayer = SortingLayers.Gui, SortingOrder = 2000 });
-        var text = t.AddBehaviour(new WorldText { FontSize = 0.16f, Color = Color.FromHex(0x7a4a12), SortingOrder = 2001 });
+        t.AddBehaviour(new SpriteRenderer { Sprite = Art.Board("coin_bubble", CoinBubblePixelsPerUnit), SortingLayer = SortingLayers.Overlay, SortingOrder = 2000 });
+        var text = t.AddBehaviour(new WorldText { FontSize = 0.16f, Color = Color.FromHex(0x7a4a12), SortingLayer = SortingLayers.Overlay, SortingOrder = 2001 });
         var animator = t.AddBehaviour<Animator>();
         animator.AddState(new AnimationClip(
             CoinBubbleRise,

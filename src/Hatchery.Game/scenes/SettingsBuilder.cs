@@ -32,8 +32,8 @@ public static class SettingsBuilder
         + "1-5: worlds  ·  S, U, A, E: shop, upgrades, achievements, book\n"
         + "Backspace: close a panel  ·  Escape: title  ·  F11: full screen";
 
-    /// <summary>The height of the blue header band of the panel picture, for a panel of that height.</summary>
-    private const float HeaderShare = ShopBuilder.HeaderHeight / 1040f;
+    /// <summary>The header band of the panel picture, the same at every panel size.</summary>
+    private const float Header = PanelMetrics.Header;
 
     private const float Margin = 50f;
     private const float SliderRow = 92f;
@@ -53,7 +53,7 @@ public static class SettingsBuilder
         var gear = Ui.Button(gearParent, GearName, Art.Ui("button_round"), gearAnchor, gearPosition, new Vector2(gearSize, gearSize), Art.Ui("button_round_pressed"));
         Ui.Image(gear.Object, "Icon", Art.Ui("icon_settings"), Ui.Center, new Vector2(0f, 2f), new Vector2(gearSize * 0.68f, gearSize * 0.68f));
 
-        var settingsFrame = PanelFrame.Build(canvas, "Settings", PanelSize, HeaderShare * PanelSize.Y, Title, 60f, 90f, 80f);
+        var settingsFrame = PanelFrame.Build(canvas, "Settings", Title, PanelMetrics.Of(PanelSize));
         var statistics = BuildStatistics(canvas);
         var backups = BuildBackups(canvas, gameScene);
         BuildConfirmation(canvas, backups);
@@ -65,7 +65,7 @@ public static class SettingsBuilder
     private static SettingsPanel FillSettings(PanelFrame frame, StatisticsPage statistics, BackupsPage backups, string gameScene)
     {
         var root = frame.Panel.Object;
-        var y = (HeaderShare * PanelSize.Y) + 30f + (SliderRow / 2f);
+        var y = Header + 30f + (SliderRow / 2f);
         var sound = Slider(root, "SoundVolume", "Sound", y);
         var music = Slider(root, "MusicVolume", "Music", y += SliderRow);
         y += (SliderRow / 2f) + 10f + (SwitchRow / 2f);
@@ -178,8 +178,8 @@ public static class SettingsBuilder
 
     private static StatisticsPage BuildStatistics(SceneObject canvas)
     {
-        var header = HeaderShare * StatisticsSize.Y;
-        var frame = PanelFrame.Build(canvas, "Statistics", StatisticsSize, header, "Statistics", 60f, 90f, 80f);
+        const float header = Header;
+        var frame = PanelFrame.Build(canvas, "Statistics", "Statistics", PanelMetrics.Of(StatisticsSize));
         var root = frame.Panel.Object;
         var values = new List<UiText>();
         const float rowHeight = 70f;
@@ -202,8 +202,8 @@ public static class SettingsBuilder
 
     private static BackupsPage BuildBackups(SceneObject canvas, string gameScene)
     {
-        var header = HeaderShare * BackupsSize.Y;
-        var frame = PanelFrame.Build(canvas, "Backups", BackupsSize, header, "Backups", 60f, 90f, 80f);
+        const float header = Header;
+        var frame = PanelFrame.Build(canvas, "Backups", "Backups", PanelMetrics.Of(BackupsSize));
         var root = frame.Panel.Object;
         var width = BackupsSize.X - (2f * Margin) + 20f;
         var intro = Ui.Text(Ui.Rect(root, "Intro", Ui.TopCenter, new Vector2(0f, -header - 46f), new Vector2(width, 60f)), "A copy of the game is kept every hour of play; the last five stay.", 24f, SoftInk, shadow: false);
@@ -263,8 +263,8 @@ public static class SettingsBuilder
     /// <summary>The question card over the backups: a restore happens only after its yes.</summary>
     private static void BuildConfirmation(SceneObject canvas, BackupsPage page)
     {
-        var header = ComebackBuilder.HeaderHeight * ConfirmSize.Y / ComebackBuilder.CardSize.Y;
-        var frame = PanelFrame.Build(canvas, "RestoreConfirm", ConfirmSize, header, "Restore backup", 40f, 60f, 60f, "popup_card");
+        const float header = PanelMetrics.CardHeader;
+        var frame = PanelFrame.Build(canvas, "RestoreConfirm", "Restore backup", PanelMetrics.Card(ConfirmSize));
         var card = frame.Panel;
         var question = Ui.Text(Ui.Rect(card.Object, "Question", Ui.TopCenter, new Vector2(0f, -header - 100f), new Vector2(500f, 150f)), string.Empty, 30f, Ink, shadow: false);
         question.Wrap = true;

@@ -16,31 +16,29 @@ public static class ShopBuilder
 {
     public const string Title = "Shop";
 
-    public static readonly Vector2 PanelSize = new(700f, 1040f);
+    public static readonly Vector2 PanelSize = PanelMetrics.Tall.Size;
 
-    /// <summary>The panel picture's blue header is the top 14 % of its height.</summary>
-    public const float HeaderHeight = 150f;
+    /// <summary>The panels' shared header band.</summary>
+    public const float HeaderHeight = PanelMetrics.Header;
 
     public const float ListInset = 40f;
 
-    public static readonly Vector2 RowSize = new(600f, 123f);
+    /// <summary>The list starts this far under the panel's top edge.</summary>
+    public const float ListTop = HeaderHeight + 14f;
 
-    private static readonly Color RowColor = new(1f, 0.95f, 0.85f);
-    private static readonly Color RowEdgeColor = new(0.86f, 0.72f, 0.53f);
-    private static readonly Color PictureDiskColor = new(0.99f, 0.88f, 0.62f);
-    private static readonly Color NameColor = Color.FromHex(0x5a3212);
-    private static readonly Color IncomeColor = Color.FromHex(0x9a6420);
+    /// <summary>The list of a player with few rows is at least this tall, so the panel never looks empty or cramped.</summary>
+    public const float MinListHeight = 300f;
+
+    public static readonly Vector2 RowSize = new(600f, 123f);
 
     /// <summary>Builds the shop into the game screen's canvas, under the interface hint, and wires the shop button.</summary>
     public static StoreManager Build(Hud hud)
     {
-        var canvas = hud.UiHint.Object.Parent!;
-
-        var (dim, panel, _, close) = PanelFrame.Build(canvas, "Shop", PanelSize, HeaderHeight, Title, 64f, 96f, 86f);
+        var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Shop", Title, PanelMetrics.Tall);
         dim.Object.Tag = StoreManager.SCREEN_DIM_TAG;
 
-        var view = panel.Object.AddChildRect("List", ListInset, HeaderHeight + 14f);
-        Ui.Image(view, null, Color.Clear, raycast: true);
+        var view = panel.Object.AddChildRect("List", ListInset, ListTop);
+        Ui.Image(view, sprite: null, Color.Clear, raycast: true);
         var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
         {
             AnchorMin = new Vector2(0f, 1f),
@@ -49,13 +47,22 @@ public static class ShopBuilder
             SizeDelta = new Vector2(0f, 600f),
         });
         var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
+        ScrollIndicator(view, scroll);
 
         foreach (var species in GameContent.Species.Species)
         {
             Row(content.Object, species.data);
         }
 
-        var store = panel.Object.AddBehaviour(new StoreManager { content = content, scrollView = scroll, screenDim = dim.Object });
+        var store = panel.Object.AddBehaviour(new StoreManager
+        {
+            content = content,
+            scrollView = scroll,
+            screenDim = dim.Object,
+            minSize = MinListHeight,
+            fullPanelHeight = PanelSize.Y,
+            panelChrome = ListTop + ListInset,
+        });
         close.AddListener(store.Close);
 
         var shopButton = hud.ShopButton.Object.GetBehaviour<BuyAnimalBtn>()!;
@@ -75,22 +82,43 @@ public static class ShopBuilder
             SizeDelta = new Vector2(-2f * inset, -(top + inset)),
         });
 
-    /// <summary>One species' row: picture on a disk, name and income, and the coin and diamond buy buttons.</summary>
+    /// <summary>A thin track along the list's right edge with a thumb showing where the list is scrolled to.</summary>
+    internal static void ScrollIndicator(UiRect view, UiScrollView scroll)
+    {
+        var track = new SceneObject("ScrollTrack", view.Object).AddBehaviour(new UiRect
+        {
+            AnchorMin = new Vector2(1f, 0f),
+            AnchorMax = Vector2.One,
+            Pivot = new Vector2(1f, 0.5f),
+            AnchoredPosition = new Vector2(-1f, 0f),
+            SizeDelta = new Vector2(7f, -24f),
+        });
+        var line = Ui.Image(track, sprite: null, Palette.RowEdge.WithAlpha(0.5f));
+        var thumb = Ui.Rect(track.Object, "Thumb", anchor: Ui.TopCenter, position: Vector2.Zero, size: new Vector2(7f, 80f), pivot: new Vector2(0.5f, 1f));
+        Ui.Image(thumb, sprite: null, Palette.Detail);
+        track.Object.AddBehaviour(new UiScrollIndicator { ScrollView = scroll, Thumb = thumb, Track = line });
+    }
+
+    /// <summary>One species' row: picture on a disk, name (on two lines when long) and income, and the coin and diamond buy buttons.</summary>
     private static CreatureItemDisplay Row(SceneObject content, CreatureItem item)
     {
-        var row = Ui.Rect(content, "Row_" + item.objectID, Ui.Center, Vector2.Zero, RowSize);
-        Ui.Image(row, null, RowColor, raycast: true);
-        Ui.Image(row.Object, "Edge", null, Ui.BottomCenter, new Vector2(0f, 2f), new Vector2(RowSize.X, 4f), RowEdgeColor);
-        Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), Ui.LeftCenter, new Vector2(66f, 0f), new Vector2(106f, 106f), PictureDiskColor);
-        var picture = Ui.Image(row.Object, "Picture", null, Ui.LeftCenter, new Vector2(66f, 2f), new Vector2(100f, 100f));
+        var row = Ui.Rect(content, "Row_" + item.objectID, anchor: Ui.Center, position: Vector2.Zero, size: RowSize);
+        Ui.Image(row, sprite: null, Palette.Row, raycast: true);
+        Ui.Image(row.Object, "Edge", sprite: null, anchor: Ui.BottomCenter, position: new Vector2(0f, 2f), size: new Vector2(RowSize.X, 4f), color: Palette.RowEdge);
+        Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), anchor: Ui.LeftCenter, position: new Vector2(66f, 0f), size: new Vector2(106f, 106f), color: Palette.PictureDisk);
+        var picture = Ui.Image(row.Object, "Picture", sprite: null, anchor: Ui.LeftCenter, position: new Vector2(66f, 2f), size: new Vector2(100f, 100f));
         picture.PreserveAspect = true;
 
-        var name = Ui.Text(Ui.Rect(row.Object, "Name", Ui.LeftCenter, new Vector2(252f, 20f), new Vector2(236f, 48f)), string.Empty, 34f, NameColor, TextAlign.Left, shadow: false);
-        name.MinFontSize = 16f;
-        var income = Ui.Text(Ui.Rect(row.Object, "Income", Ui.LeftCenter, new Vector2(252f, -24f), new Vector2(236f, 38f)), string.Empty, 28f, IncomeColor, TextAlign.Left, shadow: false);
+        var nameRect = Ui.Rect(row.Object, "Name", anchor: Ui.LeftCenter, position: new Vector2(252f, 16f), size: new Vector2(236f, 72f));
+        var name = Ui.Text(nameRect, string.Empty, size: 32f, Palette.Name, TextAlign.Left, shadow: false);
+        name.Wrap = true;
+        name.LineSpacing = 1.05f;
+        name.MinFontSize = 22f;
+        var incomeRect = Ui.Rect(row.Object, "Income", anchor: Ui.LeftCenter, position: new Vector2(252f, -38f), size: new Vector2(236f, 34f));
+        var income = Ui.Text(incomeRect, string.Empty, size: 26f, Palette.Detail, TextAlign.Left, shadow: false);
 
-        var coins = PriceButton(row.Object, "BuyCoins", "button_green", "icon_coin", 28f, out var coinsText);
-        var diamonds = PriceButton(row.Object, "BuyDiamonds", "button_blue", "icon_diamond", -28f, out var diamondsText);
+        var coins = PriceButton(row.Object, "BuyCoins", "button_green", "icon_coin", y: 28f, out var coinsText);
+        var diamonds = PriceButton(row.Object, "BuyDiamonds", "button_blue", "icon_diamond", y: -28f, out var diamondsText);
 
         return row.Object.AddBehaviour(new CreatureItemDisplay
         {
@@ -107,9 +135,9 @@ public static class ShopBuilder
 
     private static UiButton PriceButton(SceneObject row, string name, string sprite, string icon, float y, out UiText price)
     {
-        var button = Ui.Button(row, name, Art.Ui(sprite), Ui.RightCenter, new Vector2(-108f, y), new Vector2(196f, 52f), Art.Ui(sprite + "_pressed"));
-        Ui.Image(button.Object, "Icon", Art.Ui(icon), Ui.LeftCenter, new Vector2(28f, 1f), new Vector2(36f, 36f));
-        price = Ui.Text(Ui.Rect(button.Object, "Price", Ui.Center, new Vector2(18f, 1f), new Vector2(140f, 44f)), string.Empty, 30f);
+        var button = Ui.Button(row, name, Art.Ui(sprite), anchor: Ui.RightCenter, position: new Vector2(-108f, y), size: new Vector2(196f, 52f), pressed: Art.Ui(sprite + "_pressed"));
+        Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.LeftCenter, position: new Vector2(28f, 1f), size: new Vector2(36f, 36f));
+        price = Ui.Text(Ui.Rect(button.Object, "Price", anchor: Ui.Center, position: new Vector2(18f, 1f), size: new Vector2(140f, 44f)), string.Empty, size: 30f);
         price.MinFontSize = 14f;
         return button;
     }

@@ -27,16 +27,16 @@ public static class StartSceneBuilder
         soundtrack.AddBehaviour(new MusicPlayer { Clip = Art.Music("theme"), Volume = 0.5f });
 
         var canvas = Ui.Canvas("Canvas");
-        var logo = Ui.Image(canvas, "Logo", Art.Ui("title_logo"), Ui.TopCenter, new Vector2(0f, -250f), new Vector2(640f, 260f));
-        Ui.Text(logo.Object, "Title", "Hatchery", 110f, Ui.Center, new Vector2(0f, 10f), new Vector2(560f, 150f));
-        Ui.Text(canvas, "Tagline", "Hatch, merge and raise a kingdom of dragons", 30f, Ui.TopCenter, new Vector2(0f, -420f), new Vector2(640f, 50f));
+        var logo = Ui.Image(canvas, "Logo", Art.Ui("title_logo"), anchor: Ui.TopCenter, position: new Vector2(0f, -250f), size: new Vector2(640f, 260f));
+        Ui.Text(logo.Object, "Title", "Hatchery", size: 110f, anchor: Ui.Center, position: new Vector2(0f, 10f), boxSize: new Vector2(560f, 150f));
+        Ui.Text(canvas, "Tagline", "Hatch, merge and raise a kingdom of dragons", size: 30f, anchor: Ui.TopCenter, position: new Vector2(0f, -420f), boxSize: new Vector2(640f, 50f));
 
-        var play = Ui.Button(canvas, "Play", Art.Ui("play_button"), Ui.Center, new Vector2(0f, -30f), new Vector2(360f, 140f), Art.Ui("play_button_pressed"));
-        Ui.Text(play.Object, "Label", "Play", 64f, Ui.Center, new Vector2(0f, 6f), new Vector2(300f, 100f));
+        var play = Ui.Button(canvas, "Play", Art.Ui("play_button"), anchor: Ui.Center, position: new Vector2(0f, -30f), size: new Vector2(360f, 140f), pressed: Art.Ui("play_button_pressed"));
+        Ui.Text(play.Object, "Label", "Play", size: 64f, anchor: Ui.Center, position: new Vector2(0f, 6f), boxSize: new Vector2(300f, 100f));
 
         var (sound, soundInner) = Switch(canvas, "Sound", "icon_sound_on", new Vector2(-110f, -215f));
         var (music, musicInner) = Switch(canvas, "Music", "icon_music_on", new Vector2(110f, -215f));
-        var version = Ui.Text(canvas, "Version", string.Empty, 24f, Ui.TopRight, new Vector2(-100f, -30f), new Vector2(180f, 36f), new Color(1f, 1f, 1f, 0.9f), TextAlign.Right);
+        var version = Ui.Text(canvas, "Version", string.Empty, size: 24f, anchor: Ui.TopRight, position: new Vector2(-100f, -30f), boxSize: new Vector2(180f, 36f), color: new Color(1f, 1f, 1f, 0.9f), align: TextAlign.Right);
 
         var controller = new SceneObject("StartScene");
         controller.AddBehaviour(new StartScene
@@ -57,10 +57,10 @@ public static class StartSceneBuilder
     /// <summary>A round switch: the button's own image is the rim, the child image its face, an icon on top.</summary>
     private static (Engine.UI.UiButton Button, Engine.UI.UiImage Inner) Switch(SceneObject canvas, string name, string icon, Vector2 position)
     {
-        var button = Ui.Button(canvas, name, Art.Ui("button_round_white"), Ui.Center, position, new Vector2(150f, 150f));
-        var inner = Ui.Image(button.Object, "Face", Art.Ui("disk_white"), Ui.Center, new Vector2(0f, 5f), new Vector2(100f, 100f));
-        Ui.Image(inner.Object, "Icon", Art.Ui(icon), Ui.Center, Vector2.Zero, new Vector2(84f, 84f));
-        Ui.Text(button.Object, "Caption", name, 28f, Ui.BottomCenter, new Vector2(0f, -30f), new Vector2(180f, 40f));
+        var button = Ui.Button(canvas, name, Art.Ui("button_round_white"), anchor: Ui.Center, position: position, size: new Vector2(150f, 150f));
+        var inner = Ui.Image(button.Object, "Face", Art.Ui("disk_white"), anchor: Ui.Center, position: new Vector2(0f, 5f), size: new Vector2(100f, 100f));
+        Ui.Image(inner.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(84f, 84f));
+        Ui.Text(button.Object, "Caption", name, size: 28f, anchor: Ui.BottomCenter, position: new Vector2(0f, -30f), boxSize: new Vector2(180f, 40f));
         return (button, inner);
     }
 }

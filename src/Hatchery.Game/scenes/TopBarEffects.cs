@@ -15,15 +15,22 @@ public static class TopBarEffects
     public const string RewardState = "reward";
 
     /// <summary>The coin reward animation; it plays whenever its object is activated, then hides itself.</summary>
-    public static Animator CoinReward(UiText coinsText)
+    public static Animator CoinReward(UiText coinsText) =>
+        Burst(coinsText.Object.Parent!, "CoinReward", "icon_coin", Ui.LeftCenter, new Vector2(62f, 8f), new Engine.Rendering.Color(1f, 0.9f, 0.4f));
+
+    /// <summary>The diamond reward animation over the diamond counter, played the same way.</summary>
+    public static Animator DiamondReward(UiText diamondsText) =>
+        Burst(diamondsText.Object.Parent!, "DiamondReward", "icon_diamond", Ui.RightCenter, new Vector2(-170f, 8f), new Engine.Rendering.Color(0.6f, 0.95f, 1f));
+
+    /// <summary>A glow with three small icons around it that pops and fades over an icon of the top bar.</summary>
+    private static Animator Burst(SceneObject bar, string name, string icon, Vector2 anchor, Vector2 position, Engine.Rendering.Color glowColor)
     {
-        var bar = coinsText.Object.Parent!;
-        var glow = Ui.Rect(bar, "CoinReward", Ui.LeftCenter, new Vector2(62f, 4f), new Vector2(120f, 120f));
-        Ui.Image(glow, Art.Effect("particle_star"), new Engine.Rendering.Color(1f, 0.9f, 0.4f));
+        var glow = Ui.Rect(bar, name, anchor: anchor, position: position, size: new Vector2(120f, 120f));
+        Ui.Image(glow, Art.Effect("particle_star"), glowColor);
         for (var i = 0; i < 3; i++)
         {
             var angle = (i * 2.1f) + 0.6f;
-            Ui.Image(glow.Object, "Coin" + i, Art.Ui("icon_coin"), Ui.Center, new Vector2(MathF.Cos(angle) * 34f, MathF.Sin(angle) * 34f), new Vector2(44f, 44f));
+            Ui.Image(glow.Object, "Icon" + i, Art.Ui(icon), anchor: Ui.Center, position: new Vector2(MathF.Cos(angle) * 34f, MathF.Sin(angle) * 34f), size: new Vector2(44f, 44f));
         }
 
         glow.Object.SetActive(false);

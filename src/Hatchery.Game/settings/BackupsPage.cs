@@ -3,6 +3,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Settings;
 
@@ -62,23 +63,11 @@ public sealed class BackupsPage : Behaviour
         backUpNow.AddListener(BackUpNow);
     }
 
-    public void Open()
-    {
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
-    }
+    public void Open() => PanelToggle.Open(Object, screenDim);
 
-    public void CloseQuestion()
-    {
-        confirm.SetActive(false);
-        confirmDim.SetActive(false);
-    }
+    public void CloseQuestion() => PanelToggle.Close(confirm, confirmDim);
 
-    public void Close()
-    {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
-    }
+    public void Close() => PanelToggle.Close(Object, screenDim);
 
     protected override void OnActivated()
     {
@@ -115,8 +104,7 @@ public sealed class BackupsPage : Behaviour
 
         asked = listed[row];
         confirmText.Text = "Go back to the game saved on\n" + TimeText(asked.MadeAt) + "?\nThe game you have now is kept aside.";
-        confirmDim.SetActive(true);
-        confirm.SetActive(true);
+        PanelToggle.Open(confirm, confirmDim);
     }
 
     /// <summary>The confirmation's yes: the backup becomes the game, and the game scene starts on it.</summary>

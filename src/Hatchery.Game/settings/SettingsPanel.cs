@@ -2,6 +2,7 @@ using Hatchery.Engine.Assets;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Settings;
 
@@ -71,17 +72,9 @@ public sealed class SettingsPanel : Behaviour
         importButton.AddListener(Import);
     }
 
-    public void Open()
-    {
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
-    }
+    public void Open() => PanelToggle.Open(Object, screenDim);
 
-    public void Close()
-    {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
-    }
+    public void Close() => PanelToggle.Close(Object, screenDim);
 
     /// <summary>Shows the settings as they are now (F11 may have changed full screen meanwhile).</summary>
     protected override void OnActivated()

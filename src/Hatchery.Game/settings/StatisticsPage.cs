@@ -5,6 +5,7 @@ using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Settings;
 
@@ -38,17 +39,9 @@ public sealed class StatisticsPage : Behaviour
 
     public SceneObject? screenDim;
 
-    public void Open()
-    {
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
-    }
+    public void Open() => PanelToggle.Open(Object, screenDim);
 
-    public void Close()
-    {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
-    }
+    public void Close() => PanelToggle.Close(Object, screenDim);
 
     protected override void OnActivated()
     {

@@ -5,6 +5,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -121,6 +122,7 @@ public sealed class CreatureItemDisplay : Behaviour
         {
             GameManager.PlayWrongSound();
             Log.Info("not enaugh space");
+            RefusalMessage.Show(RefusalMessage.BoardFull);
             return;
         }
 
@@ -128,6 +130,7 @@ public sealed class CreatureItemDisplay : Behaviour
         if (!manager.IsEnaughCoins(price))
         {
             GameManager.PlayWrongSound();
+            RefusalMessage.Show(RefusalMessage.NotEnoughCoins);
             return;
         }
 
@@ -160,10 +163,12 @@ public sealed class CreatureItemDisplay : Behaviour
     {
         var manager = GameManager.instance!;
         StoredText.TryParseInt(priceDiamonds.Text, out var price);
-        if (!manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)) || !manager.IsEnaughDiamonds(price))
+        var room = manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID));
+        if (!room || !manager.IsEnaughDiamonds(price))
         {
             GameManager.PlayWrongSound();
             Log.Info("not enaugh diamonds");
+            RefusalMessage.Show(room ? RefusalMessage.NotEnoughDiamonds : RefusalMessage.BoardFull);
             return;
         }
 
@@ -174,6 +179,27 @@ public sealed class CreatureItemDisplay : Behaviour
         priceDiamonds.Text = next;
         CountPurchase();
     }
+
+    /// <summary>
+    /// Greys a buy button the player cannot use right now (too dear, or no room in the species'
+    /// world); it stays tappable, so a tap still says why it is refused.
+    /// </summary>
+    protected override void FrameStep()
+    {
+        var manager = GameManager.instance;
+        if (manager == null)
+        {
+            return;
+        }
+
+        world ??= GameManager.GetWorldByObjectID(item.objectID);
+        var room = manager.IsEnoughSpaceInWorld(world);
+        StoredText.TryParseInt(priceDiamonds.Text, out var diamondPrice);
+        AvailabilityTint.Show(btnCoins.TargetImage!, room && manager.IsEnaughCoins(WholeCoins(coinsCost)));
+        AvailabilityTint.Show(btnDiamonds.TargetImage!, room && manager.IsEnaughDiamonds(diamondPrice));
+    }
+
+    private WorldContainer? world;
 
     private static void CountPurchase()
     {

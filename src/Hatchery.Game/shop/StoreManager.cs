@@ -3,6 +3,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -51,27 +52,31 @@ public sealed class StoreManager : Behaviour
     public float rowSize = 123f;
     public float minSize = 600f;
 
+    /// <summary>The panel's height with a long list (0: the panel keeps its height).</summary>
+    public float fullPanelHeight;
+
+    /// <summary>The panel's height outside its list: the header and the margins.</summary>
+    public float panelChrome;
+
     protected override void Wake() => CollectItems();
 
     /// <summary>Shows the dimmer and the panel (the shop button's action).</summary>
     public void Open()
     {
-        FitToScreen();
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
+        PanelToggle.Open(Object, screenDim, screenMargin);
     }
 
     /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
     public void Close()
     {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
+        PanelToggle.Close(Object, screenDim);
     }
 
     protected override void OnActivated()
     {
         HideLockedItems();
         SetContentSize();
+        FitPanelToRows();
         CallLater(ShowHint, HINT_DELAY);
     }
 
@@ -173,12 +178,22 @@ public sealed class StoreManager : Behaviour
         hint.ScreenPosition += new Vector2(aim.Center.X, aim.YMax) - tip;
     }
 
-    /// <summary>A screen shorter than the panel shows it smaller, whole; a tall one at its own size.</summary>
-    private void FitToScreen()
+
+    /// <summary>
+    /// A short list gets a shorter panel, so a few rows do not float in empty space; a long one
+    /// gets the full height and scrolls.
+    /// </summary>
+    private void FitPanelToRows()
     {
-        var height = Object.GetBehaviour<UiRect>()!.SizeDelta.Y;
-        var scale = MathF.Min(1f, (Canvas.Size.Y - (2f * screenMargin)) / height);
-        Object.LocalScale = new Vector3(scale, scale, 1f);
+        if (fullPanelHeight <= 0f)
+        {
+            return;
+        }
+
+        var panel = Object.GetBehaviour<UiRect>()!;
+        var height = MathF.Min(fullPanelHeight, panelChrome + content.SizeDelta.Y);
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height);
+        PanelToggle.FitToScreen(Object, screenMargin);
     }
 
     private void CollectItems()

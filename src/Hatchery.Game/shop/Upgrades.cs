@@ -2,6 +2,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Shop;
 
@@ -31,6 +32,17 @@ public sealed partial class Upgrades : Behaviour
     public UiText hatchSpeedPriceText = null!;
     public UiText collectingTimePriceText = null!;
     public UiText collectingTimeText = null!;
+
+    /// <summary>The level reached, shown under each upgrade's icon (configuration; optional).</summary>
+    public UiText? hatchSpeedLevelText;
+
+    public UiText? collectingTimeLevelText;
+
+    /// <summary>Hatch speed's starting value: level 1.</summary>
+    public const int BASE_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_DEFAULT;
+
+    /// <summary>Collecting time's starting minutes: level 1; each level adds ten.</summary>
+    public const int BASE_COLLECTING_TIME = SaveKeys.COLLECTING_TIME_VALUE_DEFAULT;
 
     /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
     public SceneObject? screenDim;
@@ -69,15 +81,13 @@ public sealed partial class Upgrades : Behaviour
     /// <summary>Shows the dimmer and the panel (the upgrades button's action).</summary>
     public void Open()
     {
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
+        PanelToggle.Open(Object, screenDim);
     }
 
     /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
     public void Close()
     {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
+        PanelToggle.Close(Object, screenDim);
     }
 
     /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
@@ -90,6 +100,11 @@ public sealed partial class Upgrades : Behaviour
         if (manager == null || hatchSpeedValue <= MIN_HATCH_SPEED_VALUE || !manager.IsEnaughDiamonds(hatchSpeedPrice))
         {
             GameManager.PlayWrongSound();
+            if (manager != null && hatchSpeedValue > MIN_HATCH_SPEED_VALUE)
+            {
+                RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
+            }
+
             return;
         }
 
@@ -113,6 +128,7 @@ public sealed partial class Upgrades : Behaviour
         if (manager == null || !manager.IsEnaughDiamonds(collectingTimePrice))
         {
             GameManager.PlayWrongSound();
+            RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
             return;
         }
 
@@ -125,11 +141,19 @@ public sealed partial class Upgrades : Behaviour
         GameManager.PlayCorrectSound();
     }
 
+    /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>
+    public static string LevelText(int level) => "Level " + NumberText.Of(level);
+
     /// <summary>A price times a factor, held at the largest int: a wrapped price would be negative and pay the player.</summary>
     private static int SaturatingTimes(int price, int factor) => (int)Math.Min((long)price * factor, int.MaxValue);
 
     private void SetHatchSpeedTexts()
     {
+        if (hatchSpeedLevelText != null)
+        {
+            hatchSpeedLevelText.Text = LevelText(BASE_HATCH_SPEED_VALUE - hatchSpeedValue + 1);
+        }
+
         if (hatchSpeedValue <= MIN_HATCH_SPEED_VALUE)
         {
             hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s";
@@ -143,6 +167,11 @@ public sealed partial class Upgrades : Behaviour
 
     private void SetCollectingTimeTexts()
     {
+        if (collectingTimeLevelText != null)
+        {
+            collectingTimeLevelText.Text = LevelText(((collectingTimeValue - BASE_COLLECTING_TIME) / 10) + 1);
+        }
+
         collectingTimeText.Text = NumberText.Of(collectingTimeValue) + "min to " + NumberText.Of(collectingTimeValue + 10) + "min";
         collectingTimePriceText.Text = NumberText.Of(collectingTimePrice);
     }

@@ -47,6 +47,46 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void OverlayPicturesDrawWhereTheirInterfaceElementStandsAboveWhatCameBeforeAndBelowWhatComesAfter()
+    {
+        var host = TestScenes.Start(() =>
+        {
+            var canvas = Board.AddCanvas();
+            Board.AddPanel(canvas, "bar", new Vector2(100f, 100f)).GetBehaviour<UiImage>()!.Sprite = Named("bar");
+            var overlay = new SceneObject("overlay", canvas);
+            overlay.AddBehaviour<UiRect>();
+            overlay.AddBehaviour<UiWorldOverlay>();
+            Board.AddPanel(canvas, "panel", new Vector2(100f, 100f)).GetBehaviour<UiImage>()!.Sprite = Named("panel");
+            Board.AddCamera();
+            AddSprite("bubble", 0, SortingLayers.Overlay);
+            AddSprite("creature", 5);
+        });
+
+        host.StepFrames();
+
+        Assert.Equal(["creature", "bar", "bubble", "panel"], host.Graphics.Sprites);
+    }
+
+    [Fact]
+    public void ASlicedImageDrawsNinePartsAndAStretchedOneOne()
+    {
+        UiImage image = null!;
+        var host = TestScenes.Start(() =>
+        {
+            var canvas = Board.AddCanvas();
+            image = Board.AddPanel(canvas, "plate", new Vector2(300f, 80f)).GetBehaviour<UiImage>()!;
+            image.Sprite = Named("plate");
+        });
+
+        host.StepFrames();
+        Assert.Single(host.Graphics.Sprites);
+
+        image.SliceBorder = 3f;
+        host.StepFrames();
+        Assert.Equal(9, host.Graphics.Sprites.Count);
+    }
+
+    [Fact]
     public void InactiveOrClearThingsAreNotDrawn()
     {
         SceneObject hidden = null!;

@@ -39,10 +39,13 @@ internal static class BoardSetup
     /// True when an object of the collider's size at this position lies inside the camera's view
     /// with the free margins above and below, as the screen bounds keep it.
     /// </summary>
-    public static bool IsOnScreen(Vector3 position, Collider2D collider, float tolerance = 0.02f)
+    public static bool IsOnScreen(Vector3 position, Collider2D collider, float tolerance = 0.02f) =>
+        IsOnScreen(position, new Vector3(collider.Bounds.Size, 0f), tolerance);
+
+    /// <summary>True when an object of this size at this position lies inside the free area.</summary>
+    public static bool IsOnScreen(Vector3 position, Vector3 size, float tolerance = 0.02f)
     {
         var camera = Camera.Main!;
-        var size = collider.Bounds.Size;
         var topRight = camera.ViewportToWorldPoint(new Vector3(1f, 1f, 0f));
         var bottomLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
         return position.X + (size.X / 2f) <= topRight.X + tolerance

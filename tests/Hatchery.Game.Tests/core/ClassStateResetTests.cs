@@ -15,6 +15,7 @@ public sealed class ClassStateResetTests
     private static readonly HashSet<string> Caches =
     [
         "Hatchery.Game.Content.GameContent.species",
+        "Hatchery.Game.Content.GameContent.ads",
         "Hatchery.Game.Content.GameContent.achievements",
         "Hatchery.Game.Scenes.GameScenes.registered",
         "Hatchery.Game.Data.SaveFileWriter.bytes",
@@ -69,11 +70,13 @@ public sealed class ClassStateResetTests
             ulong u => u + 7,
             float f => f + 7f,
             double d => d + 7d,
-            DateTime t => t.AddMinutes(7),
+            DateTime t => t.AddDays(7),
+            TimeSpan t => t + TimeSpan.FromSeconds(7),
             string s => s + "changed",
             Enum e => Enum.GetValues(type).Cast<object>().First(v => !v.Equals(e)),
             IList list when !list.IsFixedSize => WithOneMore(list, type),
             null when type.IsClass => RuntimeHelpers.GetUninitializedObject(type),
+            null when type.IsInterface => DispatchProxy.Create(type, typeof(InertProxy)),
             not null when type.IsClass => null,
             _ => throw new InvalidOperationException($"No changed value for {Name(field)} of type {type}; add a case."),
         };
@@ -100,5 +103,11 @@ public sealed class ClassStateResetTests
         }
 
         return fresh.GetType().IsValueType || fresh is string ? fresh.Equals(now) : !ReferenceEquals(now, changed) || ReferenceEquals(now, fresh);
+    }
+
+    /// <summary>Stands in for a service's handle in an interface-typed field; it is never called.</summary>
+    public class InertProxy : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => null;
     }
 }

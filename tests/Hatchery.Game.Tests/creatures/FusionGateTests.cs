@@ -70,6 +70,7 @@ public sealed class FusionGateTests : IDisposable
 
         // One reveal only: two passes of 17 grow steps, one flash each, and the image back at twice its size.
         Assert.Equal(34, gate.lightningFx.Triggers);
+        Assert.False(gate.lightningFx.bolt.Object.ActiveSelf);
         Assert.Equal(2f, gate.finalObject.Object.LocalScale.Y, 3);
         Assert.True(HudCanvas.ActiveSelf);
         Assert.False(gate.IsPresenting);

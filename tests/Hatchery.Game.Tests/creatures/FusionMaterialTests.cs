@@ -129,7 +129,7 @@ public sealed class FusionMaterialTests : IDisposable
         var creatures = new List<FusionMaterial>();
         for (var i = 0; i < 12; i++)
         {
-            creatures.Add(world.Put("lvl" + (1 + (i % 5)), GameRandom.Range(-1f, 1f), GameRandom.Range(-1.4f, 1.1f)));
+            creatures.Add(world.Put("lvl" + (1 + (i % 5)), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 0.8f)));
         }
 
         var start = creatures.ConvertAll(c => c.Object.Position);
@@ -138,7 +138,7 @@ public sealed class FusionMaterialTests : IDisposable
             world.Host.StepFrames();
             foreach (var c in creatures)
             {
-                Assert.True(BoardSetup.IsOnScreen(c.Object.Position, c.collider_2D), $"frame {frame}: {c.Object.Position}");
+                Assert.True(BoardSetup.IsOnScreen(c.Object.Position, c.BoundsSize()), $"frame {frame}: {c.Object.Position}");
             }
         }
 
@@ -166,12 +166,12 @@ public sealed class FusionMaterialTests : IDisposable
             var target = new Vector3(GameRandom.Range(-4f, 4f), GameRandom.Range(-6f, 6f), 0f);
             world.Host.MovePointer(HeadlessHost.WorldToScreen(target));
             world.Host.StepFrames();
-            Assert.True(BoardSetup.IsOnScreen(creature.Object.Position, creature.collider_2D), $"step {i}: {creature.Object.Position}");
+            Assert.True(BoardSetup.IsOnScreen(creature.Object.Position, creature.BoundsSize()), $"step {i}: {creature.Object.Position}");
         }
 
         world.Host.PointerUp();
         world.Host.StepFrames();
-        Assert.True(BoardSetup.IsOnScreen(creature.Object.Position, creature.collider_2D));
+        Assert.True(BoardSetup.IsOnScreen(creature.Object.Position, creature.BoundsSize()));
     }
 
     [Fact]

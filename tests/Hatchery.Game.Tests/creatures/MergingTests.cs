@@ -3,6 +3,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 using Hatchery.Game.Tests.Core;
 using Hatchery.Game.Tests.Support;
@@ -129,6 +130,7 @@ public sealed class MergingTests : IDisposable
             // A refused merge keeps the twin in mind and hands the dropped creature a new idle time.
             Assert.Same(b.Object, a.collisionObject);
             Assert.InRange(a.walkTimer, 3f, 7f);
+            Assert.Equal(RefusalMessage.BoardFull, RefusalMessage.Last);
         }
     }
 

@@ -104,11 +104,14 @@ public sealed class EncyclopediaTests : IDisposable
         Assert.Equal("lvl3", Shown(panel).item.objectID);
         Assert.False(panel.nextButton.Interactable);
         Assert.True(panel.prevButton.Interactable);
+        Assert.Equal("3 / 3", panel.pageText!.Text);
+        Assert.Equal("3 of 30 found", panel.foundText!.Text);
 
         world.TapUi(panel.prevButton);
         world.TapUi(panel.prevButton);
         Assert.Equal("lvl1", Shown(panel).item.objectID);
         Assert.False(panel.prevButton.Interactable);
+        Assert.Equal("1 / 3", panel.pageText!.Text);
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class ComebackBonusTests : IDisposable
     public void Nothing_comes_while_the_random_reward_is_open()
     {
         StartWithBoard(2);
-        GameManager.isRandomRewardOpen = () => true;
+        AdStage.Popup.Object.SetActive(true);
 
         ComeBackAfter(TimeSpan.FromMinutes(5));
 
@@ -130,7 +130,7 @@ public sealed class ComebackBonusTests : IDisposable
                 world.TapUi(Popup.takeIt);
                 break;
             case "double":
-                world.TapUi(Popup.doubleReward);
+                world.TapAndWatch(Popup.doubleReward);
                 break;
             case "close":
                 world.TapUi(Popup.Object.FindChild("CloseButton")!.GetBehaviour<UiButton>()!);

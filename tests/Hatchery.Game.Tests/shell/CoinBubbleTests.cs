@@ -33,4 +33,15 @@ public sealed class CoinBubbleTests : IDisposable
             Assert.False(bubble.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void A_bubble_drawn_above_the_bars_keeps_its_number_with_it()
+    {
+        var bubble = CameraStage.Spawn("Coin bubble");
+        bubble.AddBehaviour(new SpriteRenderer { SortingLayer = SortingLayers.Overlay, SortingOrder = 2000 });
+        var text = bubble.AddBehaviour(new WorldText { Text = "+5", SortingOrder = 2001 });
+        bubble.AddBehaviour(new AutoAnimationPlayer { animator = bubble.AddBehaviour<Animator>(), defaultAnimName = "rise", coinsText = text });
+
+        Assert.Equal(SortingLayers.Overlay, text.SortingLayer);
+    }
 }

@@ -2,6 +2,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Scenes;
+using Hatchery.Game.Tests.Rewards;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Shop;
@@ -13,11 +14,12 @@ internal static class BoostStage
     public static UiButton Button(string name) =>
         Runtime.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.Object.Name == name);
 
-    public static void GrantDoubleIncome(this GameWorld world) => world.TapUi(Button(BoostsBuilder.DoubleIncomeButtonName));
+    /// <summary>Taps the reward strip's double income button and watches its ad to the end.</summary>
+    public static void GrantDoubleIncome(this GameWorld world) => world.TapAndWatch(Button(BoostsBuilder.DoubleIncomeButtonName));
 
-    public static void GrantDoubleHatch(this GameWorld world) => world.TapUi(Button(BoostsBuilder.DoubleHatchButtonName));
+    public static void GrantDoubleHatch(this GameWorld world) => world.TapAndWatch(Button(BoostsBuilder.DoubleHatchButtonName));
 
-    public static void GrantDiscount(this GameWorld world) => world.TapUi(Button(BoostsBuilder.DiscountButtonName));
+    public static void GrantDiscount(this GameWorld world) => world.TapAndWatch(Button(BoostsBuilder.DiscountButtonName));
 
     /// <summary>Sets the wall clock to a moment and runs one frame there.</summary>
     public static void FrameAt(this GameWorld world, DateTime now)

@@ -137,9 +137,12 @@ public sealed class BoostTests : IDisposable
         world.GrantDoubleIncome();
         world.GrantDoubleHatch();
         world.GrantDiscount();
-        world.FrameAt(Upgrades.doubleIncomeStartTime.AddSeconds(2.1));
+        // Each grant waits for its ad, so the discount started last: its countdown sets the window.
+        world.FrameAt(Upgrades.dragonsDiscountStartTime.AddSeconds(2.1));
         world.Host.StepFrames(3);
 
+        // The ads' counter and play time wait for the autosave; writing the file is not a frame cost.
+        GameData.Save();
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.Host.StepFrames(30);
 

@@ -188,9 +188,10 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(["lvl1", "lvl2", "lvl3", "lvl7"], store.visibleItemsArray.ConvertAll(r => r.objectID));
         Assert.Equal(4, store.visibleItemsCount);
         Assert.All(store.itemsArray, r => Assert.Equal(store.visibleItemsArray.Contains(r), r.Object.ActiveSelf));
-        Assert.Equal(store.minSize, store.content.SizeDelta.Y);
+        var height = MathF.Max(store.minSize, 26f + (123f * 4) + (10f * 3) + 39f);
+        Assert.Equal(height, store.content.SizeDelta.Y);
         var y = store.visibleItemsArray.ConvertAll(r => r.Object.GetBehaviour<UiRect>()!.AnchoredPosition.Y);
-        Assert.Equal((store.minSize / 2f) - 26f - 61.5f, y[0]);
+        Assert.Equal((height / 2f) - 26f - 61.5f, y[0]);
         Assert.Equal(y[0] - 133f, y[1]);
         Assert.Equal(y[2] - 133f, y[3]);
 

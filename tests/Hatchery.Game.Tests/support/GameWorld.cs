@@ -3,9 +3,11 @@ using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
+using Hatchery.Game.Services;
 
 namespace Hatchery.Game.Tests.Support;
 
@@ -20,12 +22,20 @@ public sealed class GameWorld : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("hatchery-test-").FullName;
         Application.PersistentDataPath = DataFolder;
         Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        Ads = QuickAds();
         GameScenes.Register();
         Host = new HeadlessHost(screenWidth, screenHeight);
         GameRandom.Seed(12345);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>
+    /// The advertisement settings every start of the game uses: the shipped file's, with ads that
+    /// load at once and always fill, so only a test that asks for it sees a slow or failing service.
+    /// Change them before a start, or while the game runs (the services read them at every load and show).
+    /// </summary>
+    public AdSettings Ads { get; }
 
     public string DataFolder { get; }
 
@@ -36,6 +46,7 @@ public sealed class GameWorld : IDisposable
     /// <summary>Loads the game scene and runs its first frame.</summary>
     public GameManager StartGame()
     {
+        AdServices.Use(Ads);
         Host.Load(Scene1Builder.Name);
         Host.StepFrames();
         return Manager;
@@ -63,6 +74,19 @@ public sealed class GameWorld : IDisposable
     }
 
     public static Vector3 At(SceneObject o) => o.Position;
+
+    private static AdSettings QuickAds()
+    {
+        var ads = GameContent.Ads.Copy();
+        foreach (var service in new[] { ads.first, ads.second })
+        {
+            service.loadSeconds = 0f;
+            service.fillRate = 1f;
+            service.failure = AdFailure.None;
+        }
+
+        return ads;
+    }
 
     public void Dispose()
     {

@@ -288,4 +288,40 @@ internal static class IconSprites
         Toy.Stroke(c, x, Ink, 16f);
         Toy.Stroke(c, x, Colors.Hex(0xF0463C), 9f);
     }
+
+    /// <summary>A padlock for the worlds not open yet.</summary>
+    public static void Lock(SKCanvas c)
+    {
+        var steel = Colors.Hex(0xB8C0D0);
+        using var shackle = new SKPath();
+        shackle.AddArc(new SKRect(36f, 14f, 92f, 76f), 180f, 180f);
+        Toy.Stroke(c, shackle, Colors.Outline(steel), 20f);
+        Toy.Stroke(c, shackle, steel, 11f);
+        using var body = Shapes.RoundRect(22f, 56f, 84f, 62f, 14f);
+        Toy.Shape(c, body, Gold, 5f);
+        using var hole = Shapes.Circle(64f, 80f, 9f);
+        Toy.Flat(c, hole, Ink);
+        using var slot = Shapes.RoundRect(60f, 82f, 8f, 20f, 3f);
+        Toy.Flat(c, slot, Ink);
+    }
+
+    /// <summary>A clock face for time-based upgrades.</summary>
+    public static void Clock(SKCanvas c)
+    {
+        var rim = Colors.Hex(0x3E9BF0);
+        using var face = Shapes.Circle(64f, 66f, 50f);
+        Toy.Shape(c, face, rim, 5f);
+        using var dial = Shapes.Circle(64f, 66f, 38f);
+        Toy.Shape(c, dial, Colors.Hex(0xFFF6E2), 3.5f, 0.3f);
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            float r0 = i % 3 == 0 ? 26f : 30f;
+            Toy.Line(c, new SKPoint(64f + (MathF.Sin(a) * r0), 66f - (MathF.Cos(a) * r0)), new SKPoint(64f + (MathF.Sin(a) * 34f), 66f - (MathF.Cos(a) * 34f)), Ink, i % 3 == 0 ? 5f : 3f);
+        }
+        Toy.Line(c, new SKPoint(64f, 66f), new SKPoint(64f, 40f), Ink, 6f);
+        Toy.Line(c, new SKPoint(64f, 66f), new SKPoint(84f, 74f), Ink, 6f);
+        using var pin = Shapes.Circle(64f, 66f, 6f);
+        Toy.Flat(c, pin, Colors.Hex(0xF0463C));
+    }
 }

@@ -215,4 +215,41 @@ internal static class UiSprites
 
     /// <summary>A card for the centred popups: cream with a ribbon-coloured header.</summary>
     public static void PopupCard(SKCanvas c) => Panel(c, 600, 520, 96f, Orange);
+
+    /// <summary>
+    /// A rounded plate for counters, labels and tab rows: a dark inset with a light rim, or a
+    /// cream one with a brown rim. Drawn to be sliced, so its corners keep their size.
+    /// </summary>
+    public static void Plate(SKCanvas c, int width, int height, bool dark)
+    {
+        float r = 30f;
+        using var shape = Shapes.RoundRect(4f, 4f, width - 8f, height - 10f, r);
+        Toy.DropShadow(c, shape, 3f, 2f, 0.3f);
+        var body = dark ? Colors.Hex(0x2E2058) : Colors.Hex(0xFFF3D6);
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, 4f), new SKPoint(0f, height - 6f), [Colors.Darken(body, dark ? 0.2f : 0.02f), Colors.Lighten(body, dark ? 0.08f : 0f)], SKShaderTileMode.Clamp);
+        c.DrawPath(shape, fill);
+        using var inner = Shapes.RoundRect(10f, 10f, width - 20f, height - 22f, r - 6f);
+        Toy.Stroke(c, inner, Colors.Alpha(SKColors.White, dark ? 0.14f : 0.6f), 3f);
+        Toy.Stroke(c, shape, dark ? Colors.Hex(0xE8B84A) : Colors.Hex(0x9A6A3A), 5f);
+    }
+
+    /// <summary>A ribbon banner with folded tails for a big name; slice it by its tails' width.</summary>
+    public static void Banner(SKCanvas c)
+    {
+        var red = Colors.Hex(0xD8344A);
+        using var tails = new SKPath();
+        tails.AddPoly([new(4f, 52f), new(76f, 40f), new(76f, 126f), new(4f, 138f), new(30f, 95f)], true);
+        tails.AddPoly([new(636f, 52f), new(564f, 40f), new(564f, 126f), new(636f, 138f), new(610f, 95f)], true);
+        Toy.DropShadow(c, tails, 4f, 3f, 0.3f);
+        Toy.Shape(c, tails, Colors.Darken(red, 0.25f), 5f, 0.3f);
+        using var band = Shapes.RoundRect(46f, 14f, 548f, 104f, 16f);
+        Toy.DropShadow(c, band, 5f, 4f, 0.35f);
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, 14f), new SKPoint(0f, 118f), [Colors.Lighten(red, 0.25f), red, Colors.Darken(red, 0.18f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        c.DrawPath(band, fill);
+        using var stitch = Shapes.RoundRect(56f, 24f, 528f, 84f, 10f);
+        Toy.Stroke(c, stitch, Colors.Alpha(Colors.Hex(0xFFE7A0), 0.8f), 3f);
+        Toy.Stroke(c, band, Colors.Outline(red), 6f);
+    }
 }

@@ -1,0 +1,270 @@
+using Hatchery.Engine.Diagnostics;
+using Hatchery.Engine.Platform.Ads;
+using Hatchery.Engine.Scenes;
+using Hatchery.Game.Services;
+
+namespace Hatchery.Game.Rewards;
+
+/// <summary>
+/// The first advertisement service's side of the game: one preloaded rewarded ad per rewarded
+/// placement, the interstitials, and the notifications that pay, count and re-request. Its state
+/// is class-level; the scene holds one object, whose handlers the ad handles report to.
+/// </summary>
+public sealed class RewardedAdManager : Behaviour
+{
+    public const string OPEN_CHEST = "chest_opened";
+    public const string DOUBLE_CHEST_REWARD = "chest_double_reward";
+    public const string DOUBLE_INCOME = "double_income";
+    public const string SUPER_DISCOUNT = "super_discount";
+    public const string DOUBLE_HATCH_SPEED = "double_hatch_speed";
+    public const string DOUBLE_COMEBACK = "double_comeback";
+    public const string WORLD2 = "world2";
+    public const string WORLD3 = "world3";
+    public const string WORLD4 = "world4";
+    public const string WORLD5 = "world5";
+    public const string WORLD6 = "world6";
+
+    /// <summary>The first delay before a placement whose ad failed to load asks again; it doubles with each failure in a row.</summary>
+    public const float RETRY_FIRST_DELAY = 1f;
+
+    /// <summary>The longest delay between two loads of a placement that keeps failing.</summary>
+    public const float RETRY_MAX_DELAY = 60f;
+
+    /// <summary>Every placement, in the order ad units are looked up.</summary>
+    public static readonly IReadOnlyList<string> AllPlacements =
+    [
+        OPEN_CHEST, DOUBLE_CHEST_REWARD, DOUBLE_INCOME, SUPER_DISCOUNT, DOUBLE_HATCH_SPEED, DOUBLE_COMEBACK,
+        WORLD2, WORLD3, WORLD4, WORLD5, WORLD6,
+    ];
+
+    /// <summary>The scene's manager, set when its object wakes.</summary>
+    public static RewardedAdManager? instance;
+
+    /// <summary>The rewarded placements; a placement's position here is its location index.</summary>
+    public static List<string> rewardedAdsLocations = RewardedLocations();
+
+    /// <summary>One rewarded-ad handle per location index.</summary>
+    public static List<IRewardedAd> rewardedAds = [];
+
+    /// <summary>The interstitial asked for last; a new request drops the one before.</summary>
+    public static IInterstitialAd? interstitial;
+
+    /// <summary>The location index of the placement last asked of the first service.</summary>
+    public static int lastWatchedLocationID;
+
+    // Failed loads in a row, per location index, which pace the next request.
+    private static int[] failedLoads = new int[6];
+
+    /// <summary>The popup shown after a chest reward paid through this service (configuration).</summary>
+    public SceneObject? popupToShow;
+
+    // The ad unit of every placement comes from the advertisement settings.
+    public static string UNIT_ID_OPEN_CHEST => UnitOf(OPEN_CHEST);
+
+    public static string UNIT_ID_DOUBLE_CHEST_REWARD => UnitOf(DOUBLE_CHEST_REWARD);
+
+    public static string UNIT_ID_DOUBLE_INCOME => UnitOf(DOUBLE_INCOME);
+
+    public static string UNIT_ID_SUPER_DISCOUNT => UnitOf(SUPER_DISCOUNT);
+
+    public static string UNIT_ID_DOUBLE_HATCH_SPEED => UnitOf(DOUBLE_HATCH_SPEED);
+
+    public static string UNIT_ID_DOUBLE_COMEBACK => UnitOf(DOUBLE_COMEBACK);
+
+    public static string UNIT_ID_WORLD2 => UnitOf(WORLD2);
+
+    public static string UNIT_ID_WORLD3 => UnitOf(WORLD3);
+
+    public static string UNIT_ID_WORLD4 => UnitOf(WORLD4);
+
+    public static string UNIT_ID_WORLD5 => UnitOf(WORLD5);
+
+    public static string UNIT_ID_WORLD6 => UnitOf(WORLD6);
+
+    /// <summary>True for the six placements that pay a reward.</summary>
+    public static bool IsRewardedPlacement(string placement) => rewardedAdsLocations.Contains(placement);
+
+    protected override void Wake() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Starts loading one rewarded ad for every rewarded placement.</summary>
+    public void PreloadRewardedAds()
+    {
+        rewardedAds = [];
+        foreach (var placement in rewardedAdsLocations)
+        {
+            var ad = CreateRewardedAd(placement);
+            rewardedAds.Add(ad);
+            ad.Load(AdRequest.Empty());
+        }
+    }
+
+    /// <summary>The ad unit of a placement; any other text comes back unchanged.</summary>
+    public static string GetAdUnit(string ad_location) => ad_location switch
+    {
+        OPEN_CHEST => UNIT_ID_OPEN_CHEST,
+        DOUBLE_CHEST_REWARD => UNIT_ID_DOUBLE_CHEST_REWARD,
+        DOUBLE_INCOME => UNIT_ID_DOUBLE_INCOME,
+        SUPER_DISCOUNT => UNIT_ID_SUPER_DISCOUNT,
+        DOUBLE_HATCH_SPEED => UNIT_ID_DOUBLE_HATCH_SPEED,
+        DOUBLE_COMEBACK => UNIT_ID_DOUBLE_COMEBACK,
+        WORLD2 => UNIT_ID_WORLD2,
+        WORLD3 => UNIT_ID_WORLD3,
+        WORLD4 => UNIT_ID_WORLD4,
+        WORLD5 => UNIT_ID_WORLD5,
+        WORLD6 => UNIT_ID_WORLD6,
+        _ => ad_location,
+    };
+
+    /// <summary>Shows the placement's preloaded ad if it has loaded; otherwise asks for it again and gives false.</summary>
+    public static bool ShowAd(string adUnitId)
+    {
+        var index = rewardedAdsLocations.IndexOf(adUnitId);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        lastWatchedLocationID = index;
+        if (index < rewardedAds.Count && rewardedAds[index].IsLoaded)
+        {
+            rewardedAds[index].Show();
+            return true;
+        }
+
+        RequestRewardedAd();
+        return false;
+    }
+
+    /// <summary>A fresh handle for the placement last asked for, in place of its old one.</summary>
+    public static void RequestRewardedAd() => RequestAt(lastWatchedLocationID);
+
+    /// <summary>Asks for an interstitial of a placement; it shows as soon as it has loaded.</summary>
+    public static void ShowInterstitialAd(string adUnitId)
+    {
+        var ad = AdServices.First.CreateInterstitialAd(GetAdUnit(adUnitId));
+        interstitial = ad;
+        ad.Loaded += HandleOnAdLoadedInterstitial;
+        ad.Load(AdRequest.Empty());
+    }
+
+    public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args)
+    {
+        var index = sender is IRewardedAd ad ? rewardedAds.IndexOf(ad) : -1;
+        if (index >= 0)
+        {
+            failedLoads[index] = 0;
+        }
+    }
+
+    /// <summary>
+    /// Asks again for the placement whose ad failed (not the one asked for last, which may have
+    /// loaded fine), after a pause that doubles with each failure in a row, so a service that
+    /// keeps failing is not asked in a tight loop. A dropped handle's failure asks for nothing.
+    /// </summary>
+    public void HandleRewardBasedVideoFailedToLoad(object? sender, AdErrorEventArgs args)
+    {
+        var failed = sender as IRewardedAd;
+        var index = failed == null ? -1 : rewardedAds.IndexOf(failed);
+        if (index >= 0)
+        {
+            failedLoads[index]++;
+            CallLater(
+                () =>
+                {
+                    if (index < rewardedAds.Count && rewardedAds[index] == failed)
+                    {
+                        RequestAt(index);
+                    }
+                },
+                RetryDelay(failedLoads[index]));
+        }
+
+        Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
+    }
+
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Log.Info("HandleRewardBasedVideoOpened event received");
+
+    public void HandleRewardBasedVideoRewarded(object? sender, AdReward args)
+    {
+        AdRewards.CountWatchedAd();
+        AdRewards.Pay(args.Type, popupToShow);
+        RequestRewardedAd();
+        AdRewards.SaveLastPlayTime();
+    }
+
+    public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
+    {
+        RequestRewardedAd();
+        Log.Info("HandleRewardBasedVideoClosed event received");
+    }
+
+    public void HandleAdFailedToShow(object? sender, AdErrorEventArgs args) => RequestRewardedAd();
+
+    /// <summary>Shows the interstitial that has loaded and counts it; one that was replaced meanwhile is left alone.</summary>
+    public static void HandleOnAdLoadedInterstitial(object? sender, EventArgs args)
+    {
+        if (sender != interstitial)
+        {
+            return;
+        }
+
+        interstitial?.Show();
+        AdRewards.CountWatchedAd();
+        Log.Info("HandleAdLoaded event received");
+    }
+
+    /// <summary>Seconds to wait before asking again after this many failed loads in a row.</summary>
+    public static float RetryDelay(int failures) =>
+        MathF.Min(RETRY_MAX_DELAY, RETRY_FIRST_DELAY * MathF.Pow(2f, Math.Clamp(failures, 1, 16) - 1));
+
+    private static void RequestAt(int index)
+    {
+        if (index < 0 || index >= rewardedAds.Count)
+        {
+            return;
+        }
+
+        var ad = CreateRewardedAd(rewardedAdsLocations[index]);
+        rewardedAds[index] = ad;
+        ad.Load(AdRequest.Empty());
+    }
+
+    private static IRewardedAd CreateRewardedAd(string placement)
+    {
+        var ad = AdServices.First.CreateRewardedAd(GetAdUnit(placement));
+        var owner = instance;
+        if (owner != null)
+        {
+            ad.Loaded += owner.HandleRewardBasedVideoLoaded;
+            ad.FailedToLoad += owner.HandleRewardBasedVideoFailedToLoad;
+            ad.Opening += owner.HandleRewardBasedVideoOpened;
+            ad.EarnedReward += owner.HandleRewardBasedVideoRewarded;
+            ad.Closed += owner.HandleRewardBasedVideoClosed;
+            ad.FailedToShow += owner.HandleAdFailedToShow;
+        }
+
+        return ad;
+    }
+
+    private static string UnitOf(string placement) => AdServices.Settings.AdUnitOf(placement) ?? placement;
+
+    private static List<string> RewardedLocations() => [OPEN_CHEST, DOUBLE_CHEST_REWARD, DOUBLE_INCOME, SUPER_DISCOUNT, DOUBLE_HATCH_SPEED, DOUBLE_COMEBACK];
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        rewardedAdsLocations = RewardedLocations();
+        rewardedAds = [];
+        interstitial = null;
+        lastWatchedLocationID = 0;
+        failedLoads = new int[6];
+    }
+}
