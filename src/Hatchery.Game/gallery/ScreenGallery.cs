@@ -96,6 +96,7 @@ public static class ScreenGallery
         GameData.SetString(LifetimeCounters.TOTAL_DRAGONS_TAPS, "12045");
         GameData.SetInt(LifetimeCounters.TOTAL_EGG_DELIVERY_TAPS, 2_210);
         GameData.SetInt(LifetimeCounters.TOTAL_CHEST_OPENED, 37);
+        GameData.SetInt(LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 9);
         OpenSettings().statistics.Open();
     }
 
