@@ -163,6 +163,24 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Backspace_closes_the_page_on_top_then_the_settings()
+    {
+        world.StartGame();
+        var panel = OpenPanel();
+        panel.statisticsButton.Click();
+        world.Host.StepFrames();
+
+        world.Host.PressKey(Key.Backspace);
+        world.Host.StepFrames(3);
+        Assert.False(panel.statistics.Object.ActiveInHierarchy);
+        Assert.True(panel.Object.ActiveInHierarchy);
+
+        world.Host.PressKey(Key.Backspace);
+        world.Host.StepFrames(3);
+        Assert.False(panel.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_volume_track_follows_the_pointer_and_the_buttons_step_by_tenths()
     {
         world.StartGame();
