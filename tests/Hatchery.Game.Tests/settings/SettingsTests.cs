@@ -162,10 +162,13 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(new WindowPlacement(300, 300, 700, 1244), world.Host.Window.Placement);
     }
 
-    [Fact]
-    public void Backspace_closes_the_page_on_top_then_the_settings()
+    [Theory]
+    [InlineData(StartSceneBuilder.Name)]
+    [InlineData(Scene1Builder.Name)]
+    public void Backspace_closes_the_page_on_top_then_the_settings(string scene)
     {
-        world.StartGame();
+        world.Host.Load(scene);
+        world.Host.StepFrames();
         var panel = OpenPanel();
         panel.statisticsButton.Click();
         world.Host.StepFrames();
