@@ -1,26 +1,33 @@
 #!/usr/bin/env bash
-# Builds the solution and runs every test project. The window tests drive the real program on an
-# X display: without one, this runs them on a virtual display (xvfb-run) when it is installed, and
-# they report themselves skipped when neither is there.
+# Builds the solution and runs every test project, then prints "N passed, M failed, K skipped".
+# The window tests drive the real program on an X display: this runs them on a private virtual
+# display (xvfb-run) so they never take over the desktop. HATCHERY_TEST_DISPLAY=current runs
+# them on $DISPLAY instead; without either they report themselves skipped.
 #
-# HATCHERY_TEST_RESULTS=DIR writes one TRX file per test project into DIR.
+# HATCHERY_TEST_RESULTS=DIR keeps one TRX file per test project in DIR.
 set -euo pipefail
 cd "$(dirname "$0")"
 
-if [[ -z "${DISPLAY:-}" ]] && command -v xvfb-run >/dev/null; then
+if [[ "${HATCHERY_TEST_DISPLAY:-virtual}" != "current" && -z "${HATCHERY_TEST_ON_VIRTUAL_DISPLAY:-}" ]] && command -v xvfb-run >/dev/null; then
+  export HATCHERY_TEST_ON_VIRTUAL_DISPLAY=1
   exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
 
 export LP_NUM_THREADS="${LP_NUM_THREADS:-4}"
 dotnet build Hatchery.slnx -c Release
 
+results="${HATCHERY_TEST_RESULTS:-}"
+if [[ -z "$results" ]]; then
+  results="$(mktemp -d)"
+  trap 'rm -rf "$results"' EXIT
+fi
+mkdir -p "$results"
+
 status=0
 for project in tests/*/*.csproj; do
   name="$(basename "$project" .csproj)"
-  args=(-c Release --no-build)
-  if [[ -n "${HATCHERY_TEST_RESULTS:-}" ]]; then
-    args+=(--logger "trx;LogFileName=$name.trx" --results-directory "$HATCHERY_TEST_RESULTS")
-  fi
-  dotnet test "$project" "${args[@]}" "$@" || status=1
+  rm -f "$results/$name.trx"
+  dotnet test "$project" -c Release --no-build --logger "trx;LogFileName=$name.trx" --results-directory "$results" "$@" || status=1
 done
+.ci/test-totals "$results" || status=1
 exit "$status"

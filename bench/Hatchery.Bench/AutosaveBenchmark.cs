@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using BenchmarkDotNet.Attributes;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Data;
@@ -12,9 +12,12 @@ namespace Hatchery.Bench;
 /// well-advanced game (200 species keys and a full board's two lists): the coins change, three
 /// quarter-second frames pass, and the fourth hands the store's pairs to the background writer,
 /// which lays out, checks and writes the file while the game goes on.
-/// Goal: at most 50 us per autosave frame.
+/// Goal: at most 50 us per autosave frame. Each operation runs alone, after the writer has
+/// finished the save before (as the second between two autosaves lets it in the game).
 /// </summary>
-internal sealed class AutosaveBenchmark : IBenchmark
+[MemoryDiagnoser]
+[InvocationCount(1)]
+public class AutosaveBenchmark
 {
     private const int KeyCount = 200;
     private const int BoardRecords = 80;
@@ -23,10 +26,7 @@ internal sealed class AutosaveBenchmark : IBenchmark
     private readonly string[] coinTexts = new string[1024];
     private int iteration;
 
-    public string Name => "SaveStore.AutosaveFrame";
-
-    public string Unit => "autosave";
-
+    [GlobalSetup]
     public void Setup()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hatchery-bench-autosave");
@@ -60,13 +60,13 @@ internal sealed class AutosaveBenchmark : IBenchmark
         GameData.Save();
     }
 
-    /// <summary>Only the frames are timed: each iteration first lets the writer finish, as the second between two autosaves does in the game.</summary>
-    public TimeSpan? OwnTime { get; private set; } = TimeSpan.Zero;
+    /// <summary>Only the frames are timed: the writer finishes the save before, untimed.</summary>
+    [IterationSetup]
+    public void LetTheWriterFinish() => GameData.WaitForWrites();
 
-    public void RunIteration()
+    [Benchmark]
+    public void AutosaveFrame()
     {
-        GameData.WaitForWrites();
-        var start = Stopwatch.GetTimestamp();
         GameData.SetString(SaveKeys.COINS, coinTexts[iteration++ % coinTexts.Length]);
         for (var frame = 0; frame < 4; frame++)
         {
@@ -74,7 +74,5 @@ internal sealed class AutosaveBenchmark : IBenchmark
             Time.BeginFrame();
             GameData.Tick();
         }
-
-        OwnTime += Stopwatch.GetElapsedTime(start);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hatchery.Engine.Audio;
+using BenchmarkDotNet.Attributes;
 using Hatchery.Engine.Hosting;
-using Hatchery.Engine.Platform;
 using Hatchery.Engine.Randomness;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
@@ -11,24 +10,35 @@ namespace Hatchery.Bench;
 
 /// <summary>
 /// The game scene with all five worlds full (80 creatures, 16 on screen) walking, breathing and
-/// showing coin bubbles, with the income paid every second: one iteration is one headless frame.
+/// showing coin bubbles, with the income paid every second, the coin text changing and the store
+/// saved: one operation is one headless frame on a running clock. The save folder is on the disk
+/// (the file flushed to the device once a second, as a player's is) or in memory (/dev/shm, where
+/// the flush costs nothing: what the frame costs once the write is off the game thread).
 /// </summary>
-internal sealed class FullBoardBenchmark : IBenchmark
+[MemoryDiagnoser]
+public class FullBoardBenchmark
 {
-    private readonly HeadlessHost host = new();
+    private HeadlessHost host = null!;
 
-    public string Name => "full board (5 worlds x 16 creatures)";
+    [Params("disk", "memory")]
+    public string Store { get; set; } = "disk";
 
-    public string Unit => "frame";
-
+    [GlobalSetup]
     public void Setup()
     {
-        Application.PersistentDataPath = Directory.CreateTempSubdirectory("hatchery-bench-").FullName;
-        Hatchery.Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-        GameScenes.Register();
-        GameRandom.Seed(7);
-        GameData.Init();
-        GameData.SetInt("first_run", 1);
+        host = FullBoard(Store == "memory" && Directory.Exists("/dev/shm") ? "/dev/shm" : null);
+        // Past the start-up: bubbles, walks and the first payments under way.
+        host.Advance(10);
+    }
+
+    [Benchmark]
+    public void Frame() => host.StepFrames();
+
+    /// <summary>The loaded game scene with every world full; its store in a fresh folder under <paramref name="storeUnder"/> (the temporary folder by default).</summary>
+    public static HeadlessHost FullBoard(string? storeUnder = null)
+    {
+        var host = new HeadlessHost();
+        BenchGame.FreshStore(storeUnder);
         foreach (var opening in new[] { "lvl6", "lvl12", "lvl18", "lvl24" })
         {
             GameData.SetString(opening + "_discovered", "true");
@@ -36,7 +46,7 @@ internal sealed class FullBoardBenchmark : IBenchmark
 
         GameData.Save();
         host.Load(Scene1Builder.Name);
-        AudioPlayer.Output = new SilentAudio();
+        BenchGame.Silence();
         var manager = GameManager.instance!;
         for (var w = 0; w < manager.worlds.Count; w++)
         {
@@ -49,8 +59,6 @@ internal sealed class FullBoardBenchmark : IBenchmark
         }
 
         manager.RecalculateCoinsSpeed();
-        host.Advance(10);
+        return host;
     }
-
-    public void RunIteration() => host.StepFrames();
 }

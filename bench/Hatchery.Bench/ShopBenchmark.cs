@@ -1,7 +1,5 @@
-using Hatchery.Engine.Audio;
+using BenchmarkDotNet.Attributes;
 using Hatchery.Engine.Hosting;
-using Hatchery.Engine.Platform;
-using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
@@ -10,26 +8,20 @@ using Hatchery.Game.Shop;
 namespace Hatchery.Bench;
 
 /// <summary>
-/// The shop of a player who discovered every species: one iteration opens it (every row shown,
+/// The shop of a player who discovered every species: one operation opens it (every row shown,
 /// priced and laid out), runs a frame with it open, closes it and runs a frame.
 /// </summary>
-internal sealed class ShopBenchmark : IBenchmark
+[MemoryDiagnoser]
+public class ShopBenchmark
 {
-    private readonly HeadlessHost host = new();
+    private HeadlessHost host = null!;
     private StoreManager store = null!;
 
-    public string Name => "shop open and close (30 rows)";
-
-    public string Unit => "open+close";
-
+    [GlobalSetup]
     public void Setup()
     {
-        Application.PersistentDataPath = Directory.CreateTempSubdirectory("hatchery-bench-").FullName;
-        Hatchery.Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
-        GameScenes.Register();
-        GameRandom.Seed(7);
-        GameData.Init();
-        GameData.SetInt("first_run", 1);
+        host = new HeadlessHost();
+        BenchGame.FreshStore();
         for (var i = 1; i <= 30; i++)
         {
             GameData.SetString("lvl" + i + "_discovered", "true");
@@ -38,12 +30,13 @@ internal sealed class ShopBenchmark : IBenchmark
 
         GameData.Save();
         host.Load(Scene1Builder.Name);
-        AudioPlayer.Output = new SilentAudio();
-        store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        BenchGame.Silence();
+        store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         host.Advance(1);
     }
 
-    public void RunIteration()
+    [Benchmark]
+    public void OpenAndClose()
     {
         store.Open();
         host.StepFrames();

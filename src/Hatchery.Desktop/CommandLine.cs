@@ -17,6 +17,7 @@ public sealed record CommandLine
           --scene NAME              start at the scene NAME
           --screenshot-after SECS   save a screenshot after SECS seconds, then quit
           --gallery DIR             render every screen of the game to PNG files in DIR
+          --benchmark SECS          measure SECS seconds of frames, print the figures, then quit
           --version                 print the version and exit
           --help                    print this help and exit
         """;
@@ -28,6 +29,8 @@ public sealed record CommandLine
     public double? ScreenshotAfterSeconds { get; init; }
 
     public string? GalleryDir { get; init; }
+
+    public double? BenchmarkSeconds { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -48,6 +51,7 @@ public sealed record CommandLine
                 "--scene" => result with { Scene = Value(args, ref i) },
                 "--gallery" => result with { GalleryDir = Value(args, ref i) },
                 "--screenshot-after" => result with { ScreenshotAfterSeconds = Seconds(Value(args, ref i)) },
+                "--benchmark" => result with { BenchmarkSeconds = Seconds(Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}'"),
             };
         }

@@ -43,7 +43,7 @@ internal static class Program
         }
 
         RegisterScenes();
-        if (!Runtime.HasScene(options.Scene))
+        if (!SceneRunner.HasScene(options.Scene))
         {
             Console.Error.WriteLine($"Hatchery: there is no scene named '{options.Scene}'");
             return BadCommandLine;
@@ -76,6 +76,7 @@ internal static class Program
                 ScreenshotFolder = data,
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+                BenchmarkSeconds = options.BenchmarkSeconds,
             });
             if (options.GalleryDir != null)
             {

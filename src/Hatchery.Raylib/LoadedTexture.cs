@@ -7,8 +7,10 @@ namespace Hatchery.Raylib;
 
 /// <summary>
 /// The GPU texture behind a sprite, kept in <see cref="Sprite.BackendHandle"/> so each picture is
-/// read from disk once, on the first frame that draws it. Mipmaps with trilinear filtering keep
-/// large pictures smooth when they are drawn small.
+/// read from disk once and shared by every scene: on the first frame that draws it, or beforehand
+/// in a batch read in parallel (<see cref="LoadAll"/>). Pictures come with their smaller copies
+/// made by the asset tool, drawn with bilinear filtering from the copy nearest the drawn size, so
+/// large pictures stay smooth when drawn small.
 /// </summary>
 public sealed class LoadedTexture
 {
@@ -31,22 +33,43 @@ public sealed class LoadedTexture
             return loaded;
         }
 
-        loaded = Load(Content.SpritePath(sprite));
+        loaded = Upload(DecodedPicture.Read(Content.SpritePath(sprite)));
         sprite.BackendHandle = loaded;
         return loaded;
     }
 
-    private static LoadedTexture Load(string path)
+    /// <summary>
+    /// Loads every sprite of the list not loaded yet: the files are read and decoded in parallel,
+    /// then sent to the GPU one after another on this (the window's) thread.
+    /// </summary>
+    public static void LoadAll(IReadOnlyList<Sprite> sprites)
     {
-        var texture = RL.LoadTexture(path);
+        var missing = sprites.Where(s => s.BackendHandle is not LoadedTexture).Distinct().ToArray();
+        var decoded = new DecodedPicture[missing.Length];
+        Parallel.For(0, missing.Length, i => decoded[i] = DecodedPicture.Read(Content.SpritePath(missing[i])));
+        for (var i = 0; i < missing.Length; i++)
+        {
+            missing[i].BackendHandle = Upload(decoded[i]);
+        }
+    }
+
+    private static LoadedTexture Upload(DecodedPicture picture)
+    {
+        var hasLevels = picture.HasLevels;
+        var texture = picture.Upload();
         if (!RL.IsTextureValid(texture))
         {
-            Log.Warning($"could not load picture {path}");
+            Log.Warning($"could not load picture {picture.Path}");
             return new LoadedTexture(texture, false);
         }
 
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (!hasLevels)
+        {
+            // Content from before the asset tool wrote the smaller copies.
+            RL.GenTextureMipmaps(ref texture);
+        }
+
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return new LoadedTexture(texture, true);
     }

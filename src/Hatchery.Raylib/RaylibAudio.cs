@@ -1,5 +1,6 @@
 using Hatchery.Engine.Assets;
 using Hatchery.Engine.Audio;
+using Hatchery.Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -19,11 +20,24 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     private float soundVolume = 1f;
     private float musicVolume = 1f;
 
-    /// <summary>Opens the sound device; <see cref="IsReady"/> tells whether there is one.</summary>
+    /// <summary>
+    /// Opens the sound device; <see cref="IsReady"/> tells whether there is one. Without one the
+    /// game says so in one line, in place of the sound libraries' own complaints.
+    /// </summary>
     public RaylibAudio()
     {
-        RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.None);
+        using (new NativeErrorsMuted())
+        {
+            RL.InitAudioDevice();
+        }
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = RL.IsAudioDeviceReady();
+        if (!IsReady)
+        {
+            Log.Warning("no sound device; the game plays silently");
+        }
     }
 
     public bool IsReady { get; private set; }

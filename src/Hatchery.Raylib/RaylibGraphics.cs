@@ -104,7 +104,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         RL.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(color));
     }
 
-    public void DrawText(string text, Vector2 topLeft, float sizePixels, Color color)
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float sizePixels, Color color)
     {
         if (text.Length == 0 || sizePixels <= 0f)
         {
@@ -114,7 +114,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         fonts.Draw(text, box.GameToWindow(topLeft), sizePixels, ToRaylib(color));
     }
 
-    public float MeasureText(string text, float sizePixels) => sizePixels <= 0f ? 0f : fonts.Measure(text, sizePixels);
+    public float MeasureText(ReadOnlySpan<char> text, float sizePixels) => sizePixels <= 0f ? 0f : fonts.Measure(text, sizePixels);
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         RL.DrawLineEx(box.GameToWindow(from), box.GameToWindow(to), thickness, ToRaylib(color));

@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     private readonly WindowStateWatcher windowState = new();
     private readonly ScreenshotWriter screenshots;
     private RaylibGraphics? graphics;
+    private FramePictures? framePictures;
     private RaylibAudio? audio;
     private bool windowOpen;
 
@@ -44,7 +45,7 @@ public sealed class RaylibHost : IDisposable
         // The scene's objects may read the screen size when they wake.
         var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         Screen.SetSize(picture.Width, picture.Height);
-        Runtime.LoadSceneNow(scene);
+        SceneRunner.LoadSceneNow(scene);
         Loop();
     }
 
@@ -60,7 +61,7 @@ public sealed class RaylibHost : IDisposable
         var writer = new ScreenshotWriter(folder);
         foreach (var shot in shots)
         {
-            Runtime.Reset();
+            SceneRunner.Reset();
             var clock = new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local));
             Time.Reset(clock);
             Application.ResetQuit();
@@ -71,7 +72,7 @@ public sealed class RaylibHost : IDisposable
             }
 
             Directory.CreateDirectory(Application.PersistentDataPath);
-            Runtime.LoadSceneNow(shot.Scene);
+            SceneRunner.LoadSceneNow(shot.Scene);
             GalleryFrame(clock, null, null);
             shot.Arrange?.Invoke();
             var frames = Math.Max(1, (int)(shot.SettleSeconds * 60f));
@@ -84,7 +85,7 @@ public sealed class RaylibHost : IDisposable
             Console.WriteLine("Gallery: " + shot.Name + ".png");
         }
 
-        Runtime.Reset();
+        SceneRunner.Reset();
         Directory.Delete(Path.Combine(folder, ".data"), recursive: true);
     }
 
@@ -93,7 +94,7 @@ public sealed class RaylibHost : IDisposable
         clock.Advance(1.0 / 60.0);
         var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         Screen.SetSize(picture.Width, picture.Height);
-        Runtime.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
+        SceneRunner.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
         RL.BeginDrawing();
         RL.ClearBackground(BarColor);
         graphics!.Begin(picture);
@@ -105,13 +106,13 @@ public sealed class RaylibHost : IDisposable
         }
 
         RL.EndDrawing();
-        Runtime.EndFrame();
+        SceneRunner.EndFrame();
     }
 
     private void Open()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
         windowOpen = true;
         FitToMonitor();
@@ -119,7 +120,8 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
         SetIcon();
-        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find()));
+        graphics = new RaylibGraphics(FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
+        framePictures = new FramePictures(graphics);
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
         Window.Current = new RaylibWindow();
@@ -159,11 +161,12 @@ public sealed class RaylibHost : IDisposable
     private void Loop()
     {
         var shotAt = options.ScreenshotAfterSeconds;
+        var meter = options.BenchmarkSeconds is { } seconds ? new FrameMeter(seconds) : null;
         while (true)
         {
             if (RL.WindowShouldClose())
             {
-                Runtime.SendApplicationQuit();
+                SceneRunner.SendApplicationQuit();
                 return;
             }
 
@@ -171,8 +174,9 @@ public sealed class RaylibHost : IDisposable
             Screen.SetSize(picture.Width, picture.Height);
             windowState.Poll();
             var keys = RaylibInput.ReadKeys();
-            Runtime.RunFrame(RaylibInput.ReadPointer(picture), keys);
+            SceneRunner.RunFrame(RaylibInput.ReadPointer(picture), keys);
             audio!.Update();
+            framePictures!.PrepareForScene();
 
             RL.BeginDrawing();
             RL.ClearBackground(BarColor);
@@ -187,11 +191,17 @@ public sealed class RaylibHost : IDisposable
 
             RL.EndDrawing();
             screenshots.DiscardBuiltInCapture();
-            Runtime.EndFrame();
-
-            if (Application.QuitRequested || timedShot)
+            SceneRunner.EndFrame();
+            meter?.FrameShown();
+            framePictures.AfterFrame();
+            if (meter is { Finished: true })
             {
-                Runtime.SendApplicationQuit();
+                Console.WriteLine(meter.Report());
+            }
+
+            if (Application.QuitRequested || timedShot || meter is { Finished: true })
+            {
+                SceneRunner.SendApplicationQuit();
                 return;
             }
         }

@@ -12,6 +12,9 @@ public sealed record RaylibHostOptions
     /// <summary>Take one screenshot after this many seconds, then quit (for tests and galleries).</summary>
     public double? ScreenshotAfterSeconds { get; init; }
 
+    /// <summary>Measure the frames for this many seconds, print one line and quit (--benchmark).</summary>
+    public double? BenchmarkSeconds { get; init; }
+
     public string Title { get; init; } = "Hatchery";
 
     public int Width { get; init; } = 540;

@@ -5,7 +5,8 @@ namespace Hatchery.Raylib;
 /// <summary>
 /// Finds a bold sans-serif TTF on this machine: fontconfig's answer on Linux, then the usual
 /// install places of DejaVu and the system fonts of Windows and macOS. Null means the backend's
-/// built-in font.
+/// built-in font. The answer is remembered in the data folder, so later starts do not wait for
+/// fontconfig while the font is still there.
 /// </summary>
 public static class SystemFont
 {
@@ -22,8 +23,56 @@ public static class SystemFont
         "/Library/Fonts/Arial Bold.ttf",
     ];
 
-    /// <summary>The path of a usable font file, or null when there is none.</summary>
-    public static string? Find()
+    /// <summary>The file in the data folder that remembers the font found.</summary>
+    public const string CacheFile = "system-font.txt";
+
+    /// <summary>
+    /// The path of a usable font file, or null when there is none: the one remembered in
+    /// <paramref name="dataFolder"/> while it is still usable, else a fresh search (remembered).
+    /// </summary>
+    public static string? Find(string? dataFolder)
+    {
+        var cache = dataFolder == null ? null : Path.Combine(dataFolder, CacheFile);
+        var remembered = cache != null ? Read(cache) : null;
+        if (IsUsable(remembered))
+        {
+            return remembered;
+        }
+
+        var found = Search();
+        if (cache != null && found != null)
+        {
+            Write(cache, found);
+        }
+
+        return found;
+    }
+
+    private static string? Read(string cache)
+    {
+        try
+        {
+            return File.Exists(cache) ? File.ReadAllText(cache).Trim() : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void Write(string cache, string path)
+    {
+        try
+        {
+            File.WriteAllText(cache, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not remembered: the next start searches again.
+        }
+    }
+
+    private static string? Search()
     {
         var matched = AskFontconfig();
         if (IsUsable(matched))

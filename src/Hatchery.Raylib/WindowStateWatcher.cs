@@ -26,14 +26,14 @@ public sealed class WindowStateWatcher
         if (nowMinimized != minimized)
         {
             minimized = nowMinimized;
-            Runtime.SendApplicationPause(nowMinimized);
+            SceneRunner.SendApplicationPause(nowMinimized);
         }
 
         var nowFocused = RL.IsWindowFocused();
         if (nowFocused != focused)
         {
             focused = nowFocused;
-            Runtime.SendApplicationFocus(nowFocused);
+            SceneRunner.SendApplicationFocus(nowFocused);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class AchievementsWindowTests : IDisposable
     private readonly TempFolder data = new();
 
     [DisplayFact]
-    public void ATapOnTheTrophyAndOnAReachedRowPaysItsRewardAndSavesTheNextLevel()
+    public void A_tap_on_the_trophy_and_on_a_reached_row_pays_its_reward_and_saves_the_next_level()
     {
         File.WriteAllText(Path.Combine(data.Path, "data.json"), SaveText.With(
             ("first_run", "1"),

@@ -66,7 +66,7 @@ public sealed class AdWindowTests : IDisposable
     private static string Pair(string key, string value) => $"\"k\":\"{key}\",\n\t\t\t\"v\":\"{value}\"";
 
     [DisplayFact]
-    public void OpeningTheChestAndWatchingItsAdToTheEndPaysTheRewardWhenItIsTaken()
+    public void Opening_the_chest_and_watching_its_ad_to_the_end_pays_the_reward_when_it_is_taken()
     {
         var (game, window) = Start();
         using var _ = game;
@@ -90,7 +90,7 @@ public sealed class AdWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void SkippingTheChestsAdPaysNothing()
+    public void Skipping_the_chests_ad_pays_nothing()
     {
         var (game, window) = Start();
         using var _ = game;

@@ -17,7 +17,7 @@ public sealed class ComebackWindowTests : IDisposable
     private readonly TempFolder data = new();
 
     [DisplayFact]
-    public void TheGameOpensOnTheComebackOfferAndTakePaysIt()
+    public void The_game_opens_on_the_comeback_offer_and_take_pays_it()
     {
         // One lvl3 (4 coins a second) on the board, last seen an hour ago: 30 minutes are paid, 7200 coins.
         var hourAgo = TimeProvider.System.GetLocalNow().DateTime.AddHours(-1).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

@@ -7,7 +7,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--version", "0.1.0")]
     [InlineData("--help", "Usage: Hatchery [options]")]
-    public void InformationOptionsPrintAndExitWithoutAWindow(string option, string expected)
+    public void Information_options_print_and_exit_without_a_window(string option, string expected)
     {
         using var game = GameProcess.Start(GameExecutable.Find(), option);
         Assert.Equal(0, game.WaitForExit(30));
@@ -19,7 +19,7 @@ public sealed class CommandLineTests
     [InlineData("--scene")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--screenshot-after", "soon")]
-    public void ABadCommandLineIsRefusedWithExitCodeOne(params string[] args)
+    public void A_bad_command_line_is_refused_with_exit_code_one(params string[] args)
     {
         using var game = GameProcess.Start(GameExecutable.Find(), args);
         Assert.Equal(1, game.WaitForExit(30));
@@ -27,7 +27,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void AMissingContentFolderStopsStartUpWithOneLineAndExitCodeTwo()
+    public void A_missing_content_folder_stops_start_up_with_one_line_and_exit_code_two()
     {
         using var copy = new ProgramCopy(content: null);
         using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder);
@@ -38,7 +38,7 @@ public sealed class CommandLineTests
     }
 
     [DisplayFact]
-    public void AMissingPictureStopsStartUpWithOneLineNamingTheFileAndExitCodeTwo()
+    public void A_missing_picture_stops_start_up_with_one_line_naming_the_file_and_exit_code_two()
     {
         using var copy = new ProgramCopy(content: dir =>
         {
@@ -59,7 +59,7 @@ public sealed class CommandLineTests
     [InlineData("species.json", "{ \"species\": [ { \"objectID\": \"lvl1\" } ] }", "has no field")]
     [InlineData("species.json", "not json", "is not valid JSON")]
     [InlineData("achievements.json", "{ \"achievements\": [ { \"name\": \"A\", \"keyword\": \"total_dragons_hatched\", \"achievements\": [ { \"achievementGoal\": 0, \"achievementRewardType\": \"COINS\", \"achievementRewardAmount\": 1 } ] } ] }", "must be 1 or more")]
-    public void AMalformedContentFileStopsStartUpWithOneLineNamingTheFile(string file, string text, string expected)
+    public void A_malformed_content_file_stops_start_up_with_one_line_naming_the_file(string file, string text, string expected)
     {
         using var copy = new ProgramCopy(content: dir =>
         {
@@ -76,7 +76,7 @@ public sealed class CommandLineTests
     }
 
     [DisplayFact]
-    public void AMalformedAdsFileStopsStartUpWithOneLineNamingTheFileAndTheProblem()
+    public void A_malformed_ads_file_stops_start_up_with_one_line_naming_the_file_and_the_problem()
     {
         var content = Path.Combine(Path.GetDirectoryName(GameExecutable.Find())!, "content");
         using var copy = new ProgramCopy(content: dir =>
@@ -96,7 +96,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("")]
     [InlineData("below")]
-    public void ADataFolderThatCannotBeCreatedStopsStartUpWithOneLineAndExitCodeThree(string below)
+    public void A_data_folder_that_cannot_be_created_stops_start_up_with_one_line_and_exit_code_three(string below)
     {
         using var temp = new TempFolder();
         var file = Path.Combine(temp.Path, "taken");

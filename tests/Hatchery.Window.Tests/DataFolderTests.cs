@@ -15,7 +15,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(false, true, true, "variable")]
     [InlineData(false, false, true, "xdg/Hatchery")]
     [InlineData(false, false, false, "home/.local/share/Hatchery")]
-    public void TheDataFolderIsChosenInOrder(bool option, bool variable, bool xdg, string expected)
+    public void The_data_folder_is_chosen_in_order(bool option, bool variable, bool xdg, string expected)
     {
         if (!OperatingSystem.IsLinux())
         {

@@ -17,7 +17,7 @@ public sealed class GameScreenWindowTests : IDisposable
     private readonly TempFolder data = new();
 
     [DisplayFact]
-    public void TabsTapsEscapeAndPlayWorkInTheWindowAndTheBoardIsSaved()
+    public void Tabs_taps_escape_and_play_work_in_the_window_and_the_board_is_saved()
     {
         // A player past the tutorial who has reached the second world, with one of its eggs on the board.
         File.WriteAllText(Path.Combine(data.Path, "data.json"), SaveText.With(

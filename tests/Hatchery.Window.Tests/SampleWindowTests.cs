@@ -20,7 +20,7 @@ public sealed class SampleWindowTests : IDisposable
     private readonly TempFolder data = new();
 
     [DisplayFact]
-    public void PointerAndKeysReachTheSceneAndAScreenshotShowsIt()
+    public void Pointer_and_keys_reach_the_scene_and_a_screenshot_shows_it()
     {
         using var game = StartSample();
         var window = GameWindow.Find(game);
@@ -60,7 +60,7 @@ public sealed class SampleWindowTests : IDisposable
     [DisplayTheory]
     [InlineData(900, 700)]
     [InlineData(400, 900)]
-    public void ThePictureStaysNineBySixteenAndThePointerFollowsItInAnyWindowSize(int width, int height)
+    public void The_picture_stays_nine_by_sixteen_and_the_pointer_follows_it_in_any_window_size(int width, int height)
     {
         using var game = StartSample();
         var window = GameWindow.Find(game);
@@ -81,7 +81,7 @@ public sealed class SampleWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void MinimisingPausesAndRestoringResumes()
+    public void Minimising_pauses_and_restoring_resumes()
     {
         using var game = StartSample();
         var window = GameWindow.Find(game);
@@ -95,7 +95,7 @@ public sealed class SampleWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void ATimedScreenshotIsTakenAndTheProgramQuitsOnItsOwn()
+    public void A_timed_screenshot_is_taken_and_the_program_quits_on_its_own()
     {
         using var game = GameProcess.Start(GameExecutable.Find(), "--scene", "Sample", "--data-dir", data.Path, "--screenshot-after", "1");
         Assert.Equal(0, game.WaitForExit(30));

@@ -15,7 +15,7 @@ public sealed class SettingsWindowTests : IDisposable
     private string SaveFile => Path.Combine(data.Path, "data.json");
 
     [DisplayFact]
-    public void F11SwitchesFullScreenThePictureStaysLetterboxedAndTheNextRunStartsTheSameWay()
+    public void F11_switches_full_screen_the_picture_stays_letterboxed_and_the_next_run_starts_the_same_way()
     {
         var display = DisplaySize();
         using (var game = Start())
@@ -51,7 +51,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void TheWindowOpensAtTheSizeAndPlaceTheLastRunLeft()
+    public void The_window_opens_at_the_size_and_place_the_last_run_left()
     {
         (int X, int Y) place;
         using (var game = Start())

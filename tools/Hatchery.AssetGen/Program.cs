@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hatchery.AssetGen.Output;
 using Hatchery.AssetGen.Preview;
 
 namespace Hatchery.AssetGen;
@@ -40,6 +41,10 @@ internal static class Program
             string path = Path.Combine(output, jobs[i].RelativePath);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, results[i]);
+            if (MipChain.AppliesTo(jobs[i].RelativePath) && MipChain.Render(results[i]) is { } levels)
+            {
+                File.WriteAllBytes(MipChain.PathFor(path), levels);
+            }
         });
         Console.WriteLine($"Generated {jobs.Count} assets into {output} in {clock.Elapsed.TotalSeconds:0.0} s.");
 

@@ -19,7 +19,7 @@ public static class SampleScene
     /// <summary>Pixels per world unit of the board pictures: a 256-pixel dragon is 0.8 units tall.</summary>
     private const float PixelsPerUnit = 320f;
 
-    public static void Register() => Runtime.RegisterScene(Name, Build);
+    public static void Register() => SceneRunner.RegisterScene(Name, Build);
 
     private static void Build()
     {

@@ -26,7 +26,7 @@ public sealed class HeadlessHost
         Step = step;
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
         Screen.SetSize(width, height);
-        Runtime.Reset();
+        SceneRunner.Reset();
         Time.Reset(Clock);
         AudioPlayer.Output = Audio;
         Platform.Window.Current = Window;
@@ -51,7 +51,7 @@ public sealed class HeadlessHost
     /// <summary>Loads a registered scene at once.</summary>
     public void Load(string scene)
     {
-        Runtime.LoadSceneNow(scene);
+        SceneRunner.LoadSceneNow(scene);
         ThrowOnError();
     }
 
@@ -62,12 +62,12 @@ public sealed class HeadlessHost
         {
             Clock.Advance(Step);
             var state = new PointerState(pointer, pointerDown, wheel);
-            Runtime.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
+            SceneRunner.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
             keysWentDown = 0;
             wheel = 0;
             Graphics.BeginFrame();
             SceneRenderer.Draw(Graphics);
-            Runtime.EndFrame();
+            SceneRunner.EndFrame();
             ThrowOnError();
         }
     }
@@ -143,15 +143,15 @@ public sealed class HeadlessHost
 
     public void ReleaseKey(Key key) => keysHeld &= ~KeyState.Bit(key);
 
-    public void Pause(bool paused) => Runtime.SendApplicationPause(paused);
+    public void Pause(bool paused) => SceneRunner.SendApplicationPause(paused);
 
     public void Focus(bool focused)
     {
         Window.IsFocused = focused;
-        Runtime.SendApplicationFocus(focused);
+        SceneRunner.SendApplicationFocus(focused);
     }
 
-    public void Quit() => Runtime.SendApplicationQuit();
+    public void Quit() => SceneRunner.SendApplicationQuit();
 
     /// <summary>
     /// Simulates the end of the process and a new start: the engine and every class-level state of
@@ -159,7 +159,7 @@ public sealed class HeadlessHost
     /// </summary>
     public void Restart()
     {
-        Runtime.Reset();
+        SceneRunner.Reset();
         Time.Reset(Clock);
         Application.ResetQuit();
         Audio.Clear();
@@ -167,10 +167,10 @@ public sealed class HeadlessHost
 
     private void ThrowOnError()
     {
-        if (FailOnError && Runtime.ErrorCount > 0)
+        if (FailOnError && SceneRunner.ErrorCount > 0)
         {
-            var e = Runtime.LastError!;
-            Runtime.Reset();
+            var e = SceneRunner.LastError!;
+            SceneRunner.Reset();
             throw new InvalidOperationException("A behaviour failed: " + e.Message, e);
         }
     }

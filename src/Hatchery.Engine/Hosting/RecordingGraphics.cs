@@ -6,17 +6,20 @@ namespace Hatchery.Engine.Hosting;
 
 /// <summary>
 /// A drawing backend without a window: it measures text with a fixed advance per letter and keeps
-/// the texts and sprites of the last frame, so tests can check what a player would see.
+/// the texts and sprites of the last frame (the sprites by name, the texts in a reused buffer), so tests can check what a player would see.
 /// </summary>
 public sealed class RecordingGraphics : IGraphics
 {
-    private readonly List<string> texts = [];
+    private readonly List<(int Start, int Length)> texts = [];
     private readonly List<string> sprites = [];
+    private char[] letters = new char[1024];
+    private int used;
 
     /// <summary>Width of one letter as a share of the letter height.</summary>
     public const float Advance = 0.55f;
 
-    public IReadOnlyList<string> Texts => texts;
+    /// <summary>The texts drawn in the last frame, in order (made into strings when read).</summary>
+    public IReadOnlyList<string> Texts => texts.Select(t => new string(letters, t.Start, t.Length)).ToList();
 
     public IReadOnlyList<string> Sprites => sprites;
 
@@ -25,6 +28,7 @@ public sealed class RecordingGraphics : IGraphics
     {
         texts.Clear();
         sprites.Clear();
+        used = 0;
     }
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX) => sprites.Add(sprite.Name);
@@ -37,9 +41,20 @@ public sealed class RecordingGraphics : IGraphics
     {
     }
 
-    public void DrawText(string text, Vector2 topLeft, float sizePixels, Color color) => texts.Add(text);
+    /// <summary>Keeps the letters in a buffer reused every frame, so recording allocates nothing.</summary>
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float sizePixels, Color color)
+    {
+        if (used + text.Length > letters.Length)
+        {
+            Array.Resize(ref letters, Math.Max(letters.Length * 2, used + text.Length));
+        }
 
-    public float MeasureText(string text, float sizePixels) => text.Length * sizePixels * Advance;
+        text.CopyTo(letters.AsSpan(used));
+        texts.Add((used, text.Length));
+        used += text.Length;
+    }
+
+    public float MeasureText(ReadOnlySpan<char> text, float sizePixels) => text.Length * sizePixels * Advance;
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {

@@ -66,7 +66,7 @@ public sealed class KeyboardNavigator
 
         var centre = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
         return centre.X >= 0f && centre.Y >= 0f && centre.X <= Screen.Width && centre.Y <= Screen.Height
-            && Runtime.Pointer.FindTarget(centre) == o;
+            && SceneRunner.Pointer.FindTarget(centre) == o;
     }
 
     /// <summary>Taps the object through the pointer on the next frames, as a click on its centre would; ignored when it cannot be reached.</summary>
@@ -404,7 +404,7 @@ public sealed class KeyboardNavigator
     {
         candidates.Clear();
         buttons.Clear();
-        Runtime.FindObjectsOfType(buttons);
+        SceneRunner.FindObjectsOfType(buttons);
         for (var i = 0; i < buttons.Count; i++)
         {
             var o = buttons[i].Object;
@@ -414,7 +414,7 @@ public sealed class KeyboardNavigator
             }
         }
 
-        var colliders = Runtime.Contacts.Colliders;
+        var colliders = SceneRunner.Contacts.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var o = colliders[i].IsActiveAndEnabled ? PointerRouter.FindAnyHandler(colliders[i].Object) : null;

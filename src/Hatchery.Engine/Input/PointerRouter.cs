@@ -146,7 +146,7 @@ public sealed class PointerRouter
         var bestRank = int.MinValue;
         var bestOrder = int.MinValue;
         var bestTie = int.MinValue;
-        var colliders = Runtime.Contacts.Colliders;
+        var colliders = SceneRunner.Contacts.Colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -241,7 +241,7 @@ public sealed class PointerRouter
                 }
                 catch (Exception ex)
                 {
-                    Runtime.ReportError(b, ex);
+                    SceneRunner.ReportError(b, ex);
                 }
             }
         }

@@ -32,9 +32,9 @@ public abstract class Collider2D : Behaviour
         }
     }
 
-    protected internal override void OnActivated() => Runtime.Contacts.Add(this);
+    protected internal override void OnActivated() => SceneRunner.Contacts.Add(this);
 
-    protected internal override void OnDeactivated() => Runtime.Contacts.Remove(this);
+    protected internal override void OnDeactivated() => SceneRunner.Contacts.Remove(this);
 
-    protected internal override void OnDestroyed() => Runtime.Contacts.Remove(this);
+    protected internal override void OnDestroyed() => SceneRunner.Contacts.Remove(this);
 }

@@ -15,6 +15,12 @@ public sealed class Camera : Behaviour
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>
+    /// False when the scene's own backdrop is opaque and covers the whole screen: the background
+    /// colour is then not painted under it, which saves filling every pixel twice a frame.
+    /// </summary>
+    public bool FillsBackground { get; set; } = true;
+
     /// <summary>The camera that draws the scene; the most recently woken one.</summary>
     public static Camera? Main { get; private set; }
 

@@ -20,8 +20,21 @@ public static class DrawRegistry
         }
     }
 
-    /// <summary>Sorts by layer, then order, then creation; no allocation.</summary>
-    public static void Sort() => items.Sort(order);
+    /// <summary>
+    /// Sorts by layer, then order, then creation; no allocation. Most frames change nothing, so a
+    /// list already in order is only walked once.
+    /// </summary>
+    public static void Sort()
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            if (Compare(items[i - 1], items[i]) > 0)
+            {
+                items.Sort(order);
+                return;
+            }
+        }
+    }
 
     internal static void Clear() => items.Clear();
 

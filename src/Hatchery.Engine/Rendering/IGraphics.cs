@@ -25,10 +25,10 @@ public interface IGraphics
     void DrawRect(RectF rect, Color color);
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="topLeft"/>.</summary>
-    void DrawText(string text, Vector2 topLeft, float sizePixels, Color color);
+    void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float sizePixels, Color color);
 
     /// <summary>The width in pixels of one line of text at a size.</summary>
-    float MeasureText(string text, float sizePixels);
+    float MeasureText(ReadOnlySpan<char> text, float sizePixels);
 
     /// <summary>Draws a straight line segment.</summary>
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);

@@ -4,9 +4,9 @@ using Hatchery.Engine.UI;
 namespace Hatchery.Engine.Rendering;
 
 /// <summary>
-/// Draws one frame: the camera's background, the world by layer and order, then the UI, then the
-/// keyboard's focus ring. World pictures of the overlay layer are drawn by a
-/// <see cref="UiWorldOverlay"/> element, in its place among the interface's elements.
+/// Draws one frame: the camera's background (unless the backdrop covers it), the world by layer and
+/// order, then the UI, then the keyboard's focus ring. World pictures of the overlay layer are
+/// drawn by a <see cref="UiWorldOverlay"/> element, in its place among the interface's elements.
 /// </summary>
 public static class SceneRenderer
 {
@@ -15,7 +15,11 @@ public static class SceneRenderer
         var camera = Camera.Main;
         if (camera != null)
         {
-            graphics.DrawRect(new RectF(0, 0, Screen.Width, Screen.Height), camera.Background);
+            if (camera.FillsBackground)
+            {
+                graphics.DrawRect(new RectF(0, 0, Screen.Width, Screen.Height), camera.Background);
+            }
+
             DrawRegistry.Sort();
             var items = DrawRegistry.Items;
             for (var i = 0; i < items.Count && items[i].SortingRank < SortingLayers.OverlayRank; i++)
@@ -25,7 +29,7 @@ public static class SceneRenderer
         }
 
         UiTree.Draw(graphics);
-        Runtime.Navigator.Draw(graphics);
+        SceneRunner.Navigator.Draw(graphics);
     }
 
     /// <summary>Draws the world pictures of the overlay layer (already sorted by the frame's world pass).</summary>

@@ -44,7 +44,7 @@ public abstract class Behaviour
             }
 
             enabled = value;
-            Runtime.BehaviourEnabledChanged(this);
+            SceneRunner.BehaviourEnabledChanged(this);
         }
     }
 
@@ -108,19 +108,19 @@ public abstract class Behaviour
     /// Starts a timed sequence owned by this behaviour. Its first step runs at once. On an inactive
     /// object nothing starts and the handle is empty.
     /// </summary>
-    public SequenceHandle StartSequence(IEnumerator<Wait> routine) => Runtime.Sequences.Start(this, routine);
+    public SequenceHandle StartSequence(IEnumerator<Wait> routine) => SceneRunner.Sequences.Start(this, routine);
 
     /// <summary>Stops one sequence; stopping a finished or empty handle is harmless.</summary>
     public void StopSequence(SequenceHandle handle) => handle.Stop();
 
     /// <summary>Stops every sequence this behaviour owns.</summary>
-    public void StopAllSequences() => Runtime.Sequences.StopAll(this);
+    public void StopAllSequences() => SceneRunner.Sequences.StopAll(this);
 
     /// <summary>Runs an operation once after a delay, even if the object is deactivated meanwhile.</summary>
-    public void CallLater(Action call, float delaySeconds) => Runtime.DelayedCalls.Add(this, call, delaySeconds);
+    public void CallLater(Action call, float delaySeconds) => SceneRunner.DelayedCalls.Add(this, call, delaySeconds);
 
     /// <summary>Cancels every pending delayed call of this behaviour.</summary>
-    public void CancelDelayedCalls() => Runtime.DelayedCalls.Cancel(this);
+    public void CancelDelayedCalls() => SceneRunner.DelayedCalls.Cancel(this);
 
     /// <summary>Another behaviour of the same object, or null.</summary>
     public T? GetBehaviour<T>()

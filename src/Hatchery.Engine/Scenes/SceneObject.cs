@@ -25,7 +25,7 @@ public sealed class SceneObject
         }
         else if (!IsTemplate)
         {
-            Runtime.Scene.AddRoot(this);
+            SceneRunner.Scene.AddRoot(this);
             RefreshActive();
         }
     }
@@ -34,7 +34,7 @@ public sealed class SceneObject
     {
         Name = name;
         IsTemplate = isTemplate;
-        Id = Runtime.NextObjectId();
+        Id = SceneRunner.NextObjectId();
     }
 
     /// <summary>Makes an object that belongs to no scene and is never woken: the source of copies.</summary>
@@ -52,7 +52,7 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Survives scene loads (set by <see cref="Runtime.KeepAcrossScenes"/>).</summary>
+    /// <summary>Survives scene loads (set by <see cref="SceneRunner.KeepAcrossScenes"/>).</summary>
     public bool SurvivesSceneLoad { get; internal set; }
 
     public SceneObject? Parent { get; private set; }
@@ -139,7 +139,7 @@ public sealed class SceneObject
         behaviours.Add(behaviour);
         if (ActiveInHierarchy)
         {
-            Runtime.Activate(behaviour);
+            SceneRunner.Activate(behaviour);
         }
 
         return behaviour;
@@ -275,7 +275,7 @@ public sealed class SceneObject
         }
         else if (!IsTemplate)
         {
-            Runtime.Scene.RemoveRoot(this);
+            SceneRunner.Scene.RemoveRoot(this);
         }
 
         Parent = parent;
@@ -285,7 +285,7 @@ public sealed class SceneObject
         }
         else if (!IsTemplate)
         {
-            Runtime.Scene.AddRoot(this);
+            SceneRunner.Scene.AddRoot(this);
         }
 
         if (worldPositionStays)
@@ -330,7 +330,7 @@ public sealed class SceneObject
         }
         else if (!IsTemplate)
         {
-            Runtime.Scene.RemoveRoot(this);
+            SceneRunner.Scene.RemoveRoot(this);
         }
     }
 
@@ -343,11 +343,11 @@ public sealed class SceneObject
             if (!b.Destroyed)
             {
                 b.Destroyed = true;
-                Runtime.Sequences.StopAll(b);
-                Runtime.DelayedCalls.Cancel(b);
+                SceneRunner.Sequences.StopAll(b);
+                SceneRunner.DelayedCalls.Cancel(b);
                 if (b.Woken)
                 {
-                    Runtime.Invoke(b, static x => x.OnDestroyed());
+                    SceneRunner.Invoke(b, static x => x.OnDestroyed());
                 }
             }
         }
@@ -371,11 +371,11 @@ public sealed class SceneObject
         {
             if (should)
             {
-                Runtime.Activate(behaviours[i]);
+                SceneRunner.Activate(behaviours[i]);
             }
             else
             {
-                Runtime.Deactivate(behaviours[i]);
+                SceneRunner.Deactivate(behaviours[i]);
             }
         }
 
@@ -436,7 +436,7 @@ public sealed class SceneObject
         }
         else
         {
-            Runtime.Scene.AddRoot(this);
+            SceneRunner.Scene.AddRoot(this);
         }
 
         if (position.HasValue)

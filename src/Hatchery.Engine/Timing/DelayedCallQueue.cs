@@ -46,7 +46,7 @@ public sealed class DelayedCallQueue
             }
             catch (Exception ex)
             {
-                Runtime.ReportError(e.Owner, ex);
+                SceneRunner.ReportError(e.Owner, ex);
             }
         }
     }

@@ -113,7 +113,7 @@ public sealed class SequenceScheduler
         catch (Exception e)
         {
             Finish(seq);
-            Runtime.ReportError(owner, e);
+            SceneRunner.ReportError(owner, e);
             return;
         }
 
@@ -142,7 +142,7 @@ public sealed class SequenceScheduler
                 break;
             default:
                 Finish(seq);
-                Runtime.ReportError(owner, new InvalidOperationException($"A timed sequence of {owner.GetType().Name} yielded an unknown wait."));
+                SceneRunner.ReportError(owner, new InvalidOperationException($"A timed sequence of {owner.GetType().Name} yielded an unknown wait."));
                 break;
         }
     }
@@ -154,7 +154,7 @@ public sealed class SequenceScheduler
         seq.Routine?.Dispose();
         seq.Routine = null;
         seq.Owner = null;
-        Runtime.Sequences.dirty = true;
+        SceneRunner.Sequences.dirty = true;
     }
 
     private void Compact()

@@ -11,8 +11,14 @@ public static class Time
 
     private static IClock clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
 
-    /// <summary>Duration of the current frame in seconds.</summary>
+    /// <summary>Duration of the current frame in seconds, at most <see cref="MaxDeltaTime"/>.</summary>
     public static float DeltaTime { get; private set; }
+
+    /// <summary>
+    /// The real duration of the current frame in seconds, without the cap: a stall shows here in
+    /// full (for measuring the frame rate, never for moving things).
+    /// </summary>
+    public static float RealDeltaTime { get; private set; }
 
     /// <summary>Seconds since the engine started, advanced frame by frame (unscaled game time).</summary>
     public static float UnscaledTime { get; private set; }
@@ -46,6 +52,7 @@ public static class Time
         startReal = source.RealSeconds;
         lastReal = startReal;
         DeltaTime = 0f;
+        RealDeltaTime = 0f;
         UnscaledTime = 0f;
         TimeAsDouble = 0;
         FrameCount = 0;
@@ -63,6 +70,7 @@ public static class Time
         }
 
         FrameCount++;
+        RealDeltaTime = (float)delta;
         DeltaTime = (float)Math.Min(delta, MaxDeltaTime);
         TimeAsDouble += DeltaTime;
         UnscaledTime = (float)TimeAsDouble;

@@ -76,8 +76,8 @@ public sealed class UiButton : Behaviour, IPointerPressHandler, IPointerReleaseH
             return;
         }
 
-        var pressed = Interactable && Runtime.Pointer.PressedObject == Object && Runtime.Pointer.IsOverPressed;
-        var hovered = Interactable && Runtime.Pointer.HoveredObject == Object;
+        var pressed = Interactable && SceneRunner.Pointer.PressedObject == Object && SceneRunner.Pointer.IsOverPressed;
+        var hovered = Interactable && SceneRunner.Pointer.HoveredObject == Object;
         image.Tint = !Interactable ? DisabledTint : pressed ? PressedTint : hovered ? HoverTint : Color.White;
         if (PressedSprite != null)
         {

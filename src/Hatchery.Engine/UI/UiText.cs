@@ -6,12 +6,18 @@ namespace Hatchery.Engine.UI;
 /// <summary>
 /// Text in a user-interface rectangle: wrapped at spaces, shrunk to fit when
 /// <see cref="BestFit"/> is on, aligned in both directions. The lines are laid out again only when
-/// the text, size or rectangle changes, so an unchanged label costs no work per frame.
+/// the text, size or rectangle changes, so an unchanged label costs no work per frame. The letters
+/// live in a buffer of the label's own, handed to the backend as they are: a label whose text is
+/// written with <see cref="SetText"/> (a counter's digits) changes without allocating anything.
 /// </summary>
 public sealed class UiText : UiGraphic
 {
-    private List<string> lines = [];
-    private string? laidText;
+    private List<(int Start, int Length)> lines = [];
+    private char[] chars = [];
+    private int length;
+    private string? text = string.Empty;
+    private int version;
+    private int laidVersion = -1;
     private float laidWidth = -1;
     private float laidHeight = -1;
     private float laidSize = -1;
@@ -22,7 +28,46 @@ public sealed class UiText : UiGraphic
         RaycastTarget = false;
     }
 
-    public string Text { get; set; } = string.Empty;
+    /// <summary>The text shown. Reading it after <see cref="SetText"/> makes its string once.</summary>
+    public string Text
+    {
+        get => text ??= new string(chars, 0, length);
+        set
+        {
+            if (ReferenceEquals(text, value))
+            {
+                return;
+            }
+
+            SetText(value.AsSpan());
+            text = value;
+        }
+    }
+
+    /// <summary>The text as its letters, without making a string.</summary>
+    public ReadOnlySpan<char> Characters => chars.AsSpan(0, length);
+
+    /// <summary>
+    /// Shows these letters, copied into the label's buffer. The same letters again change nothing;
+    /// different ones are laid out anew at the next draw. Allocates only when the buffer grows.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> letters)
+    {
+        if (letters.SequenceEqual(Characters))
+        {
+            return;
+        }
+
+        if (chars.Length < letters.Length)
+        {
+            chars = new char[Math.Max(letters.Length, chars.Length * 2)];
+        }
+
+        letters.CopyTo(chars);
+        length = letters.Length;
+        text = null;
+        version++;
+    }
 
     /// <summary>Letter height in canvas units.</summary>
     public float FontSize { get; set; } = 36f;
@@ -45,20 +90,18 @@ public sealed class UiText : UiGraphic
     /// <summary>A soft shadow under the letters for contrast; clear for none.</summary>
     public Color ShadowColor { get; set; } = Color.Clear;
 
-    /// <summary>The lines as last laid out (for tests and measurement).</summary>
-    public IReadOnlyList<string> Lines => lines;
-
     protected internal override void OnCopied()
     {
-        // The laid-out lines belong to each copy.
+        // The letters and the laid-out lines belong to each copy.
+        chars = Characters.ToArray();
         lines = [];
-        laidText = null;
+        laidVersion = -1;
     }
 
     public override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;
-        if (Text.Length == 0 || color.A <= 0f)
+        if (length == 0 || color.A <= 0f)
         {
             return;
         }
@@ -76,7 +119,7 @@ public sealed class UiText : UiGraphic
 
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
+            var line = Line(i);
             var width = graphics.MeasureText(line, sizePx);
             var x = Align switch
             {
@@ -95,14 +138,16 @@ public sealed class UiText : UiGraphic
         }
     }
 
+    private ReadOnlySpan<char> Line(int i) => chars.AsSpan(lines[i].Start, lines[i].Length);
+
     private void Layout(IGraphics graphics, RectF rect, float size)
     {
-        if (ReferenceEquals(laidText, Text) && laidWidth == rect.Width && laidHeight == rect.Height && laidSize == size)
+        if (laidVersion == version && laidWidth == rect.Width && laidHeight == rect.Height && laidSize == size)
         {
             return;
         }
 
-        laidText = Text;
+        laidVersion = version;
         laidWidth = rect.Width;
         laidHeight = rect.Height;
         laidSize = size;
@@ -132,7 +177,7 @@ public sealed class UiText : UiGraphic
 
         for (var i = 0; i < lines.Count; i++)
         {
-            if (graphics.MeasureText(lines[i], size) > rect.Width + 0.5f)
+            if (graphics.MeasureText(Line(i), size) > rect.Width + 0.5f)
             {
                 return false;
             }
@@ -141,34 +186,61 @@ public sealed class UiText : UiGraphic
         return true;
     }
 
+    /// <summary>
+    /// Splits at line breaks and, when wrapping, at spaces: a line grows word by word while it
+    /// fits. Every line is a stretch of the text itself, so nothing is copied.
+    /// </summary>
     private void BreakLines(IGraphics graphics, float width, float size)
     {
         lines.Clear();
-        foreach (var paragraph in Text.Split('\n'))
+        var all = Characters;
+        var start = 0;
+        while (true)
         {
-            if (!Wrap)
+            var end = all[start..].IndexOf('\n');
+            var paragraphEnd = end < 0 ? all.Length : start + end;
+            if (Wrap)
             {
-                lines.Add(paragraph);
-                continue;
+                WrapParagraph(graphics, width, size, start, paragraphEnd);
+            }
+            else
+            {
+                lines.Add((start, paragraphEnd - start));
             }
 
-            var words = paragraph.Split(' ');
-            var current = string.Empty;
-            foreach (var word in words)
+            if (end < 0)
             {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && graphics.MeasureText(candidate, size) > width)
-                {
-                    lines.Add(current);
-                    current = word;
-                }
-                else
-                {
-                    current = candidate;
-                }
+                return;
             }
 
-            lines.Add(current);
+            start = paragraphEnd + 1;
+        }
+    }
+
+    private void WrapParagraph(IGraphics graphics, float width, float size, int start, int end)
+    {
+        var all = Characters;
+        var lineStart = start;
+        var lineEnd = start;
+        var wordStart = start;
+        while (true)
+        {
+            var space = all[wordStart..end].IndexOf(' ');
+            var wordEnd = space < 0 ? end : wordStart + space;
+            if (lineEnd > lineStart && graphics.MeasureText(all[lineStart..wordEnd], size) > width)
+            {
+                lines.Add((lineStart, lineEnd - lineStart));
+                lineStart = wordStart;
+            }
+
+            lineEnd = wordEnd;
+            if (space < 0)
+            {
+                lines.Add((lineStart, lineEnd - lineStart));
+                return;
+            }
+
+            wordStart = wordEnd + 1;
         }
     }
 }

@@ -68,7 +68,7 @@ public sealed class Diamond : ObjectBase
     }
 
     /// <summary>The diamond of the scene, looked up (hidden or not) when nothing published it yet.</summary>
-    public static Diamond? Find() => instance ??= Runtime.FindObjectOfType<Diamond>(includeInactive: true);
+    public static Diamond? Find() => instance ??= SceneRunner.FindObjectOfType<Diamond>(includeInactive: true);
 
     /// <summary>Brings the diamond out in the world on screen, where the caller has already put it.</summary>
     public static void SpawnDiamond()

@@ -17,9 +17,22 @@ public static class CoinsText
     /// </summary>
     public static string CoinsTextToString(ulong _coinsValue, int numbersAfterPoint)
     {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Write(_coinsValue, numbersAfterPoint, text)]);
+    }
+
+    /// <summary>The longest text an amount can give ("18446.74T" and the like, with room to spare).</summary>
+    public const int MaxLength = 32;
+
+    /// <summary>
+    /// Writes the text of <see cref="CoinsTextToString"/> into <paramref name="into"/> (at least
+    /// <see cref="MaxLength"/> long) without allocating, and returns its length.
+    /// </summary>
+    public static int Write(ulong _coinsValue, int numbersAfterPoint, Span<char> into)
+    {
         if (_coinsValue < THOUSAND)
         {
-            return _coinsValue.ToString(CultureInfo.InvariantCulture);
+            return Number(_coinsValue, into, default);
         }
 
         var exponent = (float)Math.Log10((float)_coinsValue);
@@ -31,24 +44,34 @@ public static class CoinsText
 
         if (kept >= TRILLION)
         {
-            return Unit(kept, TRILLION, "T");
+            return Unit(kept, TRILLION, 'T', into);
         }
 
         if (kept >= BILLION)
         {
-            return Unit(kept, BILLION, "B");
+            return Unit(kept, BILLION, 'B', into);
         }
 
         if (kept >= MILLION)
         {
-            return Unit(kept, MILLION, "M");
+            return Unit(kept, MILLION, 'M', into);
         }
 
         return kept >= THOUSAND
-            ? Unit(kept, THOUSAND, "K")
-            : kept.ToString("#,0", CultureInfo.InvariantCulture);
+            ? Unit(kept, THOUSAND, 'K', into)
+            : Number(kept, into, "#,0");
     }
 
-    private static string Unit(ulong kept, ulong unit, string suffix) =>
-        ((double)kept / unit).ToString("0.##", CultureInfo.InvariantCulture) + suffix;
+    private static int Number(ulong value, Span<char> into, ReadOnlySpan<char> format)
+    {
+        value.TryFormat(into, out var written, format, CultureInfo.InvariantCulture);
+        return written;
+    }
+
+    private static int Unit(ulong kept, ulong unit, char suffix, Span<char> into)
+    {
+        ((double)kept / unit).TryFormat(into, out var written, "0.##", CultureInfo.InvariantCulture);
+        into[written] = suffix;
+        return written + 1;
+    }
 }

@@ -38,7 +38,7 @@ public sealed class EggsIcons : Behaviour
     }
 
     /// <summary>The tab row of the scene, looked up (hidden or not) when nothing published it yet.</summary>
-    public static EggsIcons? Find() => instance ??= Runtime.FindObjectOfType<EggsIcons>(includeInactive: true);
+    public static EggsIcons? Find() => instance ??= SceneRunner.FindObjectOfType<EggsIcons>(includeInactive: true);
 
     /// <summary>The world-opened key of a world: the discovery mark of its first species.</summary>
     public static string OpeningKey(int world) => SaveKeys.Discovered("lvl" + (6 * world).ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -21,8 +21,6 @@ public sealed partial class GameManager
     private const string ListHead = "{\"items\":[";
     private const string ListTail = "]}";
 
-    private static readonly JsonSerializerOptions recordJson = new() { IncludeFields = true };
-
     private readonly List<FusionMaterial> savedCreatures = [];
     private readonly List<GiftBox> savedBoxes = [];
     private readonly List<string> savedRecords = [];
@@ -89,7 +87,7 @@ public sealed partial class GameManager
                 continue;
             }
 
-            var info = JsonSerializer.Deserialize<ObjectInfo>(piece, recordJson)!;
+            var info = JsonSerializer.Deserialize(piece, SaveJson.Default.ObjectInfo)!;
             if (key == BoxesKey)
             {
                 var box = SpawnBox(info.objectID);
@@ -109,7 +107,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The JSON text of one record: {"pos_x":..,"pos_y":..,"objectID":".."}.</summary>
-    private static string RecordText(ObjectInfo info) => JsonSerializer.Serialize(info, recordJson);
+    private static string RecordText(ObjectInfo info) => JsonSerializer.Serialize(info, SaveJson.Default.ObjectInfo);
 
     /// <summary>The stored form of a list: empty for none, else the records inside {"items":[ ]}.</summary>
     private static string ListText(List<string> records)

@@ -27,11 +27,11 @@ public sealed partial class GameManager
             coins = coins > ulong.MaxValue - value ? ulong.MaxValue : coins + value;
         }
 
-        GameData.SetString(SaveKeys.COINS, StoredText.FromULong(coins));
+        GameData.SetULong(SaveKeys.COINS, coins);
         if (maxCoinsValue < coins)
         {
             maxCoinsValue = coins;
-            GameData.SetString(SaveKeys.MAX_COINS_VALUE, StoredText.FromULong(maxCoinsValue));
+            GameData.SetULong(SaveKeys.MAX_COINS_VALUE, maxCoinsValue);
         }
 
         if (updateText)
@@ -91,7 +91,10 @@ public sealed partial class GameManager
     public static string CoinsTextToString(ulong _coinsValue, int numbersAfterPoint) =>
         CoinsText.CoinsTextToString(_coinsValue, numbersAfterPoint);
 
-    /// <summary>Shows the coin amount; an amount already shown is not formatted again.</summary>
+    /// <summary>
+    /// Shows the coin amount; an amount already shown is not formatted again, and a new one is
+    /// written straight into the label's letters, so the once-a-second change allocates nothing.
+    /// </summary>
     public void SetCoinsText()
     {
         if (coinsTextSet && coinsTextValue == coins)
@@ -101,7 +104,8 @@ public sealed partial class GameManager
 
         coinsTextSet = true;
         coinsTextValue = coins;
-        coinsText.Text = CoinsTextToString(coins, 4);
+        Span<char> text = stackalloc char[CoinsText.MaxLength];
+        coinsText.SetText(text[..CoinsText.Write(coins, 4, text)]);
     }
 
     /// <summary>Refreshes the coin text once a second for the life of the scene.</summary>

@@ -64,5 +64,5 @@ public sealed partial class GameManager
     /// yet, so none ever is; with it in place this finds an active one.
     /// </summary>
     /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
-    private static bool RandomRewardShown() => Runtime.FindObjectOfType<RandomReward>() != null;
+    private static bool RandomRewardShown() => SceneRunner.FindObjectOfType<RandomReward>() != null;
 }

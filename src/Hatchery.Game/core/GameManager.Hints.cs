@@ -67,7 +67,7 @@ public sealed partial class GameManager
     public void FinishTutorial()
     {
         markedButtons.Clear();
-        Runtime.FindObjectsOfType(markedButtons);
+        SceneRunner.FindObjectsOfType(markedButtons);
         for (var i = 0; i < markedButtons.Count; i++)
         {
             var button = markedButtons[i].GetBehaviour<UiButton>();

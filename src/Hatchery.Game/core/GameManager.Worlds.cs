@@ -16,8 +16,9 @@ public sealed partial class GameManager
     private readonly List<FusionMaterial> countedCreatures = [];
     private readonly List<Egg> countedEggs = [];
     private readonly List<GiftBox> countedBoxes = [];
-    private string? speedTextShown;
+    private const string SpeedUnit = " c/s";
     private ulong speedShown = ulong.MaxValue;
+    private bool speedTextSet;
 
     /// <summary>The world of a species: lvl1-5, 6-11, 12-17, 18-23, 24 and up.</summary>
     public static WorldContainer GetWorldByObjectID(string objectID)
@@ -69,9 +70,9 @@ public sealed partial class GameManager
         countedCreatures.Clear();
         countedEggs.Clear();
         countedBoxes.Clear();
-        Runtime.FindObjectsOfType(countedCreatures);
-        Runtime.FindObjectsOfType(countedEggs);
-        Runtime.FindObjectsOfType(countedBoxes);
+        SceneRunner.FindObjectsOfType(countedCreatures);
+        SceneRunner.FindObjectsOfType(countedEggs);
+        SceneRunner.FindObjectsOfType(countedBoxes);
         spawnedItemsCount = countedCreatures.Count + countedEggs.Count + countedBoxes.Count;
         if (spawnTime <= 0f)
         {
@@ -99,11 +100,15 @@ public sealed partial class GameManager
         }
 
         coinsSpeed = sum;
-        if (sum != speedShown || speedTextShown == null)
+        if (sum != speedShown || !speedTextSet)
         {
+            // Written into the label's letters: a new rate allocates nothing.
             speedShown = sum;
-            speedTextShown = CoinsTextToString(coinsSpeed, 4) + " c/s";
-            coinsSpeedText.Text = speedTextShown;
+            speedTextSet = true;
+            Span<char> text = stackalloc char[CoinsText.MaxLength + SpeedUnit.Length];
+            var written = CoinsText.Write(coinsSpeed, 4, text);
+            SpeedUnit.CopyTo(text[written..]);
+            coinsSpeedText.SetText(text[..(written + SpeedUnit.Length)]);
         }
     }
 }

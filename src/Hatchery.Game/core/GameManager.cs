@@ -221,7 +221,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>Loads the title scene. The caller saves first.</summary>
-    public void BackToStartScene() => Runtime.LoadScene("StartScene");
+    public void BackToStartScene() => SceneRunner.LoadScene("StartScene");
 
     protected override void FrameStep()
     {

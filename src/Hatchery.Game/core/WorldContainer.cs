@@ -57,7 +57,7 @@ public sealed class WorldContainer : Behaviour
         }
 
         activeCreatures.Clear();
-        Runtime.FindObjectsOfType(activeCreatures);
+        SceneRunner.FindObjectsOfType(activeCreatures);
         for (var i = 0; i < activeCreatures.Count; i++)
         {
             activeCreatures[i].ResetCoroutine();

@@ -33,6 +33,14 @@ public static partial class GameData
     /// <summary>The store, in the order keys first entered it; null before the first <see cref="Init"/>.</summary>
     internal static OrderedDictionary<string, string>? pairs;
 
+    /// <summary>
+    /// Whole numbers set with <see cref="SetULong"/> whose text has not been needed yet: their
+    /// entry in <see cref="pairs"/> keeps its place and is brought up to date when read, and the
+    /// file writer writes the digits itself. The coin amount changes every second; this way it
+    /// never makes a string that nobody reads.
+    /// </summary>
+    private static readonly Dictionary<string, ulong> unwrittenNumbers = new(StringComparer.Ordinal);
+
     /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
@@ -57,6 +65,7 @@ public static partial class GameData
     public static void Init()
     {
         pairs = new OrderedDictionary<string, string>();
+        unwrittenNumbers.Clear();
         has_modifications = false;
         session_num = 1;
         total_play_time = 0;
@@ -90,7 +99,7 @@ public static partial class GameData
     /// <summary>The stored whole number, or <paramref name="default_val"/> when absent, empty or not a number.</summary>
     public static int GetInt(string key, int default_val)
     {
-        if (pairs is null || !pairs.TryGetValue(key, out var text) || !StoredText.TryParseInt(text, out var value))
+        if (pairs is null || !TryGetText(key, out var text) || !StoredText.TryParseInt(text, out var value))
         {
             return default_val;
         }
@@ -104,7 +113,7 @@ public static partial class GameData
     [return: NotNullIfNotNull(nameof(default_val))]
     public static string? GetString(string key, string? default_val)
     {
-        if (pairs is not null && pairs.TryGetValue(key, out var text))
+        if (pairs is not null && TryGetText(key, out var text))
         {
             return text;
         }
@@ -120,14 +129,61 @@ public static partial class GameData
             return;
         }
 
+        unwrittenNumbers.Remove(key);
         pairs[key] = val;
         SetModified();
+    }
+
+    /// <summary>
+    /// Stores a whole number as its invariant decimal text, the same as
+    /// <see cref="SetString"/> of that text, without making the text until it is read.
+    /// </summary>
+    public static void SetULong(string key, ulong val)
+    {
+        if (pairs is null)
+        {
+            return;
+        }
+
+        if (!pairs.ContainsKey(key))
+        {
+            pairs[key] = string.Empty;
+        }
+
+        unwrittenNumbers[key] = val;
+        SetModified();
+    }
+
+    /// <summary>The store with every number's text made: every pair as the file holds it.</summary>
+    internal static OrderedDictionary<string, string>? WrittenPairs()
+    {
+        if (pairs is not null)
+        {
+            foreach (var (key, number) in unwrittenNumbers)
+            {
+                pairs[key] = StoredText.FromULong(number);
+            }
+
+            unwrittenNumbers.Clear();
+        }
+
+        return pairs;
+    }
+
+    private static bool TryGetText(string key, [MaybeNullWhen(false)] out string text)
+    {
+        if (unwrittenNumbers.Remove(key, out var number))
+        {
+            pairs![key] = StoredText.FromULong(number);
+        }
+
+        return pairs!.TryGetValue(key, out text);
     }
 
     /// <summary>The stored number, or <paramref name="default_val"/> when absent or not a number.</summary>
     public static double GetDouble(string key, double default_val)
     {
-        if (pairs is null || !pairs.TryGetValue(key, out var text) || !StoredText.TryParseDouble(text, out var value))
+        if (pairs is null || !TryGetText(key, out var text) || !StoredText.TryParseDouble(text, out var value))
         {
             return default_val;
         }
@@ -186,7 +242,7 @@ public static partial class GameData
 
         SetInt(SaveKeys.SESSION_NUM, session_num);
         SetInt(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
-        writes.Spare.Fill(pairs, Application.PersistentDataPath);
+        writes.Spare.Fill(pairs, unwrittenNumbers, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();
     }
@@ -251,6 +307,7 @@ public static partial class GameData
         }
 
         pairs?.Clear();
+        unwrittenNumbers.Clear();
     }
 
     /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
@@ -284,6 +341,7 @@ public static partial class GameData
         writes.TryTakeResult(ref seenWrite, out _, out _, out _);
         writeFailing = false;
         pairs = null;
+        unwrittenNumbers.Clear();
         has_modifications = false;
         time_since_first_modification = 0;
         session_num = 0;

@@ -132,6 +132,7 @@ internal sealed class SaveFileQueue
     /// <summary>Lays out the file text, checks that it reads back to its pairs, then replaces the file with it.</summary>
     private static bool Write(SaveText save, out string problem)
     {
+        save.WriteOutNumbers();
         SaveFileText.Build(save.pairs, save.text);
         if (!SaveFileText.ReadsBack(save.text.ToString(), save.pairs, out var unreadable))
         {

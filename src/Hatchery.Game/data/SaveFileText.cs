@@ -22,8 +22,6 @@ internal static class SaveFileText
     private static readonly SearchValues<char> needEscaping = SearchValues.Create(
         "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000b\f\r\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f");
 
-    private static readonly JsonSerializerOptions readOptions = new() { IncludeFields = true };
-
     /// <summary>Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
     public static void Build(IReadOnlyList<KeyValuePair<string, string>> pairs, StringBuilder text)
     {
@@ -165,7 +163,7 @@ internal static class SaveFileText
         SavedDataParserPairs? parsed;
         try
         {
-            parsed = JsonSerializer.Deserialize<SavedDataParserPairs>(text, readOptions);
+            parsed = JsonSerializer.Deserialize(text, SaveJson.Default.SavedDataParserPairs);
         }
         catch (Exception e) when (e is JsonException or ArgumentException)
         {

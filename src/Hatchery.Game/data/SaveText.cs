@@ -14,13 +14,16 @@ internal sealed class SaveText
     /// <summary>The store's pairs at the moment of the hand-over, in the store's order.</summary>
     public readonly List<KeyValuePair<string, string>> pairs = [];
 
+    /// <summary>The store's whole numbers whose text was not made yet; the writer makes it.</summary>
+    public readonly Dictionary<string, ulong> numbers = new(StringComparer.Ordinal);
+
     public string folder = string.Empty;
 
     /// <summary>The number of this save in hand-over order, from 1.</summary>
     public long sequence;
 
     /// <summary>Takes the pairs of <paramref name="store"/> into this save; the text is laid out later, off the game thread.</summary>
-    public void Fill(OrderedDictionary<string, string> store, string targetFolder)
+    public void Fill(OrderedDictionary<string, string> store, IReadOnlyDictionary<string, ulong> unwrittenNumbers, string targetFolder)
     {
         pairs.Clear();
         foreach (var pair in store)
@@ -28,6 +31,32 @@ internal sealed class SaveText
             pairs.Add(pair);
         }
 
+        numbers.Clear();
+        foreach (var number in unwrittenNumbers)
+        {
+            numbers.Add(number.Key, number.Value);
+        }
+
         folder = targetFolder;
+    }
+
+    /// <summary>
+    /// Puts each number's text in its pair, on the writer's thread: the game thread never makes
+    /// the text of a number nobody reads.
+    /// </summary>
+    public void WriteOutNumbers()
+    {
+        if (numbers.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            if (numbers.TryGetValue(pairs[i].Key, out var number))
+            {
+                pairs[i] = new KeyValuePair<string, string>(pairs[i].Key, StoredText.FromULong(number));
+            }
+        }
     }
 }

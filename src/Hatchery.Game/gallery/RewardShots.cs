@@ -38,14 +38,14 @@ internal static class RewardShots
     private static void LockedChest(Action<int> fillWorld)
     {
         Board(fillWorld);
-        Runtime.FindObjectOfType<ChestTimer>()!.DisableChestButton();
+        SceneRunner.FindObjectOfType<ChestTimer>()!.DisableChestButton();
     }
 
     /// <summary>The chest tapped once the ads asked for at the start have loaded: the card plays the chest's ad.</summary>
     private static void WatchChestAd(Action<int> fillWorld)
     {
         Board(fillWorld);
-        var chest = Runtime.FindObjectOfType<ChestTimer>()!.chestButton;
+        var chest = SceneRunner.FindObjectOfType<ChestTimer>()!.chestButton;
         GameManager.instance!.CallLater(chest.Click, 2.2f);
     }
 
@@ -64,6 +64,6 @@ internal static class RewardShots
             }
         }
 
-        Runtime.FindObjectOfType<RandomReward>(includeInactive: true)!.Object.SetActive(true);
+        SceneRunner.FindObjectOfType<RandomReward>(includeInactive: true)!.Object.SetActive(true);
     }
 }

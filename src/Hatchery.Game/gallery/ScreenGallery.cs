@@ -71,7 +71,7 @@ public static class ScreenGallery
     /// <summary>The settings panel, opened with its gear.</summary>
     private static SettingsPanel OpenSettings()
     {
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         return panel;
     }
@@ -162,7 +162,7 @@ public static class ScreenGallery
             LifetimeCounters.FindByKeyword(key)!.Load(GameDataCounterStore.Instance);
         }
 
-        Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Open();
+        SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
@@ -177,7 +177,7 @@ public static class ScreenGallery
             }
         }
 
-        Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
+        SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
 
         // Once the panel has started, paged forward with its next button as a player would.
         GameManager.instance!.CallLater(
@@ -211,7 +211,7 @@ public static class ScreenGallery
     private static void OpenShopInFirstGame()
     {
         GameManager.eggs[0].GetBehaviour<Egg>()!.OnTap(default);
-        Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!.Open();
+        SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!.Open();
     }
 
     /// <summary>The first game after the first purchase: the gift box on the board with the tap hint on it.</summary>
@@ -222,7 +222,7 @@ public static class ScreenGallery
 
         // A player cannot buy before the hatch's pointer shows; here both happen in one frame.
         egg.CancelDelayedCalls();
-        Runtime.FindObjectOfType<StoreManager>()!.itemsArray[0].BuyAnimalWithCoins();
+        SceneRunner.FindObjectOfType<StoreManager>()!.itemsArray[0].BuyAnimalWithCoins();
     }
 
     /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>
@@ -242,7 +242,7 @@ public static class ScreenGallery
         GameData.SetString(SaveKeys.DiamondPrice("lvl2"), "12");
         manager.AddCoins(98_765_432, true);
         GameManager.AddDiamond(250);
-        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         store.Open();
         store.scrollView!.ScrollOffset = scroll;
     }
@@ -254,7 +254,7 @@ public static class ScreenGallery
         GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, 11);
         GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, 2);
         GameManager.AddDiamond(25);
-        Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
+        SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
 
     /// <summary>A first world holding all sixteen board objects: the delivery waits and says so, the fill reads 16/16.</summary>
@@ -281,7 +281,7 @@ public static class ScreenGallery
     private static void RefusePurchase()
     {
         FillBoard();
-        var store = Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         store.Open();
         GameManager.instance!.CallLater(() => store.visibleItemsArray[0].BuyAnimalWithCoins(), 0.3f);
     }

@@ -57,7 +57,7 @@ public sealed class AchievementsManager : Behaviour
     {
         if (itemsArray.Count == 0)
         {
-            Runtime.FindObjectsOfType(itemsArray, includeInactive: true);
+            SceneRunner.FindObjectsOfType(itemsArray, includeInactive: true);
         }
 
         var n = itemsArray.Count;

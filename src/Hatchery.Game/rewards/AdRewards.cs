@@ -45,10 +45,10 @@ public static partial class AdRewards
     private static void OpenChest(SceneObject? popupToShow)
     {
         LifetimeCounters.totalChestOpened.Increment();
-        var chest = Runtime.FindObjectOfType<ChestTimer>();
+        var chest = SceneRunner.FindObjectOfType<ChestTimer>();
         chest?.DisableChestButton();
         popupToShow?.SetActive(true);
-        var tagged = Runtime.FindWithTag(CHEST_TAG);
+        var tagged = SceneRunner.FindWithTag(CHEST_TAG);
         if (tagged != null && tagged.ActiveInHierarchy)
         {
             tagged.SetActive(false);

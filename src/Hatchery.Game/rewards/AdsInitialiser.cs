@@ -14,6 +14,6 @@ public sealed class AdsInitialiser : Behaviour
         }
 
         AdServices.First.Initialize(static () => { });
-        (RewardedAdManager.instance ?? Runtime.FindObjectOfType<RewardedAdManager>())?.PreloadRewardedAds();
+        (RewardedAdManager.instance ?? SceneRunner.FindObjectOfType<RewardedAdManager>())?.PreloadRewardedAds();
     }
 }

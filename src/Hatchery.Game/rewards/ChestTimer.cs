@@ -80,7 +80,7 @@ public sealed class ChestTimer : Behaviour
             return;
         }
 
-        var chest = instance ?? Runtime.FindObjectOfType<ChestTimer>(includeInactive: true);
+        var chest = instance ?? SceneRunner.FindObjectOfType<ChestTimer>(includeInactive: true);
         if (chest != null)
         {
             chest.Lock();

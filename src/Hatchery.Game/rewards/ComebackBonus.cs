@@ -78,7 +78,7 @@ public sealed class ComebackBonus : Behaviour
     /// <summary>The doubling ad has paid: the offer doubles and the closing pays it.</summary>
     public static void OnDoubleReward()
     {
-        var popup = instance ?? Runtime.FindObjectOfType<ComebackBonus>(includeInactive: true);
+        var popup = instance ?? SceneRunner.FindObjectOfType<ComebackBonus>(includeInactive: true);
         if (popup == null || !popup.Object.ActiveSelf)
         {
             return;

@@ -126,7 +126,7 @@ public sealed class RandomReward : Behaviour
     /// <summary>A "chest_double_reward" ad has paid: twice the reward, paid once, and the popup closes.</summary>
     public static void OnDoubleReward()
     {
-        instance ??= Runtime.FindObjectOfType<RandomReward>(includeInactive: true);
+        instance ??= SceneRunner.FindObjectOfType<RandomReward>(includeInactive: true);
         coinValue = unchecked(coinValue * 2);
         diamondsValue *= 2;
         var popup = instance;

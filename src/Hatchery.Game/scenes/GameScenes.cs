@@ -10,12 +10,12 @@ public static class GameScenes
 
     public static void Register()
     {
-        Runtime.RegisterScene(StartSceneBuilder.Name, StartSceneBuilder.Build);
-        Runtime.RegisterScene(Scene1Builder.Name, Scene1Builder.Build);
+        SceneRunner.RegisterScene(StartSceneBuilder.Name, StartSceneBuilder.Build);
+        SceneRunner.RegisterScene(Scene1Builder.Name, Scene1Builder.Build);
         if (!registered)
         {
             registered = true;
-            Runtime.Resetting += GameStatics.ResetAll;
+            SceneRunner.Resetting += GameStatics.ResetAll;
         }
     }
 }

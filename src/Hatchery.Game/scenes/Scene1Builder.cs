@@ -62,7 +62,7 @@ public static class Scene1Builder
     {
         var camera = new SceneObject("Main Camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x7cc25a) });
+        camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x7cc25a), FillsBackground = false });
 
         var worlds = BuildWorlds();
         var hud = HudBuilder.Build();

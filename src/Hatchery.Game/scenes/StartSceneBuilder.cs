@@ -16,7 +16,7 @@ public static class StartSceneBuilder
     {
         var camera = new SceneObject("Main Camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x9fd67a) });
+        camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x9fd67a), FillsBackground = false });
 
         var backdrop = new SceneObject("Backdrop");
         backdrop.AddBehaviour(new SpriteRenderer { Sprite = Art.Background("title"), SortingOrder = -10000 });

@@ -119,7 +119,7 @@ public sealed class BackupsPage : Behaviour
         BoardToStore.Write();
         if (SaveBackups.Restore(asked, out var text))
         {
-            Runtime.LoadScene(gameScene);
+            SceneRunner.LoadScene(gameScene);
         }
 
         message.Text = text;

@@ -98,7 +98,7 @@ public sealed class SettingsPanel : Behaviour
         message.Text = text;
         if (loaded)
         {
-            Runtime.LoadScene(gameScene);
+            SceneRunner.LoadScene(gameScene);
         }
     }
 

@@ -96,7 +96,7 @@ public sealed class CutoutDetection : Behaviour
     /// <summary>At the end of the game's start-up: a saved cut-out edge wins over what the display reports.</summary>
     public static void TryLoadCutoutsFromData()
     {
-        topBar ??= Runtime.FindObjectOfType<CutoutDetection>(includeInactive: true)?.GetBehaviour<UiRect>();
+        topBar ??= SceneRunner.FindObjectOfType<CutoutDetection>(includeInactive: true)?.GetBehaviour<UiRect>();
         if (topBar == null)
         {
             return;

@@ -60,16 +60,19 @@ public sealed class FPSTracker : Behaviour
         Sample();
     }
 
-    /// <summary>Takes a sample when one is due; a frame that took no time gives no sample.</summary>
+    /// <summary>
+    /// Takes a sample when one is due, from the frame's real duration (a stall counts in full);
+    /// a frame that took no time gives no sample.
+    /// </summary>
     private void Sample()
     {
         var now = Time.UnscaledTime;
-        if (now <= _timer || Time.DeltaTime <= 0f)
+        if (now <= _timer || Time.RealDeltaTime <= 0f)
         {
             return;
         }
 
-        var fps = 1f / Time.DeltaTime;
+        var fps = 1f / Time.RealDeltaTime;
         _timer = now + _hudRefreshRate;
         if (skipFrame > 0)
         {

@@ -37,7 +37,7 @@ public sealed class KeyboardShortcuts : Behaviour
         {
             if (Keyboard.GetKeyDown(Key.Digit1 + i))
             {
-                Runtime.Navigator.Tap(worldTabs[i]);
+                SceneRunner.Navigator.Tap(worldTabs[i]);
             }
         }
 
@@ -45,13 +45,13 @@ public sealed class KeyboardShortcuts : Behaviour
         {
             if (Keyboard.GetKeyDown(PanelKeys[i].Key) && bottomBar?.FindChild(PanelKeys[i].Button) is { } button)
             {
-                Runtime.Navigator.Tap(button);
+                SceneRunner.Navigator.Tap(button);
             }
         }
 
         if (Keyboard.GetKeyDown(Key.Backspace) && TopCloseButton() is { } close)
         {
-            Runtime.Navigator.Tap(close);
+            SceneRunner.Navigator.Tap(close);
         }
     }
 
@@ -59,11 +59,11 @@ public sealed class KeyboardShortcuts : Behaviour
     private SceneObject? TopCloseButton()
     {
         buttons.Clear();
-        Runtime.FindObjectsOfType(buttons);
+        SceneRunner.FindObjectsOfType(buttons);
         for (var i = buttons.Count - 1; i >= 0; i--)
         {
             var o = buttons[i].Object;
-            if (o.Name == CLOSE_BUTTON_NAME && Runtime.Navigator.IsReachable(o))
+            if (o.Name == CLOSE_BUTTON_NAME && SceneRunner.Navigator.IsReachable(o))
             {
                 return o;
             }

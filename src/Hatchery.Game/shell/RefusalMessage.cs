@@ -41,7 +41,7 @@ public sealed class RefusalMessage : Behaviour
     /// <summary>Shows a refusal on the game screen; nothing happens without one.</summary>
     public static void Show(string message)
     {
-        var shown = instance ??= Runtime.FindObjectOfType<RefusalMessage>(includeInactive: true);
+        var shown = instance ??= SceneRunner.FindObjectOfType<RefusalMessage>(includeInactive: true);
         if (shown == null)
         {
             return;

@@ -20,7 +20,7 @@ public sealed class Soundtrack : Behaviour
         }
 
         instance = this;
-        Runtime.KeepAcrossScenes(Object);
+        SceneRunner.KeepAcrossScenes(Object);
     }
 
     /// <summary>Switches the music on or off.</summary>
@@ -28,13 +28,13 @@ public sealed class Soundtrack : Behaviour
     {
         if (instance == null)
         {
-            instance = Runtime.FindObjectOfType<Soundtrack>();
+            instance = SceneRunner.FindObjectOfType<Soundtrack>();
             if (instance == null)
             {
                 return;
             }
 
-            Runtime.KeepAcrossScenes(instance.Object);
+            SceneRunner.KeepAcrossScenes(instance.Object);
         }
 
         var player = instance.GetBehaviour<MusicPlayer>();

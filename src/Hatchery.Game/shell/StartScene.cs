@@ -39,7 +39,7 @@ public sealed class StartScene : Behaviour
         versionCode.Text = Application.Version;
     }
 
-    public void Play() => Runtime.LoadScene("Scene1");
+    public void Play() => SceneRunner.LoadScene("Scene1");
 
     public void ToggleSound()
     {

@@ -69,7 +69,7 @@ public sealed class BuyAnimalBtn : Behaviour
     }
 
     /// <summary>The button of the scene, looked up when nothing published it yet.</summary>
-    public static BuyAnimalBtn? Find() => instance ??= Runtime.FindObjectOfType<BuyAnimalBtn>(includeInactive: true);
+    public static BuyAnimalBtn? Find() => instance ??= SceneRunner.FindObjectOfType<BuyAnimalBtn>(includeInactive: true);
 
     /// <summary>Shows or hides the notification mark, when the button has one.</summary>
     public static void SetNotificationActive(bool active) => Find()?.notification?.SetActive(active);

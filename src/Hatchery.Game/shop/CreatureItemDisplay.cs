@@ -151,7 +151,7 @@ public sealed class CreatureItemDisplay : Behaviour
             manager.clickHint.Position = box.Object.Position;
             manager.clickHint.SetActive(true);
             Object.GetBehaviourInParent<StoreManager>()?.Object.SetActive(false);
-            Runtime.FindWithTag(StoreManager.SCREEN_DIM_TAG)?.SetActive(false);
+            SceneRunner.FindWithTag(StoreManager.SCREEN_DIM_TAG)?.SetActive(false);
         }
     }
 

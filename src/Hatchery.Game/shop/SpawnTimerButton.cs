@@ -89,7 +89,7 @@ public sealed class SpawnTimerButton : Behaviour
     }
 
     /// <summary>The button of the scene, looked up when it has not published itself yet.</summary>
-    public static SpawnTimerButton? Find() => instance ??= Runtime.FindObjectOfType<SpawnTimerButton>(includeInactive: true);
+    public static SpawnTimerButton? Find() => instance ??= SceneRunner.FindObjectOfType<SpawnTimerButton>(includeInactive: true);
 
     public static void ReduceHatchinTimeByHalf() => SetTimerColor(BoostedTimerColor);
 

@@ -39,7 +39,7 @@ public sealed partial class Upgrades
     {
         if (instance == null || instance.Object.IsDestroyed)
         {
-            instance = Runtime.FindObjectOfType<Upgrades>(includeInactive: true);
+            instance = SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true);
         }
 
         return instance;

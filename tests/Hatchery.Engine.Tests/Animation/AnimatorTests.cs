@@ -37,7 +37,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void StateThatDoesNotLoopEndsOnceAtItsLastKeyAndTellsTheObject()
+    public void State_that_does_not_loop_ends_once_at_its_last_key_and_tells_the_object()
     {
         var animator = StartAnimator(Squeeze(loop: false), out var host);
 
@@ -56,7 +56,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void LoopingStateKeepsPlayingAndStopPutsTheScaleBack()
+    public void Looping_state_keeps_playing_and_stop_puts_the_scale_back()
     {
         var animator = StartAnimator(Squeeze(loop: true), out var host);
 
@@ -70,7 +70,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void DefaultStatePlaysOnEveryActivationAndDeactivationRestores()
+    public void Default_state_plays_on_every_activation_and_deactivation_restores()
     {
         var animator = StartAnimator(Squeeze(loop: true), out var host, "squeeze");
         Assert.Equal("squeeze", animator.CurrentState);
@@ -85,7 +85,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void UnknownStateIsAnError()
+    public void Unknown_state_is_an_error()
     {
         var animator = StartAnimator(Squeeze(loop: false), out _);
 

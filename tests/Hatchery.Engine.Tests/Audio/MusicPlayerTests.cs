@@ -9,7 +9,7 @@ namespace Hatchery.Engine.Tests.Audio;
 public sealed class MusicPlayerTests
 {
     [Fact]
-    public void MusicPlaysWhileThePlayerIsEnabledAndItsObjectActive()
+    public void Music_plays_while_the_player_is_enabled_and_its_object_active()
     {
         var player = new MusicPlayer { Clip = Content.Sound("music/theme"), Enabled = false };
         SceneObject o = null!;

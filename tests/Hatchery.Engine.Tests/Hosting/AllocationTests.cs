@@ -11,7 +11,7 @@ namespace Hatchery.Engine.Tests.Hosting;
 public sealed class AllocationTests
 {
     [Fact]
-    public void BusySceneFramesAllocateNothingAfterWarmUp()
+    public void Busy_scene_frames_allocate_nothing_after_warm_up()
     {
         var host = TestScenes.Start(() => BusyScene.Build(100));
         var pointer = new Vector2(270f, 480f);

@@ -10,10 +10,10 @@ namespace Hatchery.Engine.Tests.Hosting;
 public sealed class HeadlessHostTests
 {
     [Fact]
-    public void BusySceneRunsThousandsOfFramesWithoutErrorsAndKeepsDrawing()
+    public void Busy_scene_runs_thousands_of_frames_without_errors_and_keeps_drawing()
     {
         var host = TestScenes.Start(() => BusyScene.Build(100));
-        UiButton button = Runtime.FindObjectOfType<UiButton>()!;
+        UiButton button = SceneRunner.FindObjectOfType<UiButton>()!;
         var clicks = 0;
         button.AddListener(() => clicks++);
 
@@ -23,9 +23,9 @@ public sealed class HeadlessHostTests
             host.TapScreen(button.GetBehaviour<UiRect>()!.ScreenRect.Center);
         }
 
-        Assert.Equal(0, Runtime.ErrorCount);
+        Assert.Equal(0, SceneRunner.ErrorCount);
         Assert.Equal(3, clicks);
-        Assert.Equal(100, Runtime.Sequences.RunningCount);
+        Assert.Equal(100, SceneRunner.Sequences.RunningCount);
         Assert.Equal(100, host.Graphics.Sprites.Count);
         Assert.Equal(["1,234 coins"], host.Graphics.Texts);
         Assert.Equal(3009, Time.FrameCount);
@@ -33,7 +33,7 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
-    public void AdvanceRunsWholeFramesUntilTheTimeHasPassed()
+    public void Advance_runs_whole_frames_until_the_time_has_passed()
     {
         var host = TestScenes.Start(() => { }, step: 0.1f);
         var start = host.Clock.LocalNow;
@@ -47,7 +47,7 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
-    public void LongStallIsCappedForTheGameButNotForTheWallClock()
+    public void Long_stall_is_capped_for_the_game_but_not_for_the_wall_clock()
     {
         var host = TestScenes.Start(() => { });
         host.StepFrames();
@@ -61,7 +61,7 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
-    public void BehaviourErrorFailsTheStepAndCanBeCountedInstead()
+    public void Behaviour_error_fails_the_step_and_can_be_counted_instead()
     {
         var host = TestScenes.StartWith(new Faulty());
 
@@ -71,12 +71,12 @@ public sealed class HeadlessHostTests
         host = TestScenes.StartWith(new Faulty());
         host.FailOnError = false;
         host.StepFrames(3);
-        Assert.Equal(3, Runtime.ErrorCount);
-        Assert.IsType<FormatException>(Runtime.LastError);
+        Assert.Equal(3, SceneRunner.ErrorCount);
+        Assert.IsType<FormatException>(SceneRunner.LastError);
     }
 
     [Fact]
-    public void KeysAreDownForExactlyOneFrame()
+    public void Keys_are_down_for_exactly_one_frame()
     {
         var reader = new KeyReader();
         var host = TestScenes.StartWith(reader);

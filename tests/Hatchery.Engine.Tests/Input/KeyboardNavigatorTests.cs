@@ -36,25 +36,25 @@ public sealed class KeyboardNavigatorTests
     }
 
     [Fact]
-    public void ArrowsMoveTheFocusByPlaceAndEnterTapsWhatHasIt()
+    public void Arrows_move_the_focus_by_place_and_enter_taps_what_has_it()
     {
         var host = StartWithButtons(out var buttons);
 
         host.PressKey(Key.Tab);
-        Assert.Same(buttons[0].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[0].Object, SceneRunner.Navigator.Focused);
         host.PressKey(Key.Right);
         host.PressKey(Key.Right);
-        Assert.Same(buttons[2].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[2].Object, SceneRunner.Navigator.Focused);
         host.PressKey(Key.Left);
         host.PressKey(Key.Enter);
         host.StepFrames(2);
 
         Assert.Equal(["middle"], journal);
-        Assert.True(Runtime.Navigator.IsActive);
+        Assert.True(SceneRunner.Navigator.IsActive);
     }
 
     [Fact]
-    public void AnInertButtonOrOneUnderAnotherElementCannotTakeTheFocus()
+    public void An_inert_button_or_one_under_another_element_cannot_take_the_focus()
     {
         SceneObject cover = null!;
         var host = StartWithButtons(out var buttons);
@@ -67,49 +67,49 @@ public sealed class KeyboardNavigatorTests
         host.PressKey(Key.Down);
 
         // The right button is covered and the one below is inert: the focus stays on the middle one.
-        Assert.Same(buttons[1].Object, Runtime.Navigator.Focused);
-        Assert.False(Runtime.Navigator.IsReachable(buttons[2].Object));
-        Assert.False(Runtime.Navigator.IsReachable(buttons[3].Object));
+        Assert.Same(buttons[1].Object, SceneRunner.Navigator.Focused);
+        Assert.False(SceneRunner.Navigator.IsReachable(buttons[2].Object));
+        Assert.False(SceneRunner.Navigator.IsReachable(buttons[3].Object));
     }
 
     [Fact]
-    public void TabRunsInReadingOrderAndShiftTabRunsBack()
+    public void Tab_runs_in_reading_order_and_shift_tab_runs_back()
     {
         var host = StartWithButtons(out var buttons);
 
         host.PressKey(Key.Tab);
-        Assert.Same(buttons[0].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[0].Object, SceneRunner.Navigator.Focused);
         host.PressKey(Key.Tab);
-        Assert.Same(buttons[1].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[1].Object, SceneRunner.Navigator.Focused);
         host.PressKey(Key.Tab);
-        Assert.Same(buttons[2].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[2].Object, SceneRunner.Navigator.Focused);
         host.PressKey(Key.Tab);
-        Assert.Same(buttons[0].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[0].Object, SceneRunner.Navigator.Focused);
         host.HoldKey(Key.Shift);
         host.PressKey(Key.Tab);
         host.ReleaseKey(Key.Shift);
 
-        Assert.Same(buttons[2].Object, Runtime.Navigator.Focused);
+        Assert.Same(buttons[2].Object, SceneRunner.Navigator.Focused);
     }
 
     [Fact]
-    public void MovingTheMouseHandsThePointerBackAndHidesTheRing()
+    public void Moving_the_mouse_hands_the_pointer_back_and_hides_the_ring()
     {
         var host = StartWithButtons(out var buttons);
         host.PressKey(Key.Tab);
-        Assert.True(Runtime.Navigator.IsActive);
+        Assert.True(SceneRunner.Navigator.IsActive);
 
         host.MovePointer(new Vector2(10f, 10f));
         host.StepFrames();
-        Assert.False(Runtime.Navigator.IsActive);
+        Assert.False(SceneRunner.Navigator.IsActive);
         host.Graphics.BeginFrame();
 
-        host.TapScreen(Runtime.Navigator.Focused!.GetBehaviour<UiRect>()!.ScreenPosition);
+        host.TapScreen(SceneRunner.Navigator.Focused!.GetBehaviour<UiRect>()!.ScreenPosition);
         Assert.Equal(["left"], journal);
     }
 
     [Fact]
-    public void SpaceCarriesABoardObjectOntoAnotherAndDropsItWithTheMouseEventOrder()
+    public void Space_carries_a_board_object_onto_another_and_drops_it_with_the_mouse_event_order()
     {
         SceneObject carried = null!;
         SceneObject target = null!;
@@ -123,29 +123,29 @@ public sealed class KeyboardNavigatorTests
         });
 
         host.PressKey(Key.Tab);
-        Assert.Same(carried, Runtime.Navigator.Focused);
+        Assert.Same(carried, SceneRunner.Navigator.Focused);
         host.PressKey(Key.Space);
-        Assert.True(Runtime.Navigator.IsCarrying);
+        Assert.True(SceneRunner.Navigator.IsCarrying);
         host.PressKey(Key.Right);
         host.StepFrames(30);
         host.PressKey(Key.Space);
         host.StepFrames(2);
 
-        Assert.Equal(new Vector2(1f, 0f), new Vector2(MathF.Round(Runtime.Pointer.WorldPosition.X, 3), MathF.Round(Runtime.Pointer.WorldPosition.Y, 3)));
+        Assert.Equal(new Vector2(1f, 0f), new Vector2(MathF.Round(SceneRunner.Pointer.WorldPosition.X, 3), MathF.Round(SceneRunner.Pointer.WorldPosition.Y, 3)));
         Assert.Equal("a.press", journal[0]);
         Assert.Equal("a.dragstart", journal[1]);
         Assert.Equal(["a.release", "a.dragend"], journal.Skip(journal.Count - 2));
         Assert.DoesNotContain(journal, e => e.StartsWith('b'));
-        Assert.False(Runtime.Navigator.IsCarrying);
+        Assert.False(SceneRunner.Navigator.IsCarrying);
     }
 
     [Fact]
-    public void ATapAskedForByAShortcutGoesThroughThePointerAndOnlyToAReachableButton()
+    public void A_tap_asked_for_by_a_shortcut_goes_through_the_pointer_and_only_to_a_reachable_button()
     {
         var host = StartWithButtons(out var buttons);
 
-        Runtime.Navigator.Tap(buttons[2].Object);
-        Runtime.Navigator.Tap(buttons[3].Object);
+        SceneRunner.Navigator.Tap(buttons[2].Object);
+        SceneRunner.Navigator.Tap(buttons[3].Object);
         host.StepFrames(3);
 
         Assert.Equal(["right"], journal);

@@ -27,7 +27,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void TapWithoutMovementIsPressReleaseTap()
+    public void Tap_without_movement_is_press_release_tap()
     {
         var host = StartWithPiece(out _);
 
@@ -37,7 +37,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void MovementWithinTheThresholdIsStillATapAndNotADrag()
+    public void Movement_within_the_threshold_is_still_a_tap_and_not_a_drag()
     {
         var host = StartWithPiece(out _);
         var at = HeadlessHost.WorldToScreen(Vector3.Zero);
@@ -48,7 +48,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void DragEndingOverTheObjectIsReleaseThenTapThenDragEnd()
+    public void Drag_ending_over_the_object_is_release_then_tap_then_drag_end()
     {
         var host = StartWithPiece(out _);
 
@@ -58,19 +58,19 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void DragEndingElsewhereReleasesToThePressedObjectWithoutATap()
+    public void Drag_ending_elsewhere_releases_to_the_pressed_object_without_a_tap()
     {
         var host = StartWithPiece(out _);
 
         host.Drag(Vector3.Zero, new Vector3(2f, 0f, 0f), frames: 2);
 
         Assert.Equal(["p.press", "p.dragstart", "p.drag", "p.drag", "p.release", "p.dragend"], journal);
-        Assert.Null(Runtime.Pointer.PressedObject);
-        Assert.False(Runtime.Pointer.IsDragging);
+        Assert.Null(SceneRunner.Pointer.PressedObject);
+        Assert.False(SceneRunner.Pointer.IsDragging);
     }
 
     [Fact]
-    public void DragMovesOnlyOnFramesWithMovement()
+    public void Drag_moves_only_on_frames_with_movement()
     {
         var host = StartWithPiece(out _);
         var at = HeadlessHost.WorldToScreen(Vector3.Zero);
@@ -81,7 +81,7 @@ public sealed class PointerRoutingTests
         host.StepFrames();
         host.MovePointer(at + new Vector2(30f, 0f));
         host.StepFrames(4);
-        Assert.True(Runtime.Pointer.IsDragging);
+        Assert.True(SceneRunner.Pointer.IsDragging);
         host.PointerUp();
         host.StepFrames();
 
@@ -89,7 +89,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void PressOnEmptyBoardReachesNobody()
+    public void Press_on_empty_board_reaches_nobody()
     {
         var host = StartWithPiece(out _);
 
@@ -103,7 +103,7 @@ public sealed class PointerRoutingTests
     [InlineData(1, 5, "b")]
     [InlineData(5, 1, "a")]
     [InlineData(3, 3, "b")]
-    public void HighestSortingOrderWinsAmongBoardObjects(int orderA, int orderB, string winner)
+    public void Highest_sorting_order_wins_among_board_objects(int orderA, int orderB, string winner)
     {
         var host = TestScenes.Start(() =>
         {
@@ -118,7 +118,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void AmongEqualOrdersTheObjectDrawnOnTopIsHitEvenAfterTheOtherWasReactivated()
+    public void Among_equal_orders_the_object_drawn_on_top_is_hit_even_after_the_other_was_reactivated()
     {
         SceneObject below = null!;
         var host = TestScenes.Start(() =>
@@ -137,7 +137,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void GuiSortingLayerWinsOverAHigherOrderOnTheBoardLayer()
+    public void Gui_sorting_layer_wins_over_a_higher_order_on_the_board_layer()
     {
         var host = TestScenes.Start(() =>
         {
@@ -152,7 +152,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void HandlerOnAParentTakesHitsOnItsChildsCollider()
+    public void Handler_on_a_parent_takes_hits_on_its_childs_collider()
     {
         var host = TestScenes.Start(() =>
         {
@@ -168,7 +168,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void UserInterfaceIsHitBeforeBoardObjects()
+    public void User_interface_is_hit_before_board_objects()
     {
         var host = TestScenes.Start(() =>
         {
@@ -184,7 +184,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void ImageWithoutHandlersBlocksTheBoardUnlessItIsNoRaycastTarget()
+    public void Image_without_handlers_blocks_the_board_unless_it_is_no_raycast_target()
     {
         SceneObject panel = null!;
         var host = TestScenes.Start(() =>
@@ -203,7 +203,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void FrontMostElementOfTheHigherCanvasTakesThePress()
+    public void Front_most_element_of_the_higher_canvas_takes_the_press()
     {
         var host = TestScenes.Start(() =>
         {
@@ -217,14 +217,14 @@ public sealed class PointerRoutingTests
         var centre = new Vector2(270f, 480f);
 
         host.TapScreen(centre);
-        Runtime.FindObjectOfType<Canvas>()!.Object.SetActive(false);
+        SceneRunner.FindObjectOfType<Canvas>()!.Object.SetActive(false);
         host.TapScreen(centre);
 
         Assert.Equal(["popup.press", "popup.release", "popup.tap", "front.press", "front.release", "front.tap"], journal);
     }
 
     [Fact]
-    public void ButtonClickCallsItsListenersWhileInteractable()
+    public void Button_click_calls_its_listeners_while_interactable()
     {
         UiButton button = null!;
         var host = TestScenes.Start(() =>
@@ -250,7 +250,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void ScrollViewDragCancelsTheTapOfAButtonInsideIt()
+    public void Scroll_view_drag_cancels_the_tap_of_a_button_inside_it()
     {
         UiScrollView view = null!;
         UiButton button = null!;

@@ -25,7 +25,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void FirstContactReachesBothObjectsOnceUntilTheySeparate()
+    public void First_contact_reaches_both_objects_once_until_they_separate()
     {
         SceneObject b = null!;
         var host = TestScenes.Start(() =>
@@ -52,7 +52,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void ObjectsMadeOverlappingMeetOnTheFirstFrame()
+    public void Objects_made_overlapping_meet_on_the_first_frame()
     {
         var host = TestScenes.Start(() =>
         {
@@ -66,7 +66,57 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void InactiveColliderTakesNoPartUntilReactivated()
+    public void New_contacts_come_in_the_order_the_colliders_were_added_wherever_they_stand()
+    {
+        // Placed right to left, so an order by position would differ from the order of the list.
+        var host = TestScenes.Start(() =>
+        {
+            AddBox("a", new Vector3(0.8f, 0f, 0f));
+            AddBox("b", new Vector3(0.4f, 0.1f, 0f));
+            AddBox("c", new Vector3(0f, 0f, 0f));
+        });
+
+        host.StepFrames();
+
+        Assert.Equal(["a>b", "b>a", "a>c", "c>a", "b>c", "c>b"], journal);
+    }
+
+    [Fact]
+    public void A_scattered_crowd_meets_exactly_the_pairs_whose_boxes_overlap()
+    {
+        var random = new Random(12);
+        var positions = Enumerable.Range(0, 60)
+            .Select(_ => new Vector3((float)(random.NextDouble() * 12) - 6f, (float)(random.NextDouble() * 6) - 3f, 0f))
+            .ToArray();
+        var host = TestScenes.Start(() =>
+        {
+            for (var i = 0; i < positions.Length; i++)
+            {
+                AddBox("o" + i, positions[i]);
+            }
+        });
+
+        host.StepFrames();
+
+        var expected = new List<string>();
+        for (var i = 0; i < positions.Length; i++)
+        {
+            for (var j = i + 1; j < positions.Length; j++)
+            {
+                if (MathF.Abs(positions[i].X - positions[j].X) <= 1f && MathF.Abs(positions[i].Y - positions[j].Y) <= 1f)
+                {
+                    expected.Add("o" + i + ">o" + j);
+                    expected.Add("o" + j + ">o" + i);
+                }
+            }
+        }
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, journal);
+    }
+
+    [Fact]
+    public void Inactive_collider_takes_no_part_until_reactivated()
     {
         SceneObject b = null!;
         var host = TestScenes.Start(() =>
@@ -102,7 +152,7 @@ public sealed class ContactTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void IsTouchingFollowsTheShapes(string shapeA, Vector3 at, string shapeB, Vector3 bt, bool touching)
+    public void Is_touching_follows_the_shapes(string shapeA, Vector3 at, string shapeB, Vector3 bt, bool touching)
     {
         Collider2D a = null!;
         Collider2D b = null!;
@@ -124,7 +174,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void IsTouchingIsFalseForAnInactiveColliderAndFollowsScale()
+    public void Is_touching_is_false_for_an_inactive_collider_and_follows_scale()
     {
         SceneObject b = null!;
         BoxCollider2D a = null!;

@@ -13,7 +13,7 @@ public sealed class CameraTests
     {
         var host = new HeadlessHost(width, height);
         Camera camera = null!;
-        Runtime.RegisterScene(TestScenes.Main, () =>
+        SceneRunner.RegisterScene(TestScenes.Main, () =>
         {
             var o = new SceneObject("camera") { LocalPosition = position };
             camera = o.AddBehaviour<Camera>();
@@ -26,7 +26,7 @@ public sealed class CameraTests
     [InlineData(540, 960, 0f, 0f)]
     [InlineData(1080, 1920, 0f, 0f)]
     [InlineData(600, 800, 0.5f, -1f)]
-    public void ConversionsRoundTrip(int width, int height, float cameraX, float cameraY)
+    public void Conversions_round_trip(int width, int height, float cameraX, float cameraY)
     {
         var camera = StartCamera(width, height, new Vector3(cameraX, cameraY, -10f));
         Vector3[] points = [Vector3.Zero, new(1.3f, -2.2f, 0f), new(-1.25f, 2.4f, 0f), new(7f, 9f, 0f)];
@@ -43,7 +43,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void CameraCentreIsTheMiddleOfTheScreenAndTheEdgesAreItsHalfSizes()
+    public void Camera_centre_is_the_middle_of_the_screen_and_the_edges_are_its_half_sizes()
     {
         var camera = StartCamera(540, 960, new Vector3(1f, 2f, 0f));
 

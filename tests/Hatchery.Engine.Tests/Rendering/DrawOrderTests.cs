@@ -20,7 +20,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void BoardDrawsByLayerThenOrderThenCreationAndTheInterfaceLast()
+    public void Board_draws_by_layer_then_order_then_creation_and_the_interface_last()
     {
         SceneObject late = null!;
         var host = TestScenes.Start(() =>
@@ -47,7 +47,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void OverlayPicturesDrawWhereTheirInterfaceElementStandsAboveWhatCameBeforeAndBelowWhatComesAfter()
+    public void Overlay_pictures_draw_where_their_interface_element_stands_above_what_came_before_and_below_what_comes_after()
     {
         var host = TestScenes.Start(() =>
         {
@@ -68,7 +68,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void ASlicedImageDrawsNinePartsAndAStretchedOneOne()
+    public void A_sliced_image_draws_nine_parts_and_a_stretched_one_one()
     {
         UiImage image = null!;
         var host = TestScenes.Start(() =>
@@ -87,7 +87,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void InactiveOrClearThingsAreNotDrawn()
+    public void Inactive_or_clear_things_are_not_drawn()
     {
         SceneObject hidden = null!;
         SpriteRenderer faded = null!;

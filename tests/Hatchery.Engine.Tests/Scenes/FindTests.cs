@@ -11,7 +11,7 @@ public sealed class FindTests
     }
 
     [Fact]
-    public void FindsByKindActiveOnlyOrAllAndByTagAmongActiveObjects()
+    public void Finds_by_kind_active_only_or_all_and_by_tag_among_active_objects()
     {
         SceneObject hidden = null!;
         SceneObject shown = null!;
@@ -25,13 +25,13 @@ public sealed class FindTests
             hidden.SetActive(false);
         });
 
-        Assert.Single(Runtime.FindObjectsOfType<Marker>());
-        Assert.Equal(2, Runtime.FindObjectsOfType<Marker>(includeInactive: true).Count);
-        Assert.Same(shown, Runtime.FindWithTag("creature"));
+        Assert.Single(SceneRunner.FindObjectsOfType<Marker>());
+        Assert.Equal(2, SceneRunner.FindObjectsOfType<Marker>(includeInactive: true).Count);
+        Assert.Same(shown, SceneRunner.FindWithTag("creature"));
 
         shown.SetActive(false);
-        Assert.Null(Runtime.FindWithTag("creature"));
-        Assert.Null(Runtime.FindObjectOfType<Marker>());
-        Assert.NotNull(Runtime.FindObjectOfType<Marker>(includeInactive: true));
+        Assert.Null(SceneRunner.FindWithTag("creature"));
+        Assert.Null(SceneRunner.FindObjectOfType<Marker>());
+        Assert.NotNull(SceneRunner.FindObjectOfType<Marker>(includeInactive: true));
     }
 }

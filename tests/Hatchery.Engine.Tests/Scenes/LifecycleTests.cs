@@ -9,7 +9,7 @@ public sealed class LifecycleTests
     private readonly List<string> journal = [];
 
     [Fact]
-    public void CreatedActiveWakesAtOnceAndStartsBeforeTheFirstFrameStep()
+    public void Created_active_wakes_at_once_and_starts_before_the_first_frame_step()
     {
         var host = TestScenes.Start(() =>
         {
@@ -25,7 +25,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void WakesAndStartsOnceButActivatesAndDeactivatesOnEveryToggle()
+    public void Wakes_and_starts_once_but_activates_and_deactivates_on_every_toggle()
     {
         SceneObject root = null!;
         var host = TestScenes.Start(() =>
@@ -48,7 +48,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ParentDeactivationReachesActiveChildrenOnly()
+    public void Parent_deactivation_reaches_active_children_only()
     {
         SceneObject parent = null!;
         SceneObject hidden = null!;
@@ -74,7 +74,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void BehaviourOnAnInactiveObjectWaitsForActivationToWakeAndStart()
+    public void Behaviour_on_an_inactive_object_waits_for_activation_to_wake_and_start()
     {
         SceneObject sleeper = null!;
         var host = TestScenes.Start(() =>
@@ -96,7 +96,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void BehaviourAddedDuringAFrameStartsBeforeItsOwnFirstFrameStep()
+    public void Behaviour_added_during_a_frame_starts_before_its_own_first_frame_step()
     {
         var spawner = new Spawner(journal);
         var host = TestScenes.Start(() => new SceneObject("spawner").AddBehaviour(spawner));
@@ -109,7 +109,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DisabledBehaviourGetsNoFrameStepsUntilEnabledAgain()
+    public void Disabled_behaviour_gets_no_frame_steps_until_enabled_again()
     {
         Recorder a = null!;
         Recorder b = null!;
@@ -135,7 +135,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void BehaviourCreatedDisabledWakesButDoesNotActivateOrStep()
+    public void Behaviour_created_disabled_wakes_but_does_not_activate_or_step()
     {
         var host = TestScenes.Start(() =>
         {
@@ -148,7 +148,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DestroyDeactivatesThenDestroysTheWholeTreeAndStopsFrameSteps()
+    public void Destroy_deactivates_then_destroys_the_whole_tree_and_stops_frame_steps()
     {
         SceneObject parent = null!;
         Recorder child = null!;
@@ -164,7 +164,7 @@ public sealed class LifecycleTests
         parent.Destroy();
         Assert.Equal(["p.deactivate", "c.deactivate", "p.destroy", "c.destroy"], journal);
         Assert.True(parent.IsDestroyed);
-        Assert.DoesNotContain(parent, Runtime.Scene.Roots);
+        Assert.DoesNotContain(parent, SceneRunner.Scene.Roots);
 
         var frames = child.Frames;
         host.StepFrames(2);
@@ -175,7 +175,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void DestroyingAChildDetachesItFromItsParent()
+    public void Destroying_a_child_detaches_it_from_its_parent()
     {
         SceneObject parent = null!;
         SceneObject child = null!;
@@ -193,7 +193,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ApplicationEventsReachActiveBehavioursOnly()
+    public void Application_events_reach_active_behaviours_only()
     {
         SceneObject off = null!;
         var host = TestScenes.Start(() =>
@@ -216,7 +216,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void ReparentingUnderAnInactiveParentDeactivates()
+    public void Reparenting_under_an_inactive_parent_deactivates()
     {
         SceneObject inactive = null!;
         SceneObject mover = null!;
@@ -231,11 +231,11 @@ public sealed class LifecycleTests
 
         mover.SetParent(inactive);
         Assert.Equal(["m.deactivate"], journal);
-        Assert.DoesNotContain(mover, Runtime.Scene.Roots);
+        Assert.DoesNotContain(mover, SceneRunner.Scene.Roots);
 
         mover.SetParent(null);
         Assert.Equal(["m.deactivate", "m.activate"], journal);
-        Assert.Contains(mover, Runtime.Scene.Roots);
+        Assert.Contains(mover, SceneRunner.Scene.Roots);
     }
 
     /// <summary>Adds one recorder on a new object during its first frame step.</summary>

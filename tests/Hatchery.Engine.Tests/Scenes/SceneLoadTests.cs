@@ -19,17 +19,17 @@ public sealed class SceneLoadTests
         protected internal override void FrameStep()
         {
             frames++;
-            journal.Add("loader.frame" + frames + "@" + Runtime.Scene.Name);
+            journal.Add("loader.frame" + frames + "@" + SceneRunner.Scene.Name);
             if (frames == onFrame)
             {
-                Runtime.LoadScene(scene);
+                SceneRunner.LoadScene(scene);
             }
         }
     }
 
     private HeadlessHost StartTwoScenes()
     {
-        Runtime.RegisterScene("Second", () => new SceneObject("b").AddBehaviour(new Recorder(journal, "b") { RecordFrames = false }));
+        SceneRunner.RegisterScene("Second", () => new SceneObject("b").AddBehaviour(new Recorder(journal, "b") { RecordFrames = false }));
         return TestScenes.Start(() =>
         {
             new SceneObject("loader").AddBehaviour(new Loader(journal, "Second", onFrame: 2));
@@ -39,12 +39,12 @@ public sealed class SceneLoadTests
             kept = new SceneObject("kept");
             kept.AddBehaviour(new Recorder(journal, "k") { RecordFrames = false });
             new SceneObject("kept child", kept).AddBehaviour(new Recorder(journal, "kc") { RecordFrames = false });
-            Runtime.KeepAcrossScenes(kept);
+            SceneRunner.KeepAcrossScenes(kept);
         });
     }
 
     [Fact]
-    public void LoadAskedDuringAFrameIsAppliedAtTheEndOfThatFrame()
+    public void Load_asked_during_a_frame_is_applied_at_the_end_of_that_frame()
     {
         var host = StartTwoScenes();
         journal.Clear();
@@ -59,11 +59,11 @@ public sealed class SceneLoadTests
                 "b.wake", "b.activate", "b.start",
             ],
             journal);
-        Assert.Equal("Second", Runtime.Scene.Name);
+        Assert.Equal("Second", SceneRunner.Scene.Name);
     }
 
     [Fact]
-    public void KeptObjectsSurviveWithTheirChildrenAndOthersAreDestroyed()
+    public void Kept_objects_survive_with_their_children_and_others_are_destroyed()
     {
         var host = StartTwoScenes();
         var frames = kept.GetBehaviour<Recorder>()!.Frames;
@@ -72,18 +72,18 @@ public sealed class SceneLoadTests
 
         Assert.DoesNotContain("k.deactivate", journal);
         Assert.DoesNotContain("kc.destroy", journal);
-        Assert.Contains(kept, Runtime.Scene.Roots);
+        Assert.Contains(kept, SceneRunner.Scene.Roots);
         Assert.True(kept.ActiveInHierarchy);
         Assert.True(kept.GetChild(0).ActiveInHierarchy);
         Assert.Equal(frames + 4, kept.GetBehaviour<Recorder>()!.Frames);
-        Assert.Equal(["kept", "b"], [.. Runtime.Scene.Roots.Select(r => r.Name)]);
+        Assert.Equal(["kept", "b"], [.. SceneRunner.Scene.Roots.Select(r => r.Name)]);
     }
 
     [Fact]
-    public void LoadingStopsTheSequencesOfDestroyedObjectsOnly()
+    public void Loading_stops_the_sequences_of_destroyed_objects_only()
     {
         var host = StartTwoScenes();
-        var doomed = Runtime.FindObjectOfType<Recorder>()!;
+        var doomed = SceneRunner.FindObjectOfType<Recorder>()!;
         Assert.Equal("a", doomed.Label);
         var doomedRun = doomed.StartSequence(Forever());
         var keptRun = kept.GetBehaviour<Recorder>()!.StartSequence(Forever());
@@ -103,48 +103,48 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void KeepingAChildMovesItToTheRoot()
+    public void Keeping_a_child_moves_it_to_the_root()
     {
         SceneObject child = null!;
         TestScenes.Start(() => child = new SceneObject("child", new SceneObject("parent")));
 
-        Runtime.KeepAcrossScenes(child);
+        SceneRunner.KeepAcrossScenes(child);
 
         Assert.Null(child.Parent);
-        Assert.Contains(child, Runtime.Scene.Roots);
+        Assert.Contains(child, SceneRunner.Scene.Roots);
         Assert.True(child.SurvivesSceneLoad);
     }
 
     [Fact]
-    public void UnknownSceneIsRefusedAtOnce()
+    public void Unknown_scene_is_refused_at_once()
     {
         TestScenes.Start(() => { });
 
-        Assert.Throws<ArgumentException>(() => Runtime.LoadScene("Nowhere"));
-        Assert.Throws<ArgumentException>(() => Runtime.LoadSceneNow("Nowhere"));
-        Assert.Equal(TestScenes.Main, Runtime.Scene.Name);
+        Assert.Throws<ArgumentException>(() => SceneRunner.LoadScene("Nowhere"));
+        Assert.Throws<ArgumentException>(() => SceneRunner.LoadSceneNow("Nowhere"));
+        Assert.Equal(TestScenes.Main, SceneRunner.Scene.Name);
     }
 
     [Fact]
-    public void RestartDestroysEverythingIncludingKeptObjectsAndRaisesTheResetEvent()
+    public void Restart_destroys_everything_including_kept_objects_and_raises_the_reset_event()
     {
         var host = StartTwoScenes();
         var resets = 0;
         void OnReset() => resets++;
-        Runtime.Resetting += OnReset;
+        SceneRunner.Resetting += OnReset;
         try
         {
             host.Restart();
         }
         finally
         {
-            Runtime.Resetting -= OnReset;
+            SceneRunner.Resetting -= OnReset;
         }
 
         Assert.Equal(1, resets);
         Assert.Contains("k.destroy", journal);
         Assert.Contains("a.destroy", journal);
-        Assert.Empty(Runtime.Scene.Roots);
-        Assert.Equal(0, Runtime.Sequences.RunningCount);
+        Assert.Empty(SceneRunner.Scene.Roots);
+        Assert.Equal(0, SceneRunner.Sequences.RunningCount);
     }
 }

@@ -65,7 +65,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void CopyMadeAtAPositionIsThereWhenItWakes()
+    public void Copy_made_at_a_position_is_there_when_it_wakes()
     {
         TestScenes.Start(() => { });
         var (template, _, _) = MakeTemplate();
@@ -76,7 +76,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void TemplateNeverWakesAndIsOutsideEveryScene()
+    public void Template_never_wakes_and_is_outside_every_scene()
     {
         var host = TestScenes.Start(() => { });
         var (template, _, _) = MakeTemplate();
@@ -84,12 +84,12 @@ public sealed class TemplateTests
 
         Assert.Empty(journal);
         Assert.False(template.ActiveInHierarchy);
-        Assert.DoesNotContain(template, Runtime.Scene.Roots);
-        Assert.Null(Runtime.FindObjectOfType<Linked>());
+        Assert.DoesNotContain(template, SceneRunner.Scene.Roots);
+        Assert.Null(SceneRunner.FindObjectOfType<Linked>());
     }
 
     [Fact]
-    public void CopyTakesSettingsAndWakesAfterItsCopyStep()
+    public void Copy_takes_settings_and_wakes_after_its_copy_step()
     {
         TestScenes.Start(() => { });
         var (template, _, _) = MakeTemplate();
@@ -105,13 +105,13 @@ public sealed class TemplateTests
         Assert.Equal(new Vector3(0f, -0.5f, 0f), copy.FindChild("shadow")!.LocalPosition);
         Assert.Equal(1, linked.CopiedCalls);
         Assert.True(linked.WokenAfterCopy);
-        Assert.Contains(copy, Runtime.Scene.Roots);
+        Assert.Contains(copy, SceneRunner.Scene.Roots);
         Assert.Equal(["root.wake", "root.activate", "shadow.wake", "shadow.activate"], journal);
         Assert.False(copy.FindChild("hidden")!.ActiveSelf);
     }
 
     [Fact]
-    public void ReferencesInsideTheTreePointToTheCopiesAndOutsideOnesStay()
+    public void References_inside_the_tree_point_to_the_copies_and_outside_ones_stay()
     {
         TestScenes.Start(() => { });
         var (template, original, outside) = MakeTemplate();
@@ -136,7 +136,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void CopiesAreIndependentOfEachOtherAndOfTheTemplate()
+    public void Copies_are_independent_of_each_other_and_of_the_template()
     {
         var host = TestScenes.Start(() => { });
         var (template, original, _) = MakeTemplate();
@@ -157,7 +157,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void CopyUnderAParentKeepsWorldPositionAndFollowsTheParentsState()
+    public void Copy_under_a_parent_keeps_world_position_and_follows_the_parents_state()
     {
         SceneObject board = null!;
         TestScenes.Start(() => board = new SceneObject("board") { LocalPosition = new Vector3(1f, 1f, 0f) });
@@ -176,7 +176,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public void CopyOfALiveObjectStartsItsOwnLifecycle()
+    public void Copy_of_a_live_object_starts_its_own_lifecycle()
     {
         SceneObject live = null!;
         var host = TestScenes.Start(() =>

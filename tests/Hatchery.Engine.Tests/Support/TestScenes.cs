@@ -15,7 +15,7 @@ internal static class TestScenes
     public static HeadlessHost Start(Action build, float step = 1f / 60f)
     {
         var host = new HeadlessHost(step: step);
-        Runtime.RegisterScene(Main, build);
+        SceneRunner.RegisterScene(Main, build);
         host.Load(Main);
         return host;
     }

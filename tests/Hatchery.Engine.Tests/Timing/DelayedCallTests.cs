@@ -7,7 +7,7 @@ namespace Hatchery.Engine.Tests.Timing;
 public sealed class DelayedCallTests
 {
     [Fact]
-    public void RunsOnceOnTheFirstFrameAfterTheDelay()
+    public void Runs_once_on_the_first_frame_after_the_delay()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner, TestScenes.ExactStep);
@@ -20,11 +20,11 @@ public sealed class DelayedCallTests
         Assert.Equal(1, calls);
         host.StepFrames(10);
         Assert.Equal(1, calls);
-        Assert.Equal(0, Runtime.DelayedCalls.PendingCount);
+        Assert.Equal(0, SceneRunner.DelayedCalls.PendingCount);
     }
 
     [Fact]
-    public void ZeroDelayMadeAtSceneLoadRunsOnTheFirstFrame()
+    public void Zero_delay_made_at_scene_load_runs_on_the_first_frame()
     {
         var calls = 0;
         var host = TestScenes.Start(() => new SceneObject("o").AddBehaviour(new Owner()).CallLater(() => calls++, 0f));
@@ -34,7 +34,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void RunsEvenWhenTheObjectWasDeactivatedMeanwhile()
+    public void Runs_even_when_the_object_was_deactivated_meanwhile()
     {
         SceneObject o = null!;
         var owner = new Owner();
@@ -49,7 +49,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void DestroyingOrCancellingDropsPendingCallsOfThatBehaviourOnly()
+    public void Destroying_or_cancelling_drops_pending_calls_of_that_behaviour_only()
     {
         SceneObject doomed = null!;
         var cancelled = new Owner();
@@ -75,7 +75,7 @@ public sealed class DelayedCallTests
     }
 
     [Fact]
-    public void CallThatThrowsIsCountedAndDoesNotStopTheOthers()
+    public void Call_that_throws_is_counted_and_does_not_stop_the_others()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -87,6 +87,6 @@ public sealed class DelayedCallTests
         host.StepFrames();
 
         Assert.Equal(1, calls);
-        Assert.Equal(1, Runtime.ErrorCount);
+        Assert.Equal(1, SceneRunner.ErrorCount);
     }
 }

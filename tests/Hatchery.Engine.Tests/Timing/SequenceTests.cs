@@ -29,7 +29,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void FirstStepRunsInTheStartingCall()
+    public void First_step_runs_in_the_starting_call()
     {
         var owner = new Owner();
         TestScenes.StartWith(owner);
@@ -42,7 +42,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void FrameWaitStartedAtSceneLoadResumesOnTheFirstFrame()
+    public void Frame_wait_started_at_scene_load_resumes_on_the_first_frame()
     {
         var owner = new Owner();
         var host = TestScenes.Start(() =>
@@ -58,7 +58,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void FrameWaitStartedInAFrameStepResumesOnTheNextFrameNotTheSameOne()
+    public void Frame_wait_started_in_a_frame_step_resumes_on_the_next_frame_not_the_same_one()
     {
         var starter = new FrameStarter(this, journal);
         var host = TestScenes.StartWith(starter);
@@ -74,7 +74,7 @@ public sealed class SequenceTests
     [InlineData(0.3f, 3)]
     [InlineData(0.125f, 1)]
     [InlineData(0f, 1)]
-    public void SecondsWaitResumesOnTheFirstFrameOnWhichTheTimeHasPassed(float seconds, int frame)
+    public void Seconds_wait_resumes_on_the_first_frame_on_which_the_time_has_passed(float seconds, int frame)
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner, TestScenes.ExactStep);
@@ -87,7 +87,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void SecondsWaitCountsFromTheMomentTheWaitWasYielded()
+    public void Seconds_wait_counts_from_the_moment_the_wait_was_yielded()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner, TestScenes.ExactStep);
@@ -105,7 +105,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void EndOfFrameWaitResumesAfterDrawingBeforeTheNextFrameStep()
+    public void End_of_frame_wait_resumes_after_drawing_before_the_next_frame_step()
     {
         var starter = new FrameStarter(this, journal) { Wait = Wait.EndOfFrame };
         var host = TestScenes.StartWith(starter);
@@ -117,7 +117,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void StartingOnAnInactiveObjectRunsNothingAndGivesAnEmptyHandle()
+    public void Starting_on_an_inactive_object_runs_nothing_and_gives_an_empty_handle()
     {
         SceneObject o = null!;
         var owner = new Owner();
@@ -139,7 +139,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void StoppingOneLeavesTheOthersRunningAndEndsTheStoppedIterator()
+    public void Stopping_one_leaves_the_others_running_and_ends_the_stopped_iterator()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -155,7 +155,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void StopAllStopsOnlyTheOwnersSequences()
+    public void Stop_all_stops_only_the_owners_sequences()
     {
         var owner = new Owner();
         var other = new Owner();
@@ -175,12 +175,12 @@ public sealed class SequenceTests
         Assert.False(a.IsRunning);
         Assert.False(b.IsRunning);
         Assert.Contains("c.done", journal);
-        Assert.Equal(0, Runtime.Sequences.RunningCount);
+        Assert.Equal(0, SceneRunner.Sequences.RunningCount);
         Assert.False(c.IsRunning);
     }
 
     [Fact]
-    public void DeactivationStopsEveryOneOfTheObjectsSequencesForGood()
+    public void Deactivation_stops_every_one_of_the_objects_sequences_for_good()
     {
         SceneObject parent = null!;
         var owner = new Owner();
@@ -202,7 +202,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void HandleStaysNonEmptyAfterItsSequenceFinishes()
+    public void Handle_stays_non_empty_after_its_sequence_finishes()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -218,7 +218,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void AnOldHandleDoesNotControlTheSequenceThatReusesItsRecord()
+    public void An_old_handle_does_not_control_the_sequence_that_reuses_its_record()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -235,7 +235,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void UnknownWaitIsAnErrorThatTheHostReports()
+    public void Unknown_wait_is_an_error_that_the_host_reports()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -246,7 +246,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void UnknownWaitEndsTheSequenceInsteadOfWaitingAFrame()
+    public void Unknown_wait_ends_the_sequence_instead_of_waiting_a_frame()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -255,13 +255,13 @@ public sealed class SequenceTests
 
         host.StepFrames(3);
 
-        Assert.Equal(1, Runtime.ErrorCount);
+        Assert.Equal(1, SceneRunner.ErrorCount);
         Assert.False(handle.IsRunning);
         Assert.Equal(["s.0", "s.end"], journal);
     }
 
     [Fact]
-    public void ThrowingStepEndsItsSequenceAndCountsAnError()
+    public void Throwing_step_ends_its_sequence_and_counts_an_error()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -269,8 +269,8 @@ public sealed class SequenceTests
         var handle = owner.StartSequence(Throws());
         host.StepFrames(3);
 
-        Assert.Equal(1, Runtime.ErrorCount);
-        Assert.IsType<InvalidProgramException>(Runtime.LastError);
+        Assert.Equal(1, SceneRunner.ErrorCount);
+        Assert.IsType<InvalidProgramException>(SceneRunner.LastError);
         Assert.False(handle.IsRunning);
         Assert.Equal(["before"], journal);
 
@@ -283,7 +283,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void SequenceStartedFromAnotherSequenceRunsItsFirstStepAtOnce()
+    public void Sequence_started_from_another_sequence_runs_its_first_step_at_once()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -302,7 +302,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void SequenceThatStopsItsOwnersSequencesEndsItselfButOneStartedAfterwardsRuns()
+    public void Sequence_that_stops_its_owners_sequences_ends_itself_but_one_started_afterwards_runs()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -310,7 +310,7 @@ public sealed class SequenceTests
         host.StepFrames(4);
 
         Assert.Equal(["reset.0", "reset.1", "fresh.0", "fresh.done", "fresh.end"], journal);
-        Assert.Equal(0, Runtime.Sequences.RunningCount);
+        Assert.Equal(0, SceneRunner.Sequences.RunningCount);
 
         IEnumerator<Wait> Resetter()
         {
@@ -325,7 +325,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void SequenceThatDeactivatesItsObjectDoesNotResume()
+    public void Sequence_that_deactivates_its_object_does_not_resume()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);
@@ -347,7 +347,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void SequenceStoppedByAnEarlierOneInTheSameFrameDoesNotAdvance()
+    public void Sequence_stopped_by_an_earlier_one_in_the_same_frame_does_not_advance()
     {
         var owner = new Owner();
         var host = TestScenes.StartWith(owner);

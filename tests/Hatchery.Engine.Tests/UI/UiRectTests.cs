@@ -17,7 +17,7 @@ public sealed class UiRectTests
     {
         var host = new HeadlessHost(width, height);
         SceneObject canvas = null!;
-        Runtime.RegisterScene(TestScenes.Main, () => canvas = Board.AddCanvas());
+        SceneRunner.RegisterScene(TestScenes.Main, () => canvas = Board.AddCanvas());
         host.Load(TestScenes.Main);
         return canvas;
     }
@@ -49,7 +49,7 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void ChildIsPlacedInItsParentsRectangle()
+    public void Child_is_placed_in_its_parents_rectangle()
     {
         var canvas = StartCanvas();
         var panel = new SceneObject("panel", canvas);
@@ -70,7 +70,7 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void ParentScaleScalesChildrenAboutThePivot()
+    public void Parent_scale_scales_children_about_the_pivot()
     {
         var canvas = StartCanvas();
         var panel = new SceneObject("panel", canvas) { LocalScale = new Vector3(0.5f, 0.5f, 1f) };
@@ -86,7 +86,7 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void SettingTheScreenPositionMovesThePivotThere()
+    public void Setting_the_screen_position_moves_the_pivot_there()
     {
         var canvas = StartCanvas(1080, 1920);
         var panel = new SceneObject("panel", canvas) { LocalScale = new Vector3(2f, 2f, 1f) };

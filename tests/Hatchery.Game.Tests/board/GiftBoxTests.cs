@@ -68,7 +68,7 @@ public sealed class GiftBoxTests : IDisposable
         Assert.True(reused.Object.ActiveSelf);
         Assert.Same(second.Object, Assert.Single(GameManager.openedGifts));
         var all = new List<GiftBox>();
-        Engine.Scenes.Runtime.FindObjectsOfType(all, includeInactive: true);
+        Engine.Scenes.SceneRunner.FindObjectsOfType(all, includeInactive: true);
         Assert.Equal(2, all.Count);
     }
 

@@ -1,6 +1,7 @@
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Randomness;
 using Hatchery.Game.Core;
+using Hatchery.Game.Data;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Core;
@@ -53,5 +54,56 @@ public sealed class FullBoardAllocationTests : IDisposable
         }
 
         Assert.Equal("-", manager.spawnTimerText.Text);
+    }
+
+    [Fact]
+    public void A_full_board_with_the_income_paid_and_its_texts_changing_allocates_nothing_but_the_save()
+    {
+        var manager = world.StartPastTutorial(
+            ("lvl6_discovered", "true"),
+            ("lvl12_discovered", "true"),
+            ("lvl18_discovered", "true"),
+            ("lvl24_discovered", "true"));
+        AudioPlayer.Output = new SilentAudio();
+        for (var w = 0; w < 5; w++)
+        {
+            for (var i = 0; i < GameManager.MAX_OBJECTS_COUNT; i++)
+            {
+                var creature = manager.SpawnAnimal("lvl" + ((w * 6) + 1 + (i % 5)))!;
+                creature.Object.Position = new System.Numerics.Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1.3f, 1.3f), 0f);
+                creature.Object.SetActive(true);
+            }
+        }
+
+        manager.RecalculateCoinsSpeed();
+        world.Host.Advance(20);
+
+        // The store is saved once a second while the coins change; handing it to the file writer
+        // (a save's own cost on this thread, measured by itself here) is the one thing a frame may
+        // allocate for. Walks, bubbles, income and the texts allocate nothing.
+        var saveStart = GC.GetAllocatedBytesForCurrentThread();
+        GameData.Save();
+        var saveCost = GC.GetAllocatedBytesForCurrentThread() - saveStart;
+        var coins = manager.coins;
+        var shown = manager.coinsText.Text;
+        long beyondWrites = 0;
+        var allocatingFrames = 0;
+        const int Frames = 3000;
+        for (var f = 0; f < Frames; f++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Host.StepFrames();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated > 0)
+            {
+                allocatingFrames++;
+                beyondWrites += Math.Max(0, allocated - saveCost);
+            }
+        }
+
+        Assert.True(manager.coins > coins, "no income was paid");
+        Assert.NotEqual(shown, manager.coinsText.Text);
+        Assert.True(beyondWrites == 0, $"{beyondWrites} bytes beyond the saves in {Frames} frames");
+        Assert.InRange(allocatingFrames, 0, (Frames / 60) + 1);
     }
 }

@@ -108,7 +108,7 @@ public sealed class GameStartTests : IDisposable
 
         world.Host.PressKey(Key.Escape);
 
-        Assert.Equal("StartScene", Runtime.Scene.Name);
+        Assert.Equal("StartScene", SceneRunner.Scene.Name);
         var saved = world.SavedText();
         Assert.Contains("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
         Assert.Contains(GameData.TimeToText(world.Host.Clock.LocalNow).Substring(0, 13), saved, StringComparison.Ordinal);

@@ -20,7 +20,7 @@ internal sealed class CameraStage : IDisposable
     public CameraStage()
     {
         Host = new HeadlessHost();
-        Runtime.RegisterScene(SCENE, static () => Spawn("Main Camera").AddBehaviour<Camera>());
+        SceneRunner.RegisterScene(SCENE, static () => Spawn("Main Camera").AddBehaviour<Camera>());
         Host.Load(SCENE);
     }
 
@@ -31,7 +31,7 @@ internal sealed class CameraStage : IDisposable
 
     public void Dispose()
     {
-        Runtime.Reset();
+        SceneRunner.Reset();
         ScreenPosition.ResetStatics();
         GameManager.firstRun = false;
     }

@@ -272,7 +272,7 @@ public sealed class FusionMaterialTests : IDisposable
 
         creature.walkTimer = 100f;
         world.Host.Advance(1.2);
-        Runtime.FindObjectsOfType(bubbles, includeInactive: true);
+        SceneRunner.FindObjectsOfType(bubbles, includeInactive: true);
 
         Assert.Equal(0, creature.BubblesShown);
         Assert.DoesNotContain(bubbles, b => b.Object.ActiveSelf);

@@ -24,6 +24,33 @@ public sealed class GameDataLifecycleTests : SaveStoreTestBase
         Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"2\"", ReadDataFile(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_number_set_as_a_number_reads_writes_and_reloads_as_its_text_in_its_place()
+    {
+        GameData.Init();
+        GameData.SetString("coins", "5");
+        GameData.SetString("after", "x");
+
+        GameData.SetULong("coins", 18446744073709551615);
+        GameData.Save();
+
+        var file = ReadDataFile();
+        Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"18446744073709551615\"", file, StringComparison.Ordinal);
+        Assert.True(file.IndexOf("\"coins\"", StringComparison.Ordinal) < file.IndexOf("\"after\"", StringComparison.Ordinal));
+        Assert.Equal("18446744073709551615", GameData.GetString("coins", ""));
+
+        GameData.SetULong("coins", 7);
+        GameData.SetULong("fresh", 12);
+        Assert.Equal(7, GameData.GetInt("coins", 0));
+        Assert.Equal(12.0, GameData.GetDouble("fresh", 0));
+        GameData.SetString("coins", "3");
+        GameData.Save();
+        GameData.Init();
+
+        Assert.Equal("3", GameData.GetString("coins", ""));
+        Assert.Equal("12", GameData.GetString("fresh", ""));
+    }
+
     [Theory]
     [InlineData(2.5, "2")]
     [InlineData(3.5, "4")]

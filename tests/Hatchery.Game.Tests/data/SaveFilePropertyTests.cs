@@ -107,7 +107,7 @@ public sealed class SaveFilePropertyTests : SaveStoreTestBase
 
                 GameData.Init();
 
-                foreach (var (k, v) in GameData.pairs!)
+                foreach (var (k, v) in GameData.WrittenPairs()!)
                 {
                     Assert.True(SaveKeys.RuleFor(k)?.IsSound(v) ?? true, k + " = " + v);
                 }
@@ -133,7 +133,7 @@ public sealed class SaveFilePropertyTests : SaveStoreTestBase
         GameData.ResetStatics();
         GameData.Init();
         DamagedSaveTests.RealGame();
-        foreach (var pair in GameData.pairs!)
+        foreach (var pair in GameData.WrittenPairs()!)
         {
             store[pair.Key] = pair.Value;
         }

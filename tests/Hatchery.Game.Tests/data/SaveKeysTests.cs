@@ -28,7 +28,7 @@ public sealed class SaveKeysTests : IDisposable
         var row = world.OpenShop().Row("lvl1");
         world.TapUi(row.btnCoins);
         world.TapUi(row.btnDiamonds);
-        var upgrades = Hatchery.Engine.Scenes.Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!;
+        var upgrades = Hatchery.Engine.Scenes.SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!;
         upgrades.Open();
         world.Host.StepFrames();
         world.TapUi(upgrades.upgradeHatchSpeed);
@@ -36,8 +36,8 @@ public sealed class SaveKeysTests : IDisposable
         world.Host.Advance(3);
         world.Host.Quit();
 
-        Assert.NotEmpty(GameData.pairs!);
-        foreach (var (key, value) in GameData.pairs!)
+        Assert.NotEmpty(GameData.WrittenPairs()!);
+        foreach (var (key, value) in GameData.WrittenPairs()!)
         {
             var rule = SaveKeys.RuleFor(key);
             Assert.True(rule is not null, "no rule for the saved key \"" + key + "\"");

@@ -37,7 +37,7 @@ public sealed class SaveTransferTests : IDisposable
 
     private static SettingsPanel OpenSettings()
     {
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         return panel;
     }
@@ -84,7 +84,7 @@ public sealed class SaveTransferTests : IDisposable
     {
         world.Host.Load(StartSceneBuilder.Name);
         world.Host.StepFrames();
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         File.WriteAllText(SaveTransfer.DefaultPath, "{\"pairs\":[{\"k\":\"first_run\",\"v\":\"1\"},{\"k\":\"coins\",\"v\":\"777\"}]}");
         panel.Import();
@@ -199,7 +199,7 @@ public sealed class SaveTransferTests : IDisposable
         GameData.Save();
         var before = File.ReadAllBytes(world.DataFile);
 
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         panel.backupsButton.Click();
         var page = panel.backups;
@@ -223,7 +223,7 @@ public sealed class SaveTransferTests : IDisposable
     {
         var manager = world.StartGame();
         manager.AddCoins(800, true);
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         panel.backupsButton.Click();
         panel.backups.rowRestore[0].Click();

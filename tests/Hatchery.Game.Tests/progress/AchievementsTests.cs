@@ -17,10 +17,10 @@ public sealed class AchievementsTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static AchievementsManager Panel => Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!;
+    private static AchievementsManager Panel => SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true)!;
 
     private static UiButton TrophyButton =>
-        Runtime.FindObjectsOfType<UiButton>(includeInactive: true).Find(b => b.Object.Name == "AchievementsButton")!;
+        SceneRunner.FindObjectsOfType<UiButton>(includeInactive: true).Find(b => b.Object.Name == "AchievementsButton")!;
 
     private static SceneObject Mark => TrophyButton.Object.FindChild("Notification")!;
 

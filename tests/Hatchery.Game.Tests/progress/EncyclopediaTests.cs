@@ -16,10 +16,10 @@ public sealed class EncyclopediaTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static Dragonpedia Panel => Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!;
+    private static Dragonpedia Panel => SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!;
 
     private static UiButton OpenButton =>
-        Runtime.FindObjectsOfType<UiButton>(includeInactive: true).Find(b => b.Object.Name == "EncyclopediaButton")!;
+        SceneRunner.FindObjectsOfType<UiButton>(includeInactive: true).Find(b => b.Object.Name == "EncyclopediaButton")!;
 
     private static void Discover(params string[] ids)
     {

@@ -77,7 +77,7 @@ public sealed class AdDispatchTests : IDisposable
     public void A_finished_second_service_ad_pays_only_its_own_button_counts_once_and_saves_the_play_time()
     {
         StartWithAdsLoaded();
-        var income = Runtime.FindObjectsOfType<RewardedAdsButton>().Single(b => b.myPlacementId == RewardedAdManager.DOUBLE_INCOME);
+        var income = SceneRunner.FindObjectsOfType<RewardedAdsButton>().Single(b => b.myPlacementId == RewardedAdManager.DOUBLE_INCOME);
         AdStage.AddButton(RewardedAdManager.DOUBLE_COMEBACK);
         ComebackBonus.coinValue = 500;
         world.Host.StepFrames(2);
@@ -116,7 +116,7 @@ public sealed class AdDispatchTests : IDisposable
 
         Assert.Equal(0, LifetimeCounters.totalChestOpened.value);
         Assert.False(AdStage.Popup.Object.ActiveSelf);
-        Assert.False(Runtime.FindObjectOfType<ChestTimer>()!.IsLocked);
+        Assert.False(SceneRunner.FindObjectOfType<ChestTimer>()!.IsLocked);
         Assert.Equal(coins, manager.coins);
         Assert.Equal(coinFlip == 0, GameData.GetString("last_play_time", string.Empty)!.Length > 0);
     }
@@ -337,7 +337,7 @@ public sealed class AdDispatchTests : IDisposable
 
         Assert.Equal(1, LifetimeCounters.totalChestOpened.value);
         Assert.Equal(1, GameData.GetInt("total_chest_opened", 0));
-        Assert.True(Runtime.FindObjectOfType<ChestTimer>()!.IsLocked);
+        Assert.True(SceneRunner.FindObjectOfType<ChestTimer>()!.IsLocked);
     }
 
     [Theory]
@@ -349,7 +349,7 @@ public sealed class AdDispatchTests : IDisposable
     public void A_boost_button_starts_its_boost_only_when_its_ad_is_watched_to_the_end(string placement, bool watched)
     {
         StartWithAdsLoaded();
-        var button = Runtime.FindObjectsOfType<RewardedAdsButton>().Single(b => b.myPlacementId == placement).myButton!;
+        var button = SceneRunner.FindObjectsOfType<RewardedAdsButton>().Single(b => b.myPlacementId == placement).myButton!;
 
         if (watched)
         {

@@ -11,11 +11,11 @@ namespace Hatchery.Game.Tests.Rewards;
 /// <summary>Playing the ads of the game screen: the coin flip, the card, watching and skipping.</summary>
 internal static class AdStage
 {
-    public static AdCard Card => Runtime.FindObjectOfType<AdCard>()!;
+    public static AdCard Card => SceneRunner.FindObjectOfType<AdCard>()!;
 
-    public static UiButton ChestButton => Runtime.FindObjectOfType<ChestTimer>(includeInactive: true)!.chestButton;
+    public static UiButton ChestButton => SceneRunner.FindObjectOfType<ChestTimer>(includeInactive: true)!.chestButton;
 
-    public static RandomReward Popup => Runtime.FindObjectOfType<RandomReward>(includeInactive: true)!;
+    public static RandomReward Popup => SceneRunner.FindObjectOfType<RandomReward>(includeInactive: true)!;
 
     /// <summary>Seeds the game's random source so that its next whole number from 0 to <paramref name="range"/> - 1 is <paramref name="value"/>.</summary>
     public static void SeedNextDraw(int value, int range = 2)
@@ -69,7 +69,7 @@ internal static class AdStage
     /// <summary>A new ad button of a placement in the game screen, as the scene would carry one.</summary>
     public static RewardedAdsButton AddButton(string placement)
     {
-        var canvas = Runtime.FindObjectOfType<ChestTimer>()!.Object.Parent!;
+        var canvas = SceneRunner.FindObjectOfType<ChestTimer>()!.Object.Parent!;
         var button = Ui.Button(canvas, placement + "Button", Art.Ui("button_round"), Ui.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(80f, 80f));
         return button.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = placement });
     }

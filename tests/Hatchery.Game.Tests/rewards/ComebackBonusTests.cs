@@ -19,7 +19,7 @@ public sealed class ComebackBonusTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static ComebackBonus Popup => Runtime.FindObjectOfType<ComebackBonus>(includeInactive: true)!;
+    private static ComebackBonus Popup => SceneRunner.FindObjectOfType<ComebackBonus>(includeInactive: true)!;
 
     /// <summary>What the coins animation pays for an amount: sixteen equal parts, the remainder dropped.</summary>
     private static ulong PaidFor(ulong amount) => 16 * (ulong)(amount * 0.0625f);

@@ -17,8 +17,8 @@ public sealed class SettingsTests : IDisposable
 
     private static SettingsPanel OpenPanel()
     {
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
-        Runtime.FindObjectsOfType<UiButton>().Single(b => b.Object.Name == SettingsBuilder.GearName).Click();
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        SceneRunner.FindObjectsOfType<UiButton>().Single(b => b.Object.Name == SettingsBuilder.GearName).Click();
         Assert.True(panel.Object.ActiveInHierarchy);
         return panel;
     }

@@ -28,7 +28,7 @@ public sealed class StatisticsTests : IDisposable
             ("total_ads_watched", "5"),
             ("total_discovered_species", "9"));
         world.StartGame();
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         panel.statisticsButton.Click();
 
@@ -52,7 +52,7 @@ public sealed class StatisticsTests : IDisposable
     public void A_count_that_changes_shows_the_next_time_the_page_opens()
     {
         world.StartGame();
-        var panel = Runtime.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
         panel.statisticsButton.Click();
         var hatched = panel.statistics.values[Array.IndexOf(StatisticsPage.Captions, "Eggs hatched")];

@@ -16,7 +16,7 @@ public sealed class FPSTrackerTests : IDisposable
 
     private string AnalyticsFile => Path.Combine(world.DataFolder, "analytics.jsonl");
 
-    private static FPSTracker Tracker() => Runtime.FindObjectOfType<FPSTracker>()!;
+    private static FPSTracker Tracker() => SceneRunner.FindObjectOfType<FPSTracker>()!;
 
     [Fact]
     public void Steady_frames_average_exactly_after_the_first_two_samples_are_dropped()
@@ -33,6 +33,24 @@ public sealed class FPSTrackerTests : IDisposable
         Assert.InRange(tracker.divider, 4, 6);
         Assert.Equal(60f, FPSTracker.avgFps, 2);
         Assert.Equal(tracker.fpsSum / tracker.divider, FPSTracker.avgFps);
+    }
+
+    [Fact]
+    public void A_stalled_frame_is_sampled_at_its_real_length_not_the_capped_one()
+    {
+        world.StartGame();
+        var tracker = Tracker();
+        world.Host.Advance(3.5);
+        var sum = tracker.fpsSum;
+        var samples = tracker.divider;
+
+        // A two-second stall: the game moves on by a quarter of a second, the meter sees two.
+        tracker._timer = 0f;
+        world.Host.Clock.Advance(2.0 - world.Host.Step);
+        world.Host.StepFrames();
+
+        Assert.Equal(samples + 1, tracker.divider);
+        Assert.Equal(0.5f, tracker.fpsSum - sum, 3);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class GameScreenFrameTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static DeliveryStatus Delivery => Runtime.FindObjectOfType<DeliveryStatus>()!;
+    private static DeliveryStatus Delivery => SceneRunner.FindObjectOfType<DeliveryStatus>()!;
 
     [Fact]
     public void The_delivery_button_says_what_it_does_and_when_the_board_is_full()
@@ -53,10 +53,10 @@ public sealed class GameScreenFrameTests : IDisposable
         world.StartPastTutorial();
         var panels = new SceneObject[]
         {
-            Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!.Object,
-            Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object,
-            Runtime.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Object,
-            Runtime.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Object,
+            SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!.Object,
+            SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Object,
+            SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Object,
+            SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true)!.Object,
         };
 
         foreach (var panel in panels)

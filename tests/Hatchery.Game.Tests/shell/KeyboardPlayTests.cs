@@ -91,11 +91,11 @@ public sealed class KeyboardPlayTests : IDisposable
     /// <summary>Presses Tab until the focus is on the object, as a keyboard player would.</summary>
     private void FocusWithTab(SceneObject target)
     {
-        for (var i = 0; i < 40 && Runtime.Navigator.Focused != target; i++)
+        for (var i = 0; i < 40 && SceneRunner.Navigator.Focused != target; i++)
         {
             world.Host.PressKey(Key.Tab);
         }
 
-        Assert.Same(target, Runtime.Navigator.Focused);
+        Assert.Same(target, SceneRunner.Navigator.Focused);
     }
 }

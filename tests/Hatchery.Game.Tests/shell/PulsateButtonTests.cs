@@ -43,6 +43,6 @@ public sealed class PulsateButtonTests : IDisposable
         Assert.Equal(new Vector3(0.5f, 1f, 0f), element.Position);
 
         stage.Host.Advance(PulsateButton.PULSE_END_PAUSE);
-        Assert.Equal(0, Runtime.Sequences.RunningCount);
+        Assert.Equal(0, SceneRunner.Sequences.RunningCount);
     }
 }

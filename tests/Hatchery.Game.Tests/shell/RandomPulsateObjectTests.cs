@@ -78,7 +78,7 @@ public sealed class RandomPulsateObjectTests : IDisposable
 
         pulse.PlayPulsateAnimation();
         Assert.False(first.IsRunning);
-        Assert.Equal(1, Runtime.Sequences.RunningCount);
+        Assert.Equal(1, SceneRunner.Sequences.RunningCount);
 
         // Two whole pulses with the longest rests between them still leave it pulsing.
         stage.Host.Advance(2 * (0.7 + RandomPulsateObject.MAX_REST));

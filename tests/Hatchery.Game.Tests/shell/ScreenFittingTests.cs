@@ -13,7 +13,7 @@ namespace Hatchery.Game.Tests.Shell;
 
 public sealed class ScreenFittingTests
 {
-    private static UiRect TopBar() => Runtime.FindObjectOfType<CutoutDetection>()!.GetBehaviour<UiRect>()!;
+    private static UiRect TopBar() => SceneRunner.FindObjectOfType<CutoutDetection>()!.GetBehaviour<UiRect>()!;
 
     /// <summary>World units from the screen's top down to the lowest top element, and from the bottom up to the highest bottom element.</summary>
     private static (float Up, float Down) MeasuredMargins()

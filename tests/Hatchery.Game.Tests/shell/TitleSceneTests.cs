@@ -17,7 +17,7 @@ public sealed class TitleSceneTests : IDisposable
     {
         world.Host.Load("StartScene");
         world.Host.StepFrames();
-        return Runtime.FindObjectOfType<StartScene>()!;
+        return SceneRunner.FindObjectOfType<StartScene>()!;
     }
 
     [Theory]
@@ -102,14 +102,14 @@ public sealed class TitleSceneTests : IDisposable
 
         world.Host.TapScreen(title.playButton.GetBehaviour<Engine.UI.UiRect>()!.ScreenRect.Center);
         world.Host.StepFrames();
-        Assert.Equal("Scene1", Runtime.Scene.Name);
+        Assert.Equal("Scene1", SceneRunner.Scene.Name);
         Assert.False(holder.Object.IsDestroyed);
 
         world.Host.PressKey(Key.Escape);
         world.Host.StepFrames();
-        Assert.Equal("StartScene", Runtime.Scene.Name);
+        Assert.Equal("StartScene", SceneRunner.Scene.Name);
         Assert.Same(holder, Soundtrack.instance);
-        Assert.Single(Runtime.FindObjectsOfType<Soundtrack>());
+        Assert.Single(SceneRunner.FindObjectsOfType<Soundtrack>());
         Assert.Equal("music/theme", world.Host.Audio.Music);
     }
 }

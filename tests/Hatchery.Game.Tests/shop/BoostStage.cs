@@ -12,7 +12,7 @@ internal static class BoostStage
 {
     /// <summary>A button of the game screen by its name, shown or hidden.</summary>
     public static UiButton Button(string name) =>
-        Runtime.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.Object.Name == name);
+        SceneRunner.FindObjectsOfType<UiButton>(includeInactive: true).Single(b => b.Object.Name == name);
 
     /// <summary>Taps the reward strip's double income button and watches its ad to the end.</summary>
     public static void GrantDoubleIncome(this GameWorld world) => world.TapAndWatch(Button(BoostsBuilder.DoubleIncomeButtonName));

@@ -14,7 +14,7 @@ public sealed class RefusalTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static SceneObjectView Message => new(Engine.Scenes.Runtime.FindObjectOfType<RefusalMessage>(includeInactive: true)!);
+    private static SceneObjectView Message => new(Engine.Scenes.SceneRunner.FindObjectOfType<RefusalMessage>(includeInactive: true)!);
 
     private void FillFirstWorld()
     {
@@ -77,7 +77,7 @@ public sealed class RefusalTests : IDisposable
     public void An_upgrade_too_dear_is_grey_and_says_so()
     {
         world.StartPastTutorial(("diamonds", "0"));
-        var upgrades = Engine.Scenes.Runtime.FindObjectOfType<Game.Shop.Upgrades>(includeInactive: true)!;
+        var upgrades = Engine.Scenes.SceneRunner.FindObjectOfType<Game.Shop.Upgrades>(includeInactive: true)!;
         upgrades.Open();
         world.Host.StepFrames();
         Assert.Equal(Palette.Unavailable, upgrades.upgradeCollectTime.TargetImage!.Color);

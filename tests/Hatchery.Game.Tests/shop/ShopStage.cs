@@ -9,7 +9,7 @@ namespace Hatchery.Game.Tests.Shop;
 /// <summary>Playing the shop as the player does: through its buttons on screen.</summary>
 internal static class ShopStage
 {
-    public static StoreManager Store => Runtime.FindObjectOfType<StoreManager>(includeInactive: true)!;
+    public static StoreManager Store => SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
 
     /// <summary>Taps the middle of an interface element and lets the frame run.</summary>
     public static void TapUi(this GameWorld world, UiButton button) => world.Host.TapScreen(button.TargetImage!.Rect.ScreenRect.Center);

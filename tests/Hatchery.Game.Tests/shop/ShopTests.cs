@@ -282,7 +282,7 @@ public sealed class ShopTests : IDisposable
 
         Assert.False(ShopStage.Store.Object.ActiveSelf);
         Assert.False(ShopStage.Store.screenDim!.ActiveSelf);
-        Assert.Equal(0, Engine.Scenes.Runtime.ErrorCount);
+        Assert.Equal(0, Engine.Scenes.SceneRunner.ErrorCount);
     }
 
     [Fact]

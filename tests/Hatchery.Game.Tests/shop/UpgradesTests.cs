@@ -15,7 +15,7 @@ public sealed class UpgradesTests : IDisposable
     public void Dispose() => world.Dispose();
 
     private static UiButton UpgradesButton =>
-        Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.Parent!.FindChild("BottomBar")!.FindChild("UpgradesButton")!.GetBehaviour<UiButton>()!;
+        SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.Parent!.FindChild("BottomBar")!.FindChild("UpgradesButton")!.GetBehaviour<UiButton>()!;
 
     /// <summary>Taps the upgrades button of the bottom bar and lets the panel open.</summary>
     private Upgrades OpenUpgrades()
@@ -45,7 +45,7 @@ public sealed class UpgradesTests : IDisposable
         var manager = world.StartGame();
         world.TapUi(UpgradesButton);
         world.Host.StepFrames();
-        Assert.False(Runtime.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.ActiveSelf);
+        Assert.False(SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Object.ActiveSelf);
 
         manager.FinishTutorial();
         OpenUpgrades();

@@ -90,7 +90,7 @@ public sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
-        Runtime.Reset();
+        SceneRunner.Reset();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

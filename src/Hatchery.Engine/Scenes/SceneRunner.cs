@@ -6,12 +6,13 @@ using Hatchery.Engine.Timing;
 namespace Hatchery.Engine.Scenes;
 
 /// <summary>
-/// The engine's frame loop and scene registry. A host (the Raylib window or the headless host)
+/// Runs the scene: the engine's frame loop, the registry of scenes and their loading, and the
+/// lookups of objects in the loaded scene. A host (the Raylib window or the headless host)
 /// calls <see cref="RunFrame"/>, draws, then calls <see cref="EndFrame"/>. One frame runs, in this
 /// order: pending start steps, pointer events, frame steps, timed sequences, delayed calls, first
 /// contacts; after drawing: end-of-frame sequences and a pending scene load.
 /// </summary>
-public static class Runtime
+public static class SceneRunner
 {
     private static readonly List<Behaviour> frameList = [];
     private static readonly List<Behaviour> startQueue = [];

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hatchery.Raylib;
+
+/// <summary>
+/// A picture read from disk into memory, ready to go to the GPU: with its smaller copies from the
+/// asset tool when "NAME.mips.png" is there (every level after the full-size one, each half the
+/// size of the one before, rounded down, at least one pixel, stacked top to bottom at its left
+/// edge), laid end to end as the texture upload wants them. Reading touches no GPU state, so
+/// several pictures can be read at once on other threads; uploading happens on the window's.
+/// </summary>
+internal sealed unsafe class DecodedPicture
+{
+    private const int BytesPerPixel = 4;
+
+    private Image image;
+    private readonly bool ownData;
+
+    private DecodedPicture(string path, Image image, bool ownData)
+    {
+        Path = path;
+        this.image = image;
+        this.ownData = ownData;
+    }
+
+    public string Path { get; }
+
+    /// <summary>True when the smaller copies came with the picture.</summary>
+    public bool HasLevels => image.Mipmaps > 1;
+
+    /// <summary>Reads the picture and its smaller copies; a picture without them is read alone.</summary>
+    public static DecodedPicture Read(string path)
+    {
+        var levelsPath = path.EndsWith(".png", StringComparison.Ordinal) ? path[..^".png".Length] + ".mips.png" : null;
+        var full = Rgba(RL.LoadImage(path));
+        if (levelsPath == null || full.Data == null || !File.Exists(levelsPath))
+        {
+            return new DecodedPicture(path, full, false);
+        }
+
+        var stacked = Rgba(RL.LoadImage(levelsPath));
+        try
+        {
+            var count = LevelCount(full.Width, full.Height);
+            if (stacked.Data == null || count < 2
+                || stacked.Width != Math.Max(1, full.Width / 2) || stacked.Height < StackedHeight(full.Width, full.Height))
+            {
+                return new DecodedPicture(path, full, false);
+            }
+
+            var data = (byte*)NativeMemory.Alloc((nuint)TotalBytes(full.Width, full.Height));
+            Gather(full, stacked, data);
+            var combined = new Image { Data = data, Width = full.Width, Height = full.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
+            RL.UnloadImage(full);
+            return new DecodedPicture(path, combined, true);
+        }
+        finally
+        {
+            RL.UnloadImage(stacked);
+        }
+    }
+
+    /// <summary>Sends the picture to the GPU and frees the memory copy; call on the window's thread.</summary>
+    public Texture2D Upload()
+    {
+        var texture = image.Data == null ? default : RL.LoadTextureFromImage(image);
+        if (ownData)
+        {
+            NativeMemory.Free(image.Data);
+        }
+        else
+        {
+            RL.UnloadImage(image);
+        }
+
+        image = default;
+        return texture;
+    }
+
+    private static Image Rgba(Image image)
+    {
+        if (image.Data != null && image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        }
+
+        return image;
+    }
+
+    private static void Gather(Image full, Image stacked, byte* into)
+    {
+        var fullBytes = (long)full.Width * full.Height * BytesPerPixel;
+        Buffer.MemoryCopy(full.Data, into, fullBytes, fullBytes);
+        var at = into + fullBytes;
+        var stride = (long)stacked.Width * BytesPerPixel;
+        var top = 0;
+        var (w, h) = (full.Width, full.Height);
+        while (w > 1 || h > 1)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            var row = (long)w * BytesPerPixel;
+            for (var y = 0; y < h; y++)
+            {
+                Buffer.MemoryCopy((byte*)stacked.Data + ((top + y) * stride), at, row, row);
+                at += row;
+            }
+
+            top += h;
+        }
+    }
+
+    private static int LevelCount(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
+
+    private static int StackedHeight(int width, int height)
+    {
+        var sum = 0;
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            sum += height;
+        }
+
+        return sum;
+    }
+
+    private static long TotalBytes(int width, int height)
+    {
+        long sum = (long)width * height * BytesPerPixel;
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            sum += (long)width * height * BytesPerPixel;
+        }
+
+        return sum;
+    }
+}
