@@ -68,15 +68,18 @@ internal static class Program
         Content.Root = content;
         Log.Sink = Console.WriteLine;
 
+        // The gallery is a tool run: a signal stops it the usual way.
+        using var signals = options.GalleryDir == null ? QuitSignals.Listen() : null;
         try
         {
             GameContent.LoadAll();
             using var host = new RaylibHost(new RaylibHostOptions
             {
-                ScreenshotFolder = data,
+                ScreenshotFolder = ScreenshotFolder.Resolve(options.DataDir, data, Environment.GetEnvironmentVariable),
                 IconPath = Path.Combine(content, "sprites", "app", "icon.png"),
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
                 BenchmarkSeconds = options.BenchmarkSeconds,
+                CloseRequested = signals == null ? null : () => ReportSignal(signals),
             });
             if (options.GalleryDir != null)
             {
@@ -94,6 +97,17 @@ internal static class Program
             Console.Error.WriteLine($"Hatchery: {e.Message}");
             return ContentProblem;
         }
+    }
+
+    private static bool ReportSignal(QuitSignals signals)
+    {
+        if (signals.Received is not { } name)
+        {
+            return false;
+        }
+
+        Log.Info("Hatchery: " + name + " received; saving and quitting");
+        return true;
     }
 
     private static void RegisterScenes()

@@ -13,8 +13,8 @@ namespace Hatchery.Raylib;
 /// <summary>
 /// The desktop window and its frame loop. Each frame reads the mouse and keys once, runs the
 /// engine's frame, draws the scene into the letterboxed 9:16 picture and finishes the frame. The
-/// window manager's close request and the game's own quit both end the loop the same way: the
-/// game hears that it quits, then the window closes.
+/// window manager's close request, a termination signal and the game's own quit all end the loop
+/// the same way: the game hears that it quits, then the window closes.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -164,7 +164,7 @@ public sealed class RaylibHost : IDisposable
         var meter = options.BenchmarkSeconds is { } seconds ? new FrameMeter(seconds) : null;
         while (true)
         {
-            if (RL.WindowShouldClose())
+            if (RL.WindowShouldClose() || options.CloseRequested?.Invoke() == true)
             {
                 SceneRunner.SendApplicationQuit();
                 return;

@@ -3,7 +3,7 @@ namespace Hatchery.Raylib;
 /// <summary>How the desktop program wants the window to run.</summary>
 public sealed record RaylibHostOptions
 {
-    /// <summary>Where screenshots are written (the game's data folder).</summary>
+    /// <summary>Where screenshots are written (the pictures folder, or the data folder a test chose).</summary>
     public required string ScreenshotFolder { get; init; }
 
     /// <summary>content/sprites/app/icon.png, used as the window icon when it exists.</summary>
@@ -14,6 +14,13 @@ public sealed record RaylibHostOptions
 
     /// <summary>Measure the frames for this many seconds, print one line and quit (--benchmark).</summary>
     public double? BenchmarkSeconds { get; init; }
+
+    /// <summary>
+    /// Asked once per frame: true when something outside the window (a termination signal) wants
+    /// the game to end. The game then quits exactly as when the window is closed. It may be set
+    /// from any thread.
+    /// </summary>
+    public Func<bool>? CloseRequested { get; init; }
 
     public string Title { get; init; } = "Hatchery";
 

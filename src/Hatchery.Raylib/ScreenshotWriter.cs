@@ -37,7 +37,10 @@ public sealed class ScreenshotWriter
     /// </summary>
     public string? Capture(in Letterbox picture) => CaptureTo(picture, NextPath());
 
-    /// <summary>Like <see cref="Capture"/>, into a given file.</summary>
+    /// <summary>
+    /// Like <see cref="Capture"/>, into a given file. A folder or disk problem is logged and the
+    /// picture dropped: a screenshot never stops the game or gets in the way of its save.
+    /// </summary>
     public string? CaptureTo(in Letterbox picture, string path)
     {
         Rlgl.DrawRenderBatchActive();
@@ -57,6 +60,11 @@ public sealed class ScreenshotWriter
 
             Log.Info($"Screenshot saved: {path}");
             return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning($"could not write screenshot {path} ({e.Message})");
+            return null;
         }
         finally
         {

@@ -5,11 +5,14 @@ public enum AnimatedProperty
 {
     /// <summary>Both scale axes, as a multiple of the scale the object had when the clip began.</summary>
     Scale,
+    /// <summary>The x scale alone, as a multiple of the x scale the object had when the clip began.</summary>
     ScaleX,
+    /// <summary>The y scale alone, as a multiple of the y scale the object had when the clip began.</summary>
     ScaleY,
 
     /// <summary>Local position offsets from where the object was when the clip began.</summary>
     OffsetX,
+    /// <summary>The local y offset from where the object was when the clip began.</summary>
     OffsetY,
 
     /// <summary>Local z rotation in degrees.</summary>

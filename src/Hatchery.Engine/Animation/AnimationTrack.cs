@@ -3,6 +3,7 @@ namespace Hatchery.Engine.Animation;
 /// <summary>One property animated along keyframes in time order.</summary>
 public sealed class AnimationTrack
 {
+    /// <summary>Makes a track from keys in time order; a track needs at least one key.</summary>
     public AnimationTrack(AnimatedProperty property, params Keyframe[] keys)
     {
         if (keys.Length == 0)
@@ -14,10 +15,13 @@ public sealed class AnimationTrack
         Keys = keys;
     }
 
+    /// <summary>What the track changes on the object.</summary>
     public AnimatedProperty Property { get; }
 
+    /// <summary>The keys in time order; before the first and after the last the value holds still.</summary>
     public IReadOnlyList<Keyframe> Keys { get; }
 
+    /// <summary>The time of the last key: when the track has done its work.</summary>
     public float Duration => Keys[^1].Time;
 
     /// <summary>The value at a time, eased between the surrounding keys.</summary>

@@ -21,14 +21,19 @@ public sealed class Animator : Behaviour
     /// <summary>Played from the start on every activation when set.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>True while a state plays; false once a non-looping state has ended or was stopped.</summary>
     public bool IsPlaying => current != null;
 
+    /// <summary>The name of the state that plays now, or null.</summary>
     public string? CurrentState => current?.Name;
 
+    /// <summary>Adds a state the animator can play by its clip's name.</summary>
     public void AddState(AnimationClip clip) => states.Add(clip);
 
+    /// <summary>A copy gets its own list of states, so adding one to the copy leaves the template alone.</summary>
     protected internal override void OnCopied() => states = [.. states];
 
+    /// <summary>Plays the default state from its start, so an object shown again replays it.</summary>
     protected internal override void OnActivated()
     {
         if (DefaultState != null)
@@ -37,6 +42,7 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Stops the state and puts scale and position back, so an object shown again starts at rest.</summary>
     protected internal override void OnDeactivated()
     {
         if (current != null)
@@ -84,6 +90,7 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Moves the playing state on by the frame's game time and ends or loops it at its length.</summary>
     protected internal override void FrameStep()
     {
         if (current == null)

@@ -6,16 +6,19 @@ namespace Hatchery.Engine.Assets;
 /// </summary>
 public sealed class ContentException : Exception
 {
+    /// <summary>A content problem described by a message that names the file.</summary>
     public ContentException(string message)
         : base(message)
     {
     }
 
+    /// <summary>A content problem found while reading a file; the inner error is what the reader reported.</summary>
     public ContentException(string message, Exception inner)
         : base(message, inner)
     {
     }
 
+    /// <summary>A content problem without a message (prefer one that names the file).</summary>
     public ContentException()
     {
     }

@@ -20,10 +20,13 @@ public sealed class Sprite
     /// <summary>The path below content/sprites without ".png", e.g. "creatures/lvl1".</summary>
     public string Name { get; }
 
+    /// <summary>Width of the picture in pixels, as read from its file.</summary>
     public int PixelWidth { get; }
 
+    /// <summary>Height of the picture in pixels, as read from its file.</summary>
     public int PixelHeight { get; }
 
+    /// <summary>How many pixels make one world unit, so pictures of different sizes share one world scale.</summary>
     public float PixelsPerUnit { get; }
 
     /// <summary>The point of the picture that sits on the object's position, 0..1 from the bottom left.</summary>

@@ -6,6 +6,7 @@ namespace Hatchery.Engine.Audio;
 /// <summary>Plays sounds through the installed output.</summary>
 public static class AudioPlayer
 {
+    /// <summary>Where sounds go: the device on the desktop, a recorder on the headless host, silence by default.</summary>
     public static IAudioOutput Output { get; set; } = new SilentAudio();
 
     /// <summary>

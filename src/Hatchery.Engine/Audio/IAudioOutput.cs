@@ -14,6 +14,7 @@ public interface IAudioOutput
     /// <summary>Starts a looping music clip, replacing any music that plays.</summary>
     void PlayMusic(SoundClip clip, float volume);
 
+    /// <summary>Stops the music; harmless when none plays.</summary>
     void StopMusic();
 
     /// <summary>

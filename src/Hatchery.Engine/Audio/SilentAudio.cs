@@ -5,18 +5,22 @@ namespace Hatchery.Engine.Audio;
 /// <summary>An output that plays nothing.</summary>
 public sealed class SilentAudio : IAudioOutput
 {
+    /// <summary>Plays nothing.</summary>
     public void PlayOnce(SoundClip clip, float volume)
     {
     }
 
+    /// <summary>Plays nothing.</summary>
     public void PlayMusic(SoundClip clip, float volume)
     {
     }
 
+    /// <summary>Does nothing.</summary>
     public void StopMusic()
     {
     }
 
+    /// <summary>Does nothing.</summary>
     public void SetVolumes(float sound, float music)
     {
     }

@@ -14,10 +14,13 @@ public static class Log
     /// <summary>Where lines go besides the in-memory list; the desktop program sets the console.</summary>
     public static Action<string>? Sink { get; set; }
 
+    /// <summary>Writes an information line as given.</summary>
     public static void Info(string message) => Write(message);
 
+    /// <summary>Writes a line about something that went wrong but did not stop the game, marked "Warning: ".</summary>
     public static void Warning(string message) => Write("Warning: " + message);
 
+    /// <summary>Forgets every line (tests start from an empty log).</summary>
     public static void Clear() => lines.Clear();
 
     private static void Write(string line)

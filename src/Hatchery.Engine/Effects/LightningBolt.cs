@@ -11,6 +11,7 @@ namespace Hatchery.Engine.Effects;
 /// </summary>
 public sealed class LightningBolt : WorldDrawable
 {
+    /// <summary>Makes a bolt that draws above the board objects around it.</summary>
     public LightningBolt()
     {
         // Effects draw above the board objects around them.
@@ -21,38 +22,48 @@ public sealed class LightningBolt : WorldDrawable
     private Random random = new(11);
     private float untilRefresh;
 
+    /// <summary>The object the bolt starts at, followed as it moves; when null, <see cref="StartPoint"/> is used.</summary>
     public SceneObject? StartObject { get; set; }
 
+    /// <summary>The object the bolt ends at, followed as it moves; when null, <see cref="EndPoint"/> is used.</summary>
     public SceneObject? EndObject { get; set; }
 
+    /// <summary>The fixed world point the bolt starts at when it has no start object.</summary>
     public Vector3 StartPoint { get; set; }
 
+    /// <summary>The fixed world point the bolt ends at when it has no end object.</summary>
     public Vector3 EndPoint { get; set; }
 
     /// <summary>Sideways wander of the kinks, as a share of the bolt's length.</summary>
     public float Jitter { get; set; } = 0.12f;
 
+    /// <summary>Seconds between new shapes of the bolt; shorter crackles faster.</summary>
     public float RefreshInterval { get; set; } = 0.07f;
 
     /// <summary>Core thickness in pixels.</summary>
     public float Thickness { get; set; } = 3f;
 
+    /// <summary>Colour of the thin bright line in the middle of the bolt.</summary>
     public Color CoreColor { get; set; } = Color.White;
 
+    /// <summary>Colour of the wide soft glow drawn under the core.</summary>
     public Color GlowColor { get; set; } = new(0.55f, 0.8f, 1f, 0.45f);
 
+    /// <summary>A copy gets its own points and its own random source, so copies crackle differently.</summary>
     protected internal override void OnCopied()
     {
         points = new Vector2[points.Length];
         random = new Random(Object.Id);
     }
 
+    /// <summary>Joins the draw list and asks for a new shape at the next frame step, so the first frame shown joins its current ends.</summary>
     protected internal override void OnActivated()
     {
         base.OnActivated();
         untilRefresh = 0f;
     }
 
+    /// <summary>Gives the bolt new kinks every <see cref="RefreshInterval"/> seconds.</summary>
     protected internal override void FrameStep()
     {
         untilRefresh -= Time.DeltaTime;
@@ -81,6 +92,7 @@ public sealed class LightningBolt : WorldDrawable
         }
     }
 
+    /// <summary>Draws the glow, then the core, segment by segment.</summary>
     public override void Draw(IGraphics graphics, Camera camera)
     {
         for (var i = 0; i < points.Length - 1; i++)

@@ -12,6 +12,7 @@ namespace Hatchery.Engine.Effects;
 /// </summary>
 public sealed class ParticleBurst : WorldDrawable
 {
+    /// <summary>Makes a burst that draws above the board objects around it.</summary>
     public ParticleBurst()
     {
         // Effects draw above the board objects around them.
@@ -22,25 +23,34 @@ public sealed class ParticleBurst : WorldDrawable
     private Random random = new(7);
     private int alive;
 
+    /// <summary>The picture of one particle; without one nothing is drawn.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Particles per burst (at most 64, the size of the fixed array).</summary>
     public int Count { get; set; } = 24;
 
+    /// <summary>Seconds a particle lives at most; each lives between 70 % and all of it.</summary>
     public float Lifetime { get; set; } = 0.8f;
 
+    /// <summary>Slowest launch speed, in world units per second.</summary>
     public float SpeedMin { get; set; } = 1f;
 
+    /// <summary>Fastest launch speed, in world units per second.</summary>
     public float SpeedMax { get; set; } = 3f;
 
+    /// <summary>Vertical pull in world units per second squared; negative makes particles fall.</summary>
     public float Gravity { get; set; } = -3f;
 
     /// <summary>Particle size in world units at birth and at death.</summary>
     public float StartSize { get; set; } = 0.18f;
 
+    /// <summary>Particle size in world units when it dies.</summary>
     public float EndSize { get; set; } = 0.04f;
 
+    /// <summary>Particle colour at birth.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>Particle colour at death; clear by default so particles fade out.</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// <summary>Plays a burst every time the object is activated.</summary>
@@ -49,6 +59,7 @@ public sealed class ParticleBurst : WorldDrawable
     /// <summary>Particles still alive (for tests).</summary>
     public int AliveCount => alive;
 
+    /// <summary>A copy gets its own particles and its own random source, so it does not share the template's.</summary>
     protected internal override void OnCopied()
     {
         particles = new Particle[particles.Length];
@@ -56,6 +67,7 @@ public sealed class ParticleBurst : WorldDrawable
         alive = 0;
     }
 
+    /// <summary>Joins the draw list and plays a burst when <see cref="PlayOnActivation"/> is set.</summary>
     protected internal override void OnActivated()
     {
         base.OnActivated();
@@ -87,6 +99,7 @@ public sealed class ParticleBurst : WorldDrawable
         }
     }
 
+    /// <summary>Ages, pulls, slows and moves the particles, and drops those whose life is over.</summary>
     protected internal override void FrameStep()
     {
         var dt = Time.DeltaTime;
@@ -108,6 +121,7 @@ public sealed class ParticleBurst : WorldDrawable
         }
     }
 
+    /// <summary>Draws each live particle at its size, spin and colour for its age.</summary>
     public override void Draw(IGraphics graphics, Camera camera)
     {
         if (Sprite == null)

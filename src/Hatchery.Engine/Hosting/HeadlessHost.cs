@@ -21,6 +21,7 @@ public sealed class HeadlessHost
     private uint keysWentDown;
     private uint keysHeld;
 
+    /// <summary>Starts a fresh engine on a game screen of the given size, with a manual clock at the start time and the recording backends installed.</summary>
     public HeadlessHost(int width = 540, int height = 960, float step = 1f / 60f, DateTime? start = null)
     {
         Step = step;
@@ -33,13 +34,16 @@ public sealed class HeadlessHost
         Application.ResetQuit();
     }
 
+    /// <summary>The clock the host moves by <see cref="Step"/> each frame; tests move its wall clock to simulate time away from the game.</summary>
     public ManualClock Clock { get; }
 
     /// <summary>Seconds of game time per frame.</summary>
     public float Step { get; }
 
+    /// <summary>What the last frame drew, for checking what a player would see.</summary>
     public RecordingGraphics Graphics { get; } = new();
 
+    /// <summary>What was played, for checking what a player would hear.</summary>
     public RecordingAudio Audio { get; } = new();
 
     /// <summary>The window the game sees: full screen, place and clipboard as last asked.</summary>
@@ -86,8 +90,10 @@ public sealed class HeadlessHost
     /// <summary>Moves the pointer (takes effect on the next frame).</summary>
     public void MovePointer(Vector2 screen) => pointer = screen;
 
+    /// <summary>Holds the pointer down from the next frame on, for presses that last several frames.</summary>
     public void PointerDown() => pointerDown = true;
 
+    /// <summary>Lets the pointer up on the next frame.</summary>
     public void PointerUp() => pointerDown = false;
 
     /// <summary>Presses and releases at a screen point, a frame each.</summary>
@@ -141,16 +147,20 @@ public sealed class HeadlessHost
     /// <summary>Holds a key down (as Shift is held with Tab) until <see cref="ReleaseKey"/>.</summary>
     public void HoldKey(Key key) => keysHeld |= KeyState.Bit(key);
 
+    /// <summary>Lets go of a key held with <see cref="HoldKey"/>.</summary>
     public void ReleaseKey(Key key) => keysHeld &= ~KeyState.Bit(key);
 
+    /// <summary>Tells every active behaviour that the application was paused (true) or resumed (false).</summary>
     public void Pause(bool paused) => SceneRunner.SendApplicationPause(paused);
 
+    /// <summary>Tells every active behaviour that the window gained (true) or lost (false) focus, and the window says it has it or not.</summary>
     public void Focus(bool focused)
     {
         Window.IsFocused = focused;
         SceneRunner.SendApplicationFocus(focused);
     }
 
+    /// <summary>Tells every active behaviour that the application quits, as closing the window does.</summary>
     public void Quit() => SceneRunner.SendApplicationQuit();
 
     /// <summary>

@@ -21,6 +21,7 @@ public sealed class RecordingGraphics : IGraphics
     /// <summary>The texts drawn in the last frame, in order (made into strings when read).</summary>
     public IReadOnlyList<string> Texts => texts.Select(t => new string(letters, t.Start, t.Length)).ToList();
 
+    /// <summary>The name of every sprite drawn in the last frame, in draw order.</summary>
     public IReadOnlyList<string> Sprites => sprites;
 
     /// <summary>Forgets the previous frame (the host calls it before drawing).</summary>
@@ -31,12 +32,16 @@ public sealed class RecordingGraphics : IGraphics
         used = 0;
     }
 
+    /// <summary>Records the sprite's name.</summary>
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX) => sprites.Add(sprite.Name);
 
+    /// <summary>Records the sprite's name.</summary>
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint) => sprites.Add(sprite.Name);
 
+    /// <summary>Records the sprite's name.</summary>
     public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint) => sprites.Add(sprite.Name);
 
+    /// <summary>Draws nothing: flat rectangles are not recorded.</summary>
     public void DrawRect(RectF rect, Color color)
     {
     }
@@ -54,16 +59,20 @@ public sealed class RecordingGraphics : IGraphics
         used += text.Length;
     }
 
+    /// <summary>The width with a fixed advance per letter, so layouts in tests are the same on every machine.</summary>
     public float MeasureText(ReadOnlySpan<char> text, float sizePixels) => text.Length * sizePixels * Advance;
 
+    /// <summary>Draws nothing: lines are not recorded.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
     }
 
+    /// <summary>Does nothing: nothing is drawn, so nothing is clipped.</summary>
     public void PushClip(RectF rect)
     {
     }
 
+    /// <summary>Does nothing.</summary>
     public void PopClip()
     {
     }

@@ -6,5 +6,6 @@ namespace Hatchery.Engine.Input;
 /// </summary>
 public interface ITapHandler
 {
+    /// <summary>Called once when a press on this object is released over it, unless a parent took the press as a drag.</summary>
     void OnTap(PointerEvent e);
 }

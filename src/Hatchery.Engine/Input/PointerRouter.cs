@@ -33,6 +33,7 @@ public sealed class PointerRouter
     /// <summary>True while the pointer is held over the object it pressed.</summary>
     public bool IsOverPressed { get; private set; }
 
+    /// <summary>True once the current press moved past <see cref="DragThreshold"/> and a drag handler (the pressed object or a parent) took it.</summary>
     public bool IsDragging => dragging;
 
     /// <summary>The pointer's place in game-screen pixels.</summary>

@@ -8,6 +8,7 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>Size in local units (scaled by the object's world scale).</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>The box at the object's world position and scale.</summary>
     public override Bounds2D Bounds
     {
         get
@@ -17,5 +18,6 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    /// <summary>True if the world point lies inside the box or on its edge.</summary>
     public override bool OverlapPoint(Vector2 world) => Bounds.Contains(world);
 }

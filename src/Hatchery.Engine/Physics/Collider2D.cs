@@ -22,6 +22,7 @@ public abstract class Collider2D : Behaviour
     public bool IsTouching(Collider2D other) =>
         other != this && IsActiveAndEnabled && other.IsActiveAndEnabled && Shapes.Overlap(this, other);
 
+    /// <summary>The shape's centre in world units: the object's position plus the scaled offset.</summary>
     protected Vector2 WorldCenter
     {
         get
@@ -32,9 +33,12 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>Joins the contact checks while the object is active.</summary>
     protected internal override void OnActivated() => SceneRunner.Contacts.Add(this);
 
+    /// <summary>Leaves the contact checks while the object is hidden or the collider disabled.</summary>
     protected internal override void OnDeactivated() => SceneRunner.Contacts.Remove(this);
 
+    /// <summary>Leaves the contact checks for good.</summary>
     protected internal override void OnDestroyed() => SceneRunner.Contacts.Remove(this);
 }

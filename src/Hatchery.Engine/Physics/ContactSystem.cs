@@ -28,6 +28,7 @@ public sealed class ContactSystem
     private HashSet<long> touching = [];
     private HashSet<long> next = [];
 
+    /// <summary>The active colliders in the order they became active; the pointer reads them to find what it hits.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
     internal void Add(Collider2D c)

@@ -24,10 +24,13 @@ public sealed class Camera : Behaviour
     /// <summary>The camera that draws the scene; the most recently woken one.</summary>
     public static Camera? Main { get; private set; }
 
+    /// <summary>Half the visible width in world units: the half-height stretched by the screen's aspect.</summary>
     public float HalfWidth => OrthographicSize * Screen.Width / Screen.Height;
 
+    /// <summary>Becomes the main camera, so the most recently woken camera draws the scene.</summary>
     protected internal override void Wake() => Main = this;
 
+    /// <summary>Stops being the main camera, so nothing draws through a destroyed one.</summary>
     protected internal override void OnDestroyed()
     {
         if (Main == this)
@@ -38,30 +41,36 @@ public sealed class Camera : Behaviour
 
     private Vector2 Center => new(Object.Position.X, Object.Position.Y);
 
+    /// <summary>A world point as a share of the visible area, (0, 0) bottom left to (1, 1) top right; z is kept.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var c = Center;
         return new Vector3(((world.X - c.X) / (2f * HalfWidth)) + 0.5f, ((world.Y - c.Y) / (2f * OrthographicSize)) + 0.5f, world.Z);
     }
 
+    /// <summary>The world point at a share of the visible area; z is kept.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var c = Center;
         return new Vector3(c.X + ((viewport.X - 0.5f) * 2f * HalfWidth), c.Y + ((viewport.Y - 0.5f) * 2f * OrthographicSize), viewport.Z);
     }
 
+    /// <summary>A world point in game-screen pixels, origin bottom left; z is kept.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var v = WorldToViewportPoint(world);
         return new Vector3(v.X * Screen.Width, v.Y * Screen.Height, v.Z);
     }
 
+    /// <summary>The world point under a game-screen pixel; z is kept.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) =>
         ViewportToWorldPoint(new Vector3(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z));
 
+    /// <summary>A game-screen pixel as a share of the screen; the same for every camera.</summary>
     public static Vector3 ScreenToViewportPoint(Vector3 screen) =>
         new(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z);
 
+    /// <summary>A share of the screen in game-screen pixels; the same for every camera.</summary>
     public static Vector3 ViewportToScreenPoint(Vector3 viewport) =>
         new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
 

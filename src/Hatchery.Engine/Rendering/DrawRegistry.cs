@@ -6,6 +6,7 @@ public static class DrawRegistry
     private static readonly List<IDrawable> items = [];
     private static readonly Comparison<IDrawable> order = Compare;
 
+    /// <summary>The active drawables, in draw order after <see cref="Sort"/>.</summary>
     public static IReadOnlyList<IDrawable> Items => items;
 
     internal static void Add(IDrawable d) => items.Add(d);

@@ -36,5 +36,6 @@ public interface IGraphics
     /// <summary>Restricts drawing to a rectangle (nested clips intersect) until the matching pop.</summary>
     void PushClip(RectF rect);
 
+    /// <summary>Ends the innermost clip, restoring the one around it.</summary>
     void PopClip();
 }

@@ -10,6 +10,7 @@ namespace Hatchery.Engine.Rendering;
 /// </summary>
 public static class SceneRenderer
 {
+    /// <summary>Draws the frame through a backend (all but the overlay layer, which its element draws); hosts call it between <see cref="SceneRunner.RunFrame"/> and <see cref="SceneRunner.EndFrame"/>.</summary>
     public static void Draw(IGraphics graphics)
     {
         var camera = Camera.Main;

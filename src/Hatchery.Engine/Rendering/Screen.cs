@@ -15,6 +15,7 @@ public static class Screen
     /// <summary>The display's cut-out rectangles in screen pixels (origin bottom left).</summary>
     public static IReadOnlyList<RectF> Cutouts { get; set; } = [];
 
+    /// <summary>Sets the game picture's size, at least one pixel each way (the host calls it when the window changes).</summary>
     public static void SetSize(int width, int height)
     {
         Width = Math.Max(1, width);

@@ -7,8 +7,11 @@ namespace Hatchery.Engine.Rendering;
 /// </summary>
 public static class SortingLayers
 {
+    /// <summary>The board's layer, drawn first.</summary>
     public const string Default = "Default";
+    /// <summary>The layer for world-space pieces that sit above every board object (coin bubbles, presentations), below the canvases.</summary>
     public const string Gui = "GUI";
+    /// <summary>The layer of world pictures drawn by a <see cref="UI.UiWorldOverlay"/> element, above the bars and below the panels.</summary>
     public const string Overlay = "Overlay";
 
     /// <summary>The rank from which world pictures draw after the user interface.</summary>

@@ -8,10 +8,13 @@ namespace Hatchery.Engine.Rendering;
 public sealed class SpriteRenderer : WorldDrawable
 {
 
+    /// <summary>The picture to draw; without one nothing is drawn.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Tint and opacity; a clear colour draws nothing.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Mirrors the picture left to right (creatures facing the way they walk).</summary>
     public bool FlipX { get; set; }
 
     /// <summary>World units the picture is drawn away from its object, for looks only (bounds and hits stay put).</summary>
@@ -43,6 +46,7 @@ public sealed class SpriteRenderer : WorldDrawable
         }
     }
 
+    /// <summary>Draws the sprite at the object's world position, scale and rotation.</summary>
     public override void Draw(IGraphics graphics, Camera camera)
     {
         if (Sprite == null || Color.A <= 0f)

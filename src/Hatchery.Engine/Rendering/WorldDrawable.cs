@@ -21,17 +21,24 @@ public abstract class WorldDrawable : Behaviour, IDrawable
         }
     }
 
+    /// <summary>The rank of <see cref="SortingLayer"/>, kept so sorting compares numbers, not names.</summary>
     public int SortingRank { get; private set; }
 
+    /// <summary>The place within the layer: higher orders draw above lower ones (a sprite's order also decides which board object the pointer hits).</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>The object's creation number: among equal orders, the older object draws first.</summary>
     public int DrawTieBreak => Object.Id;
 
+    /// <summary>Joins the draw list while the object is active.</summary>
     protected internal override void OnActivated() => DrawRegistry.Add(this);
 
+    /// <summary>Leaves the draw list while the object is hidden or the drawable disabled.</summary>
     protected internal override void OnDeactivated() => DrawRegistry.Remove(this);
 
+    /// <summary>Leaves the draw list for good.</summary>
     protected internal override void OnDestroyed() => DrawRegistry.Remove(this);
 
+    /// <summary>Draws through the camera into game-screen pixels.</summary>
     public abstract void Draw(IGraphics graphics, Camera camera);
 }

@@ -6,16 +6,19 @@ namespace Hatchery.Engine.Rendering;
 public sealed class WorldText : WorldDrawable
 {
 
+    /// <summary>The text shown; an empty text draws nothing.</summary>
     public string Text { get; set; } = string.Empty;
 
     /// <summary>Letter height in world units at scale 1.</summary>
     public float FontSize { get; set; } = 0.2f;
 
+    /// <summary>Colour and opacity of the letters; a clear colour draws nothing.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>An outline drawn behind the text for contrast; clear for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 
+    /// <summary>Draws the text centred on the object, outline first.</summary>
     public override void Draw(IGraphics graphics, Camera camera)
     {
         if (Text.Length == 0 || Color.A <= 0f)

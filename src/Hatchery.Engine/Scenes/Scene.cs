@@ -5,13 +5,16 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
 
+    /// <summary>Makes an empty scene; the engine makes one for each load.</summary>
     public Scene(string name)
     {
         Name = name;
     }
 
+    /// <summary>The name the scene was loaded by.</summary>
     public string Name { get; }
 
+    /// <summary>The objects without a parent, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal void AddRoot(SceneObject o) => roots.Add(o);

@@ -40,6 +40,7 @@ public sealed class SceneObject
     /// <summary>Makes an object that belongs to no scene and is never woken: the source of copies.</summary>
     public static SceneObject CreateTemplate(string name) => new(name, isTemplate: true);
 
+    /// <summary>A name for finding the object among its parent's children and for messages.</summary>
     public string Name { get; set; }
 
     /// <summary>A free label for finding objects by role.</summary>
@@ -48,32 +49,41 @@ public sealed class SceneObject
     /// <summary>A number unique for the life of the process; stable order for ties.</summary>
     public int Id { get; }
 
+    /// <summary>True for a template and the objects below it: they are never active and only serve as sources of copies.</summary>
     public bool IsTemplate { get; private set; }
 
+    /// <summary>True once the object was destroyed; it then takes no further part in the scene.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Survives scene loads (set by <see cref="SceneRunner.KeepAcrossScenes"/>).</summary>
     public bool SurvivesSceneLoad { get; internal set; }
 
+    /// <summary>The object this one hangs under, or null at the root of the scene.</summary>
     public SceneObject? Parent { get; private set; }
 
+    /// <summary>The direct children, in sibling order (in the interface, later siblings draw above earlier ones).</summary>
     public IReadOnlyList<SceneObject> Children => children;
 
+    /// <summary>How many direct children the object has.</summary>
     public int ChildCount => children.Count;
 
+    /// <summary>The attached behaviours, in the order they were added.</summary>
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
+    /// <summary>The object's own active flag; it is active in the hierarchy only if every ancestor is active too.</summary>
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every ancestor active; templates are never active in a hierarchy.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Position relative to the parent (world position at the root).</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set => localPosition = value;
     }
 
+    /// <summary>Scale relative to the parent; the user interface scales elements and their children with it.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
@@ -96,6 +106,7 @@ public sealed class SceneObject
     /// <summary>Rotation in world space, degrees.</summary>
     public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;
 
+    /// <summary>A point in this object's local space, in world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
         var scaled = local * localScale;
@@ -104,6 +115,7 @@ public sealed class SceneObject
         return Parent == null ? p : Parent.TransformPoint(p);
     }
 
+    /// <summary>A world point, in this object's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent == null ? world : Parent.InverseTransformPoint(world);
@@ -240,6 +252,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The direct child at a sibling index.</summary>
     public SceneObject GetChild(int index) => children[index];
 
     /// <summary>
@@ -457,5 +470,6 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's name, for messages.</summary>
     public override string ToString() => Name;
 }

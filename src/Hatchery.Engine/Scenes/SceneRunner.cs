@@ -25,12 +25,16 @@ public static class SceneRunner
     /// <summary>The scene being played.</summary>
     public static Scene Scene { get; private set; } = new("Empty");
 
+    /// <summary>Every running timed sequence, stepped each frame.</summary>
     public static SequenceScheduler Sequences { get; } = new();
 
+    /// <summary>Every pending delayed call, run when its time comes.</summary>
     public static DelayedCallQueue DelayedCalls { get; } = new();
 
+    /// <summary>Turns the pointer snapshot into press, drag, release and tap events on objects.</summary>
     public static PointerRouter Pointer { get; } = new();
 
+    /// <summary>The active colliders, checked for first contacts each frame and by the pointer for hits.</summary>
     public static ContactSystem Contacts { get; } = new();
 
     /// <summary>The keyboard's focus and the pointer it drives while the player uses the keys.</summary>
@@ -39,6 +43,7 @@ public static class SceneRunner
     /// <summary>Errors thrown by behaviours since the last reset; the headless host fails on them.</summary>
     public static int ErrorCount { get; private set; }
 
+    /// <summary>The last error a behaviour threw since the last reset, for the headless host's message.</summary>
     public static Exception? LastError { get; private set; }
 
     /// <summary>Called by <see cref="Reset"/> after the engine's own state is cleared (the game resets its statics).</summary>
@@ -49,6 +54,7 @@ public static class SceneRunner
     /// <summary>Registers the code that builds a scene, so it can be loaded by name.</summary>
     public static void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
 
+    /// <summary>True if a scene of that name was registered.</summary>
     public static bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 
     /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>

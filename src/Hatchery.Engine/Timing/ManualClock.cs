@@ -6,13 +6,16 @@ namespace Hatchery.Engine.Timing;
 /// </summary>
 public sealed class ManualClock : IClock
 {
+    /// <summary>Makes a clock with real time at zero and the wall clock at the given time.</summary>
     public ManualClock(DateTime start)
     {
         LocalNow = start;
     }
 
+    /// <summary>Seconds moved so far by <see cref="Advance"/>.</summary>
     public double RealSeconds { get; private set; }
 
+    /// <summary>The wall-clock time: the start time moved by <see cref="Advance"/> or set by <see cref="SetLocalNow"/>.</summary>
     public DateTime LocalNow { get; private set; }
 
     /// <summary>Moves both real and wall-clock time forward.</summary>

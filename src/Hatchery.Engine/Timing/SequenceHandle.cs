@@ -30,13 +30,18 @@ public readonly struct SequenceHandle : IEquatable<SequenceHandle>
         }
     }
 
+    /// <summary>True when both handles stand for the same run of the same sequence, or both are empty.</summary>
     public bool Equals(SequenceHandle other) => ReferenceEquals(sequence, other.sequence) && generation == other.generation;
 
+    /// <summary>True when the other is a handle for the same run of the same sequence.</summary>
     public override bool Equals(object? obj) => obj is SequenceHandle h && Equals(h);
 
+    /// <summary>A hash that agrees with <see cref="Equals(SequenceHandle)"/>.</summary>
     public override int GetHashCode() => HashCode.Combine(sequence, generation);
 
+    /// <summary>True when both handles stand for the same run of the same sequence.</summary>
     public static bool operator ==(SequenceHandle a, SequenceHandle b) => a.Equals(b);
 
+    /// <summary>True when the handles stand for different sequences or runs.</summary>
     public static bool operator !=(SequenceHandle a, SequenceHandle b) => !a.Equals(b);
 }

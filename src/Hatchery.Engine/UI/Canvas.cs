@@ -10,6 +10,7 @@ namespace Hatchery.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>The canvas width in canvas units, whatever the screen: layout numbers are in these units.</summary>
     public const float ReferenceWidth = 768f;
 
     private static readonly List<Canvas> active = [];
@@ -23,6 +24,7 @@ public sealed class Canvas : Behaviour
     /// <summary>The canvas size in canvas units.</summary>
     public static Vector2 Size => new(ReferenceWidth, Screen.Height / Scale);
 
+    /// <summary>The active canvases, lowest sort order first: the order they draw in.</summary>
     public static IReadOnlyList<Canvas> Active => active;
 
     /// <summary>
@@ -31,13 +33,16 @@ public sealed class Canvas : Behaviour
     /// </summary>
     public static float TextScale { get; set; } = 1f;
 
+    /// <summary>Joins the active canvases in sort order (ties keep creation order).</summary>
     protected internal override void OnActivated()
     {
         active.Add(this);
         active.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.Id.CompareTo(b.Object.Id));
     }
 
+    /// <summary>Stops drawing and taking hits while the object is hidden or the canvas disabled.</summary>
     protected internal override void OnDeactivated() => active.Remove(this);
 
+    /// <summary>Stops drawing and taking hits for good.</summary>
     protected internal override void OnDestroyed() => active.Remove(this);
 }

@@ -14,6 +14,7 @@ public sealed class UiButton : Behaviour, IPointerPressHandler, IPointerReleaseH
     private List<Action> listeners = [];
     private Sprite? normalSprite;
 
+    /// <summary>An inert button draws dimmed and ignores taps and clicks.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The image that shows the button's state; the object's own image by default.</summary>
@@ -22,22 +23,28 @@ public sealed class UiButton : Behaviour, IPointerPressHandler, IPointerReleaseH
     /// <summary>Shown while pressed instead of the normal sprite, if set.</summary>
     public Sprite? PressedSprite { get; set; }
 
+    /// <summary>Tint while the pointer is over the button.</summary>
     public Color HoverTint { get; set; } = new(1.08f, 1.08f, 1.08f);
 
+    /// <summary>Tint while the button is held down.</summary>
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
 
+    /// <summary>Tint while the button is inert.</summary>
     public Color DisabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.85f);
 
     /// <summary>Number of listeners (for tests that check wiring).</summary>
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Adds an operation to call on each click, after those added before.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);
 
+    /// <summary>Forgets every click listener (before a button is wired again).</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Takes the object's own image as the target when none was set.</summary>
     protected internal override void Wake() => TargetImage ??= Object.GetBehaviour<UiImage>();
 
-    // A copy starts with its own list, holding the template's listeners.
+    /// <summary>A copy starts with its own list, holding the template's listeners, so wiring a copy leaves the template alone.</summary>
     protected internal override void OnCopied()
     {
         listeners = [.. listeners];
@@ -58,16 +65,20 @@ public sealed class UiButton : Behaviour, IPointerPressHandler, IPointerReleaseH
         }
     }
 
+    /// <summary>Nothing to do on the press: the frame step shows the pressed look.</summary>
     public void OnPointerPress(PointerEvent e)
     {
     }
 
+    /// <summary>Nothing to do on the release: the click comes with the tap, only when the release is over the button.</summary>
     public void OnPointerRelease(PointerEvent e)
     {
     }
 
+    /// <summary>A tap on the button clicks it.</summary>
     public void OnTap(PointerEvent e) => Click();
 
+    /// <summary>Shows the inert, pressed, hovered or normal state on the target image.</summary>
     protected internal override void FrameStep()
     {
         var image = TargetImage;

@@ -6,8 +6,10 @@ namespace Hatchery.Engine.UI;
 /// <summary>An image: a sprite (or a flat colour without one), a colour and a fill amount.</summary>
 public sealed class UiImage : UiGraphic
 {
+    /// <summary>The picture; without one the rectangle is filled with the colour.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How a fill amount below 1 hides part of the picture (bars, timers).</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
     /// <summary>Share of the image shown, 0..1, when a fill method is set.</summary>
@@ -28,6 +30,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Canvas units the picture reaches beyond its rectangle on each side (x left and right, y top and bottom).</summary>
     public System.Numerics.Vector2 Outset { get; set; }
 
+    /// <summary>Draws the picture (or flat colour) into the rectangle grown by the outset: sliced, or filled and kept to its aspect.</summary>
     public override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;

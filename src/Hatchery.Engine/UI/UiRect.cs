@@ -11,14 +11,19 @@ namespace Hatchery.Engine.UI;
 /// </summary>
 public sealed class UiRect : Behaviour
 {
+    /// <summary>The bottom-left anchor, 0..1 of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The top-right anchor, 0..1 of the parent's rectangle; equal anchors pin the element to a point.</summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The point of the element, 0..1 from its bottom left, that sits at the anchored position and that scale works about.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The pivot's offset, in canvas units, from its place between the anchors.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>The size beyond the anchors' span, in canvas units; with equal anchors, the element's size.</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>Sets both anchors to one point.</summary>

@@ -43,12 +43,14 @@ public sealed class UiScrollView : Behaviour, IDragStartHandler, IDragMoveHandle
         }
     }
 
+    /// <summary>Takes over from any glide, so the content follows the finger.</summary>
     public void OnDragStart(PointerEvent e)
     {
         dragging = true;
         velocity = 0f;
     }
 
+    /// <summary>Moves the content with the pointer and remembers the speed for the glide.</summary>
     public void OnDragMove(PointerEvent e)
     {
         var delta = e.ScreenDelta.Y / Canvas.Scale;
@@ -56,8 +58,10 @@ public sealed class UiScrollView : Behaviour, IDragStartHandler, IDragMoveHandle
         velocity = Time.DeltaTime > 0 ? delta / Time.DeltaTime : 0f;
     }
 
+    /// <summary>Lets the content glide on at the speed of the last movement.</summary>
     public void OnDragEnd(PointerEvent e) => dragging = false;
 
+    /// <summary>Moves the content a step per notch; turning the wheel away from the player goes toward the top.</summary>
     public void OnScroll(float wheel)
     {
         velocity = 0f;
@@ -71,6 +75,7 @@ public sealed class UiScrollView : Behaviour, IDragStartHandler, IDragMoveHandle
         dragging = false;
     }
 
+    /// <summary>Glides after a flick, slowing down, and stops at either end.</summary>
     protected internal override void FrameStep()
     {
         if (dragging || MathF.Abs(velocity) < 5f)

@@ -23,6 +23,7 @@ public sealed class UiText : UiGraphic
     private float laidSize = -1;
     private float fittedSize;
 
+    /// <summary>Makes a text that lets the pointer through, so a label never takes a tap meant for the button under it.</summary>
     public UiText()
     {
         RaycastTarget = false;
@@ -78,10 +79,13 @@ public sealed class UiText : UiGraphic
     /// <summary>Shrink the text until it fits its rectangle.</summary>
     public bool BestFit { get; set; } = true;
 
+    /// <summary>Breaks lines at spaces to fit the rectangle's width; without it only line breaks in the text start a new line.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>Where each line sits across the rectangle.</summary>
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>Where the block of lines sits up and down the rectangle.</summary>
     public TextVerticalAlign VerticalAlign { get; set; } = TextVerticalAlign.Middle;
 
     /// <summary>Line height as a multiple of the letter size.</summary>
@@ -90,6 +94,7 @@ public sealed class UiText : UiGraphic
     /// <summary>A soft shadow under the letters for contrast; clear for none.</summary>
     public Color ShadowColor { get; set; } = Color.Clear;
 
+    /// <summary>A copy gets its own letters and lays out its own lines, so changing its text leaves the template alone.</summary>
     protected internal override void OnCopied()
     {
         // The letters and the laid-out lines belong to each copy.
@@ -98,6 +103,7 @@ public sealed class UiText : UiGraphic
         laidVersion = -1;
     }
 
+    /// <summary>Draws the lines laid out for the rectangle, each shadow under its line.</summary>
     public override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;

@@ -8,7 +8,9 @@ namespace Hatchery.Engine.UI;
 /// </summary>
 public sealed class UiWorldOverlay : UiGraphic
 {
+    /// <summary>Makes an overlay that lets the pointer through to the elements under it.</summary>
     public UiWorldOverlay() => RaycastTarget = false;
 
+    /// <summary>Draws every world picture of the overlay layer, wherever it stands, at this element's place in the draw order.</summary>
     public override void Draw(IGraphics graphics, RectF screenRect) => SceneRenderer.DrawOverlay(graphics);
 }

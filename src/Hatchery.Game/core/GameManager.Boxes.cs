@@ -42,6 +42,7 @@ public sealed partial class GameManager
         gift.objectID = objectID;
         box.SetParent(GetWorldByObjectID(objectID).Object, worldPositionStays: true);
         CountSpawnedItems();
+        MarkBoardChanged();
         return gift;
     }
 
@@ -50,6 +51,7 @@ public sealed partial class GameManager
     {
         gifts.Remove(box);
         openedGifts.Add(box);
+        instance?.MarkBoardChanged();
         PlayBoxOpenSound();
     }
 }

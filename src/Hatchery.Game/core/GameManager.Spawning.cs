@@ -39,6 +39,7 @@ public sealed partial class GameManager
         }
 
         result.Object.SetParent(GetWorldByObjectID(objectID).Object, worldPositionStays: true);
+        MarkBoardChanged();
         return result;
     }
 
@@ -48,6 +49,7 @@ public sealed partial class GameManager
         usedAnimals.Add(fusionMaterial);
         fusionMaterial.Object.SetParent(null);
         fusionMaterial.Object.SetActive(false);
+        MarkBoardChanged();
     }
 
     /// <summary>A hatched egg leaves the board's list and waits for reuse.</summary>

@@ -226,6 +226,7 @@ public sealed partial class GameManager : Behaviour
     protected override void FrameStep()
     {
         StepDelivery();
+        SaveBoardIfChanged();
         GameData.Tick();
         UpdateDoubleIncomeText();
         ReduceHatchSpeedTimer();

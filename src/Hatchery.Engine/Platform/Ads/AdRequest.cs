@@ -3,5 +3,6 @@ namespace Hatchery.Engine.Platform.Ads;
 /// <summary>What a load asks for; the game always sends an empty request.</summary>
 public sealed class AdRequest
 {
+    /// <summary>A request that asks for nothing in particular: the only kind the game sends.</summary>
     public static AdRequest Empty() => new();
 }

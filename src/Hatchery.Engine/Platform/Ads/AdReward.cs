@@ -6,7 +6,9 @@ namespace Hatchery.Engine.Platform.Ads;
 /// </summary>
 public sealed class AdReward(string type, double amount) : EventArgs
 {
+    /// <summary>The reward's name as configured for the ad unit.</summary>
     public string Type { get; } = type;
 
+    /// <summary>The reward's amount as configured for the ad unit; the game decides its own rewards and ignores it.</summary>
     public double Amount { get; } = amount;
 }

@@ -3,9 +3,12 @@ namespace Hatchery.Engine.Platform.Ads;
 /// <summary>One interstitial ad of the first service: no reward, and a failed load is silent.</summary>
 public interface IInterstitialAd
 {
+    /// <summary>Raised once the ad is loaded and can be shown.</summary>
     event EventHandler<EventArgs>? Loaded;
 
+    /// <summary>Starts loading; only a success is reported.</summary>
     void Load(AdRequest request);
 
+    /// <summary>Shows the loaded ad; without one nothing happens.</summary>
     void Show();
 }

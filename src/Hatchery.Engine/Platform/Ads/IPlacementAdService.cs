@@ -6,6 +6,7 @@ namespace Hatchery.Engine.Platform.Ads;
 /// </summary>
 public interface IPlacementAdService
 {
+    /// <summary>Tells a listener about every placement from now on.</summary>
     void AddListener(IPlacementAdListener listener);
 
     /// <summary>Stops telling a listener anything, for one that goes away before the process ends.</summary>
@@ -14,6 +15,7 @@ public interface IPlacementAdService
     /// <summary>Starts the service for a game; calling it again changes nothing.</summary>
     void Initialize(string gameId, bool testMode);
 
+    /// <summary>True if the placement has an ad that can be shown now.</summary>
     bool IsReady(string placementId);
 
     /// <summary>Shows the placement; if it is not ready, its end is reported as failed.</summary>

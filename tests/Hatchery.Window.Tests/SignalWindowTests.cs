@@ -1,0 +1,35 @@
+namespace Hatchery.Window.Tests;
+
+/// <summary>
+/// A logout or shutdown ends the game with SIGTERM or SIGHUP: the game saves as when its window is
+/// closed (board, leave time, version) and exits normally, instead of dying with the board unsaved.
+/// </summary>
+[Collection("Window")]
+public sealed class SignalWindowTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_termination_signal_saves_like_closing_the_window_then_exits(string signal)
+    {
+        File.WriteAllText(Path.Combine(data.Path, "data.json"),
+            "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"first_run\",\n\t\t\t\"v\":\"1\"\n\t\t}\n\t]\n}");
+        using var game = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path);
+        GameWindow.Find(game);
+        Thread.Sleep(500);
+
+        var (code, output) = Tool.Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(code == 0, output);
+
+        Assert.Equal(0, game.WaitForExit(10));
+        Assert.Contains(game.Output, l => l == "Hatchery: SIG" + signal + " received; saving and quitting");
+        var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
+        Assert.Contains("\"k\":\"version\"", saved, StringComparison.Ordinal);
+        Assert.Contains("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
+        Assert.Contains("\"k\":\"Sceneobjects\"", saved, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => data.Dispose();
+}
