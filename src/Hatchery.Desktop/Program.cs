@@ -18,6 +18,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         CommandLine options;
         try
         {
