@@ -11,6 +11,23 @@ public sealed partial class GameManager
     private bool coinsTextSet;
 
     /// <summary>
+    /// True while a panel, a popup or an ad covers the board. The coin bubbles draw above the whole
+    /// interface, to stay clear of the bars, so they do not rise then: they would float over it.
+    /// </summary>
+    public bool IsBoardCovered()
+    {
+        for (var i = 0; i < screenCovers.Count; i++)
+        {
+            if (screenCovers[i].ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Adds coins, holding at the largest amount instead of wrapping to nothing. Spending adds the
     /// negated price (0 - price, which has the top bit set) after a balance test; no single gain
     /// comes near 2^63, so such a value is always a spend.

@@ -76,6 +76,9 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? giftBox;
     public List<SceneObject> fusionMaterials = [];
     public List<WorldContainer> worlds = [];
+
+    /// <summary>The full-screen dimmers of the panels, the popups and the ad card (see <see cref="IsBoardCovered"/>).</summary>
+    public List<SceneObject> screenCovers = [];
     public UiText coinsText = null!;
     public UiText diamondsText = null!;
     public UiText spawnTimerText = null!;

@@ -10,7 +10,8 @@ namespace Hatchery.Game.Creatures;
 /// One coin bubble of a creature: a bubble from the keyed pool rises over the creature for a
 /// second and goes back to the pool hidden. A bubble whose sequence is stopped early (the creature
 /// is picked up or recycled) also goes back hidden, so bubbles never pile up on the board or leak
-/// from the pool. A creature keeps these sequences and reuses the free ones.
+/// from the pool. None rises while a panel or popup covers the board. A creature keeps these
+/// sequences and reuses the free ones.
 /// </summary>
 internal sealed class CoinBubble(FusionMaterial owner) : IEnumerator<Wait>
 {
@@ -40,6 +41,12 @@ internal sealed class CoinBubble(FusionMaterial owner) : IEnumerator<Wait>
         if (!started)
         {
             started = true;
+            if (GameManager.instance?.IsBoardCovered() == true)
+            {
+                started = false;
+                return false;
+            }
+
             var taken = UnusedGameObjects.instance!.GetObjectByKey(FusionMaterial.COIN_BUBBLE_KEY, owner.giveCoins);
             bubble = taken;
             var player = taken.GetBehaviour<AutoAnimationPlayer>()!;

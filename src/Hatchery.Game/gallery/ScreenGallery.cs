@@ -2,13 +2,13 @@ using System.Numerics;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
-using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Scenes;
 using Hatchery.Game.Shop;
 
@@ -59,14 +59,13 @@ public static class ScreenGallery
         return shots;
     }
 
-    /// <summary>A player who took all three boosts from the reward strip a moment ago.</summary>
+    /// <summary>A player who watched the ads of all three boosts a moment ago.</summary>
     private static void GrantAllBoosts()
     {
         FillWorld(0);
-        var strip = GameManager.instance!.spawnButton.Object.Parent!.Parent!.FindChild("RewardStrip")!;
-        foreach (var name in (string[])[BoostsBuilder.DoubleIncomeButtonName, BoostsBuilder.DoubleHatchButtonName, BoostsBuilder.DiscountButtonName])
+        foreach (var placement in (string[])[RewardedAdManager.DOUBLE_INCOME, RewardedAdManager.DOUBLE_HATCH_SPEED, RewardedAdManager.SUPER_DISCOUNT])
         {
-            strip.FindChild(name)!.GetBehaviour<UiButton>()!.Click();
+            AdRewards.Pay(placement, popupToShow: null);
         }
     }
 

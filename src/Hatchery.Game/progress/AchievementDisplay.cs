@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
 using Hatchery.Game.Core;
@@ -40,6 +41,9 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
 
     /// <summary>Shown once every level is collected (configuration; optional).</summary>
     public SceneObject? finishedMark;
+
+    /// <summary>Shows the reward as collectable or still on its way (configuration; optional).</summary>
+    public AchievementRewardLook? look;
 
     /// <summary>The counter this row follows, copied from the achievement when the row wakes.</summary>
     public string keyword = string.Empty;
@@ -86,6 +90,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
         coinsImage.Object.SetActive(coins);
         diamondImage.Object.SetActive(!coins);
         button.Interactable = inLadder && progressImage.FillAmount >= 1f;
+        look?.Show(button.Interactable);
         finishedMark?.SetActive(!inLadder);
     }
 
@@ -126,4 +131,6 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
     }
 
     protected override void OnActivated() => RefreshData();
+
+    protected override void FrameStep() => look?.Beat(Time.UnscaledTime);
 }

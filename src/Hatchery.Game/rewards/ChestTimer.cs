@@ -38,6 +38,9 @@ public sealed class ChestTimer : Behaviour
     public UiImage chestIcon = null!;
     public RandomPulsateObject pulsateObject = null!;
 
+    /// <summary>The video mark, hidden while the chest is shut: no ad can open it then (configuration; optional).</summary>
+    public SceneObject? adMark;
+
     // The minutes and seconds on screen, so the text is built only when they change.
     private int shownMinutes = -1;
     private int shownSeconds = -1;
@@ -142,6 +145,7 @@ public sealed class ChestTimer : Behaviour
 
         chestButton.Interactable = true;
         timerText.Object.SetActive(false);
+        adMark?.SetActive(true);
         chestIcon.Color = UnlockedColor;
         pulsateObject.PlayPulsateAnimation();
     }
@@ -155,6 +159,7 @@ public sealed class ChestTimer : Behaviour
     {
         chestButton.Interactable = false;
         timerText.Object.SetActive(true);
+        adMark?.SetActive(false);
         chestIcon.Color = LockedColor;
     }
 

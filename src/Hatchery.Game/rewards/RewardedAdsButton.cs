@@ -4,13 +4,15 @@ using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Services;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Rewards;
 
 /// <summary>
 /// A button that asks for a rewarded ad of its placement when tapped, from one of the two
 /// services chosen by a coin flip (each falling back to the other), and pays that placement's
-/// reward when the second service reports the ad watched to its end.
+/// reward when the second service reports the ad watched to its end. A tap while neither service
+/// has an ad says so on the game screen.
 /// </summary>
 public sealed class RewardedAdsButton : Behaviour, IPlacementAdListener
 {
@@ -99,6 +101,12 @@ public sealed class RewardedAdsButton : Behaviour, IPlacementAdListener
 
         if (!RewardedAdManager.ShowAd(myPlacementId))
         {
+            // Without this the tap would change nothing on the screen: say why, then ask anyway.
+            if (!AdServices.Second.IsReady(myPlacementId))
+            {
+                RefusalMessage.Show(RefusalMessage.NoAdReady);
+            }
+
             AdServices.Second.Show(myPlacementId);
         }
     }

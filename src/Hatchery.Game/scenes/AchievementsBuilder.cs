@@ -20,6 +20,9 @@ public static class AchievementsBuilder
 
     public const string FinishedText = "Complete!";
 
+    /// <summary>The caption over the reward of a row that can be collected now.</summary>
+    public const string CollectCaption = "Collect";
+
     public static readonly Vector2 RowSize = new(600f, 100f);
 
     private static readonly Color RowColor = Palette.Row;
@@ -27,6 +30,8 @@ public static class AchievementsBuilder
     private static readonly Color IconDiskColor = Palette.PictureDisk;
     private static readonly Color NameColor = Palette.Name;
     private static readonly Color GoalShadow = new(0.12f, 0.05f, 0.25f, 0.85f);
+    private static readonly Color CaptionShadow = new(0.05f, 0.25f, 0.02f, 0.9f);
+    private static readonly Color CollectRowColor = new(1f, 0.89f, 0.55f);
 
     /// <summary>
     /// Builds the panel into the game screen's canvas, above the interface hint, and the trophy
@@ -77,7 +82,7 @@ public static class AchievementsBuilder
     private static AchievementDisplay Row(SceneObject content, AchievementItem item)
     {
         var row = Ui.Rect(content, "Row_" + item.keyword, anchor: Ui.Center, position: Vector2.Zero, size: RowSize);
-        Ui.Image(row, sprite: null, RowColor, raycast: true);
+        var background = Ui.Image(row, sprite: null, RowColor, raycast: true);
         Ui.Image(row.Object, "Edge", sprite: null, anchor: Ui.BottomCenter, position: new Vector2(0f, 2f), size: new Vector2(RowSize.X, 4f), color: RowEdgeColor);
         Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), anchor: Ui.LeftCenter, position: new Vector2(54f, 0f), size: new Vector2(84f, 84f), color: IconDiskColor);
         Ui.Image(row.Object, "Icon", Art.Ui("icon_achievements"), anchor: Ui.LeftCenter, position: new Vector2(54f, 2f), size: new Vector2(62f, 62f));
@@ -94,7 +99,15 @@ public static class AchievementsBuilder
         goal.MinFontSize = 12f;
         goal.ShadowColor = GoalShadow;
 
+        // A level still on its way shows its reward on a flat plate; the green button, its
+        // "Collect" caption and its beat appear only once the reward can be taken.
         var button = Ui.Button(row.Object, "Collect", Art.Ui("button_green"), anchor: Ui.RightCenter, position: new Vector2(-104f, 0f), size: new Vector2(188f, 68f), pressed: Art.Ui("button_green_pressed"));
+        var waiting = Ui.Image(button.Object, "Waiting", Art.Ui("plate_light"), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(180f, 60f));
+        waiting.PreserveAspect = false;
+        waiting.SliceBorder = 30f;
+        waiting.SliceScale = 0.6f;
+        var caption = Ui.Text(Ui.Rect(button.Object, "Caption", anchor: Ui.TopCenter, position: new Vector2(0f, -19f), size: new Vector2(170f, 28f)), CollectCaption, 24f);
+        caption.ShadowColor = CaptionShadow;
         var coins = Ui.Image(button.Object, "CoinIcon", Art.Ui("icon_coin"), anchor: Ui.LeftCenter, position: new Vector2(30f, 1f), size: new Vector2(40f, 40f));
         var diamonds = Ui.Image(button.Object, "DiamondIcon", Art.Ui("icon_diamond"), anchor: Ui.LeftCenter, position: new Vector2(30f, 1f), size: new Vector2(40f, 40f));
         var reward = Ui.Text(Ui.Rect(button.Object, "Reward", anchor: Ui.Center, position: new Vector2(20f, 1f), size: new Vector2(124f, 48f)), string.Empty, 32f);
@@ -117,6 +130,20 @@ public static class AchievementsBuilder
             progressImage = fill,
             button = button,
             finishedMark = finished.Object,
+            look = new AchievementRewardLook
+            {
+                button = button,
+                waitingPlate = waiting,
+                caption = caption,
+                rewardText = reward,
+                coinsImage = coins,
+                diamondImage = diamonds,
+                waitingText = Palette.Detail,
+                collectShadow = Ui.TextShadow,
+                row = background,
+                waitingRow = RowColor,
+                collectRow = CollectRowColor,
+            },
         });
     }
 

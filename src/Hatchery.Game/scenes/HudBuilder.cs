@@ -56,9 +56,16 @@ public static class HudBuilder
     {
         var button = Ui.Button(bottomBar.Object, name, Art.Ui("button_round"), anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(slot), 98f), size: new Vector2(BarButtonSize, BarButtonSize), pressed: Art.Ui("button_round_pressed"));
         Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 3f), size: new Vector2(66f, 66f));
-        Label(button.Object, caption, size: 22f, position: new Vector2(0f, -24f), box: new Vector2(114f, 30f));
+        // The two inner slots have room toward the delivery button, so their plates grow that way
+        // and "Encyclopedia" keeps the size of the other three captions.
+        var inward = slot == BarSlot.Upgrades ? 1f : slot == BarSlot.Encyclopedia ? -1f : 0f;
+        var width = inward == 0f ? 114f : 114f + (2f * InnerLabelGrowth);
+        Label(button.Object, caption, size: 22f, position: new Vector2(inward * InnerLabelGrowth, -24f), box: new Vector2(width, 30f));
         return button;
     }
+
+    /// <summary>How far the inner slots' label plates reach toward the delivery button.</summary>
+    private const float InnerLabelGrowth = 18f;
 
     /// <summary>A smaller round button with its icon and label in one of the reward strip's slots.</summary>
     public static UiButton RewardButton(Hud hud, RewardSlot slot, string name, string icon, string caption)
@@ -154,9 +161,9 @@ public static class HudBuilder
         var over = Ui.Text(tapArea, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
         over.ShadowColor = Color.Clear;
         over.MinFontSize = 12f;
-        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 18f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(120f, 24f), color: DeliveryInk);
+        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 19f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(124f, 26f), color: DeliveryInk);
         under.ShadowColor = Color.Clear;
-        under.MinFontSize = 10f;
+        under.MinFontSize = 15f;
 
         Plate(disc, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
         var fill = Ui.Text(disc, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));

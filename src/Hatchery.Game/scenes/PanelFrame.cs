@@ -16,10 +16,13 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
     /// <summary>The dimmer's colour (the palette's).</summary>
     public static readonly Engine.Rendering.Color DimColor = Palette.Dim;
 
+    /// <summary>The end of every dimmer's name.</summary>
+    public const string DimSuffix = "Dim";
+
     /// <summary>Builds "NAMEDim" and "NAMEPanel" into the canvas, laid out by the metrics.</summary>
     public static PanelFrame Build(SceneObject canvas, string name, string title, PanelMetrics metrics)
     {
-        var dim = Ui.Stretch(canvas, name + "Dim");
+        var dim = Ui.Stretch(canvas, name + DimSuffix);
         dim.Object.SetActive(false);
         Ui.Image(dim, sprite: null, Palette.Dim, raycast: true);
 

@@ -39,7 +39,7 @@ public static class RewardsBuilder
         var button = HudBuilder.RewardButton(hud, RewardSlot.Chest, ChestButtonName, "icon_chest", "Chest");
         var icon = button.Object.FindChild("Icon")!;
         var pulse = icon.AddBehaviour(new RandomPulsateObject { pulsateOnStart = true });
-        AdMark(button);
+        var mark = AdMark(button);
         var timer = Ui.Text(Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -2f), new Vector2(84f, 34f)), string.Empty, 26f);
         timer.ShadowColor = TimerShadow;
         timer.Object.SetActive(false);
@@ -50,11 +50,12 @@ public static class RewardsBuilder
             timerText = timer,
             chestIcon = icon.GetBehaviour<UiImage>()!,
             pulsateObject = pulse,
+            adMark = mark.Object,
         });
     }
 
     /// <summary>The small video mark on a reward strip button that asks for an ad.</summary>
-    public static void AdMark(UiButton button) =>
+    public static UiImage AdMark(UiButton button) =>
         Ui.Image(button.Object, "AdMark", Art.Ui("icon_video"), Ui.TopRight, new Vector2(-4f, -4f), new Vector2(32f, 32f));
 
     /// <summary>The popup card: the kind of reward, its amount, "Take" and "x2" through an ad.</summary>

@@ -124,6 +124,7 @@ public static class Scene1Builder
             dragonDiscountText = view.Boosts.DiscountText,
             comebackBonusPopup = view.ComebackPopup,
             diamondsRewardAnimation = TopBarEffects.DiamondReward(hud.DiamondsText),
+            screenCovers = ScreenCovers(hud.Canvas),
         };
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
         new SceneObject("GameManager").AddBehaviour(manager);
@@ -136,6 +137,27 @@ public static class Scene1Builder
         {
             button.Object.AddBehaviour(new InteractibleButtonBolean());
         }
+    }
+
+    /// <summary>Every panel's and popup's dimmer (named "NAMEDim" by their frame) and the ad card's screen.</summary>
+    private static List<SceneObject> ScreenCovers(SceneObject canvas)
+    {
+        var covers = new List<SceneObject>();
+        foreach (var child in canvas.Children)
+        {
+            if (child.Name.EndsWith(PanelFrame.DimSuffix, StringComparison.Ordinal))
+            {
+                covers.Add(child);
+            }
+        }
+
+        var ad = SceneRunner.FindObjectOfType<Services.AdCard>(includeInactive: true);
+        if (ad != null)
+        {
+            covers.Add(ad.card);
+        }
+
+        return covers;
     }
 
     private static List<WorldContainer> BuildWorlds()

@@ -27,7 +27,8 @@ public static class StartSceneBuilder
 
         var canvas = Ui.Canvas("Canvas");
         var logo = Ui.Image(canvas, "Logo", Art.Ui("title_logo"), anchor: Ui.TopCenter, position: new Vector2(0f, -250f), size: new Vector2(640f, 260f));
-        Ui.Text(logo.Object, "Title", "Hatchery", size: 110f, anchor: Ui.Center, position: new Vector2(0f, 10f), boxSize: new Vector2(560f, 150f));
+        // The word sits on the ribbon's band, below the egg and its rays, inside the band's height.
+        Ui.Text(logo.Object, "Title", "Hatchery", size: 88f, anchor: Ui.Center, position: new Vector2(0f, -26f), boxSize: new Vector2(480f, 96f));
         Ui.Text(canvas, "Tagline", "Hatch, merge and raise a kingdom of dragons", size: 30f, anchor: Ui.TopCenter, position: new Vector2(0f, -420f), boxSize: new Vector2(640f, 50f));
 
         var play = Ui.Button(canvas, "Play", Art.Ui("play_button"), anchor: Ui.Center, position: new Vector2(0f, -30f), size: new Vector2(360f, 140f), pressed: Art.Ui("play_button_pressed"));

@@ -18,9 +18,9 @@ public sealed class DeliveryStatus : Behaviour
 
     public const string BoardFull = "Board full";
 
-    public const string MergeToFree = "merge to make room";
+    public const string MergeToFree = "make room";
 
-    public const string Paused = "after the tutorial";
+    public const string Paused = "paused";
 
     private static readonly Color FillColor = Color.White;
     private static readonly Color FullColor = Color.FromHex(0xff6a5a);

@@ -20,6 +20,9 @@ public sealed class RefusalMessage : Behaviour
 
     public const string NotEnoughDiamonds = "Not enough diamonds";
 
+    /// <summary>An ad button tapped while neither ad service has an ad to play.</summary>
+    public const string NoAdReady = "No ad ready yet, try again soon";
+
     /// <summary>Seconds the message shows at full strength, then seconds of fading.</summary>
     public const float HOLD = 1.4f;
 

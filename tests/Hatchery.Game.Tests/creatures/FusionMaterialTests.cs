@@ -175,6 +175,27 @@ public sealed class FusionMaterialTests : IDisposable
     }
 
     [Fact]
+    public void No_coin_bubble_rises_over_an_open_panel_and_one_rises_again_once_it_is_closed()
+    {
+        StartWithIncomeHeld();
+        var creature = world.Put("lvl1", 0f, 0f);
+        creature.walkTimer = 100f;
+        var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
+        store.Open();
+        world.Host.StepFrames(2);
+
+        // The bubbles draw above the whole interface, so one here would float over the shop.
+        creature.ResetWalkTimer();
+        Assert.Equal(0, creature.BubblesShown);
+
+        store.Close();
+        world.Host.Advance(3);
+        Assert.True(creature.squeezeCoroutine.IsEmpty);
+        creature.ResetWalkTimer();
+        Assert.Equal(1, creature.BubblesShown);
+    }
+
+    [Fact]
     public void A_creature_picked_up_mid_breath_breathes_and_shows_its_bubble_again_after_the_drop()
     {
         StartWithIncomeHeld();

@@ -8,6 +8,7 @@ using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Services;
+using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 using Hatchery.Game.Tests.Core;
 using Hatchery.Game.Tests.Shop;
@@ -71,6 +72,37 @@ public sealed class AdDispatchTests : IDisposable
         Assert.Equal(0, LifetimeCounters.totalChestOpened.value);
         Assert.False(AdStage.Popup.Object.ActiveSelf);
         Assert.Equal(0, GameManager.totalAdsWatched);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_tap_on_an_ad_button_while_neither_service_has_an_ad_says_so_on_the_screen(int coinFlip)
+    {
+        world.Ads.first.failure = AdFailure.FailsToLoad;
+        world.Ads.second.fillRate = 0f;
+        world.StartPastTutorial();
+        world.Host.StepFrames(3);
+
+        AdStage.SeedNextDraw(coinFlip);
+        world.Host.TapScreen(AdStage.ChestButton.TargetImage!.Rect.ScreenRect.Center);
+        world.Host.StepFrames(2);
+
+        Assert.False(AdStage.Card.IsPlaying);
+        Assert.Equal(RefusalMessage.NoAdReady, RefusalMessage.Last);
+        Assert.True(SceneRunner.FindObjectOfType<RefusalMessage>()!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_an_ad_button_with_an_ad_ready_plays_it_without_a_message()
+    {
+        StartWithAdsLoaded();
+
+        world.Host.TapScreen(AdStage.ChestButton.TargetImage!.Rect.ScreenRect.Center);
+        world.Host.StepFrames(2);
+
+        Assert.True(AdStage.Card.IsPlaying);
+        Assert.Null(SceneRunner.FindObjectOfType<RefusalMessage>());
     }
 
     [Fact]

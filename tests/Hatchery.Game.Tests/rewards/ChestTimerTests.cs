@@ -33,6 +33,7 @@ public sealed class ChestTimerTests : IDisposable
         Assert.True(chest.chestButton.Interactable);
         Assert.False(chest.timerText.Object.ActiveSelf);
         Assert.Equal(ChestTimer.UnlockedColor, chest.chestIcon.Color);
+        Assert.True(chest.adMark!.ActiveSelf);
         Assert.True(chest.pulsateObject.coroutine.IsRunning);
     }
 
@@ -42,6 +43,7 @@ public sealed class ChestTimerTests : IDisposable
         Assert.True(chest.timerText.Object.ActiveSelf);
         Assert.Equal(text, chest.timerText.Text);
         Assert.Equal(ChestTimer.LockedColor, chest.chestIcon.Color);
+        Assert.False(chest.adMark!.ActiveSelf);
         Assert.False(chest.pulsateObject.coroutine.IsRunning);
     }
 
