@@ -39,6 +39,7 @@ public sealed class RaylibHost : IDisposable
     public void Run(string scene)
     {
         Open();
+        options.WindowOpened?.Invoke();
         Time.Reset(new SystemClock());
         Application.ResetQuit();
 
@@ -57,6 +58,7 @@ public sealed class RaylibHost : IDisposable
     public void RunGallery(IReadOnlyList<GalleryShot> shots, string folder)
     {
         Open();
+        options.WindowOpened?.Invoke();
         Directory.CreateDirectory(folder);
         var writer = new ScreenshotWriter(folder);
         foreach (var shot in shots)
