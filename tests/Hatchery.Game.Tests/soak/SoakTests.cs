@@ -105,7 +105,8 @@ public sealed class SoakTests : IDisposable
 
         var drift = (memoryAfterLast - memoryAfterFirst) / (double)memoryAfterFirst;
         Console.WriteLine($"Soak: {hours} simulated hours, largest board {largestBoard}, {coins} coins, managed memory {memoryAfterFirst} -> {memoryAfterLast} bytes ({drift:+0.0%;-0.0%})");
-        Assert.True(Math.Abs(drift) < 0.10, $"managed memory went from {memoryAfterFirst} to {memoryAfterLast} bytes");
+        // A leak shows as growth; a drop is what other tests left in the shared process being collected.
+        Assert.True(drift < 0.10, $"managed memory grew from {memoryAfterFirst} to {memoryAfterLast} bytes");
     }
 
     private static long Memory()
