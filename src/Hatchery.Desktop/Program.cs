@@ -18,6 +18,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         CommandLine options;
         try
         {
@@ -72,7 +73,9 @@ internal static class Program
         using var signals = options.GalleryDir == null ? QuitSignals.Listen() : null;
         try
         {
-            GameContent.LoadAll();
+            // The data files are read while the window opens (which mostly waits on the display);
+            // a broken file still stops start-up before the first scene, with the same message.
+            var contentLoaded = Task.Run(GameContent.LoadAll);
             using var host = new RaylibHost(new RaylibHostOptions
             {
                 ScreenshotFolder = ScreenshotFolder.Resolve(options.DataDir, data, Environment.GetEnvironmentVariable),
@@ -80,6 +83,7 @@ internal static class Program
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
                 BenchmarkSeconds = options.BenchmarkSeconds,
                 CloseRequested = signals == null ? null : () => ReportSignal(signals),
+                WindowOpened = () => contentLoaded.GetAwaiter().GetResult(),
             });
             if (options.GalleryDir != null)
             {

@@ -16,6 +16,9 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     private Music music;
     private SoundClip? musicClip;
     private bool musicPlaying;
+    private float musicClipVolume = 1f;
+    private float soundVolume = 1f;
+    private float musicVolume = 1f;
 
     /// <summary>
     /// Opens the sound device; <see cref="IsReady"/> tells whether there is one. Without one the
@@ -53,7 +56,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             loaded.Add(voices);
         }
 
-        voices.Play(volume);
+        voices.Play(volume * soundVolume);
     }
 
     public void PlayMusic(SoundClip clip, float volume)
@@ -63,9 +66,10 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             return;
         }
 
+        musicClipVolume = Math.Clamp(volume, 0f, 1f);
         if (musicPlaying && ReferenceEquals(clip, musicClip))
         {
-            RL.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+            RL.SetMusicVolume(music, musicClipVolume * musicVolume);
             return;
         }
 
@@ -85,7 +89,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         music = stream;
         musicClip = clip;
         musicPlaying = true;
-        RL.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+        RL.SetMusicVolume(music, musicClipVolume * musicVolume);
         RL.PlayMusicStream(music);
     }
 
@@ -100,6 +104,16 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         RL.UnloadMusicStream(music);
         musicPlaying = false;
         musicClip = null;
+    }
+
+    public void SetVolumes(float sound, float music)
+    {
+        soundVolume = Math.Clamp(sound, 0f, 1f);
+        musicVolume = Math.Clamp(music, 0f, 1f);
+        if (musicPlaying)
+        {
+            RL.SetMusicVolume(this.music, musicClipVolume * musicVolume);
+        }
     }
 
     /// <summary>Feeds the music stream; call once per frame.</summary>

@@ -39,6 +39,7 @@ public sealed class RaylibHost : IDisposable
     public void Run(string scene)
     {
         Open();
+        options.WindowOpened?.Invoke();
         Time.Reset(new SystemClock());
         Application.ResetQuit();
 
@@ -57,6 +58,7 @@ public sealed class RaylibHost : IDisposable
     public void RunGallery(IReadOnlyList<GalleryShot> shots, string folder)
     {
         Open();
+        options.WindowOpened?.Invoke();
         Directory.CreateDirectory(folder);
         var writer = new ScreenshotWriter(folder);
         foreach (var shot in shots)
@@ -124,6 +126,7 @@ public sealed class RaylibHost : IDisposable
         framePictures = new FramePictures(graphics);
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;
+        Window.Current = new RaylibWindow();
         windowState.Start();
     }
 
@@ -212,6 +215,11 @@ public sealed class RaylibHost : IDisposable
         if (ReferenceEquals(AudioPlayer.Output, audio))
         {
             AudioPlayer.Output = new SilentAudio();
+        }
+
+        if (Window.Current is RaylibWindow)
+        {
+            Window.Current = new RecordingWindow();
         }
 
         audio?.Dispose();

@@ -22,6 +22,12 @@ public sealed record RaylibHostOptions
     /// </summary>
     public Func<bool>? CloseRequested { get; init; }
 
+    /// <summary>
+    /// Called once the window is open, before the first scene loads: the program waits here for
+    /// work it started in the background while the window was opening.
+    /// </summary>
+    public Action? WindowOpened { get; init; }
+
     public string Title { get; init; } = "Hatchery";
 
     public int Width { get; init; } = 540;

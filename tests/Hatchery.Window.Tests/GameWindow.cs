@@ -52,6 +52,20 @@ public sealed partial class GameWindow
         return (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Where the window stands on the screen, in pixels.</summary>
+    public (int X, int Y) Position()
+    {
+        var match = PositionPattern().Match(Tool.XDo("getwindowgeometry", Id));
+        return (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Moves the window and waits a moment for the game to see it.</summary>
+    public void Move(int x, int y)
+    {
+        Tool.XDo("windowmove", "--sync", Id, N(x), N(y));
+        Thread.Sleep(500);
+    }
+
     /// <summary>The game picture inside the window: left, top, width, height in window pixels.</summary>
     public (double X, double Y, double Width, double Height) Picture()
     {
@@ -126,4 +140,7 @@ public sealed partial class GameWindow
 
     [GeneratedRegex(@"Geometry:\s*(\d+)x(\d+)")]
     private static partial Regex GeometryPattern();
+
+    [GeneratedRegex(@"Position:\s*(-?\d+),(-?\d+)")]
+    private static partial Regex PositionPattern();
 }

@@ -75,6 +75,9 @@ internal static class SpriteCatalog
         yield return Icon("sound_off", c => IconSprites.Sound(c, false));
         yield return Icon("music_on", c => IconSprites.Music(c, true));
         yield return Icon("music_off", c => IconSprites.Music(c, false));
+        yield return Icon("settings", SettingsIcons.Gear);
+        yield return Icon("statistics", SettingsIcons.Chart);
+        yield return Icon("backups", SettingsIcons.Backups);
         yield return Png("sprites/ui/delivery_button.png", 220, 220, UiSprites.DeliveryButton);
         yield return Png("sprites/ui/delivery_ring.png", 220, 220, UiSprites.DeliveryRing);
         yield return Png("sprites/ui/notification_mark.png", 48, 48, UiSprites.NotificationMark);

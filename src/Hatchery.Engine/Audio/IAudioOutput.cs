@@ -16,4 +16,10 @@ public interface IAudioOutput
 
     /// <summary>Stops the music; harmless when none plays.</summary>
     void StopMusic();
+
+    /// <summary>
+    /// The player's volumes in 0..1: every sound played from now on is scaled by
+    /// <paramref name="sound"/>, the music (also the one playing now) by <paramref name="music"/>.
+    /// </summary>
+    void SetVolumes(float sound, float music);
 }

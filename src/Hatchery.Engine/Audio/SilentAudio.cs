@@ -19,4 +19,9 @@ public sealed class SilentAudio : IAudioOutput
     public void StopMusic()
     {
     }
+
+    /// <summary>Does nothing.</summary>
+    public void SetVolumes(float sound, float music)
+    {
+    }
 }

@@ -30,6 +30,7 @@ public sealed class HeadlessHost
         SceneRunner.Reset();
         Time.Reset(Clock);
         AudioPlayer.Output = Audio;
+        Platform.Window.Current = Window;
         Application.ResetQuit();
     }
 
@@ -44,6 +45,9 @@ public sealed class HeadlessHost
 
     /// <summary>What was played, for checking what a player would hear.</summary>
     public RecordingAudio Audio { get; } = new();
+
+    /// <summary>The window the game sees: full screen, place and clipboard as last asked.</summary>
+    public RecordingWindow Window { get; } = new();
 
     /// <summary>Throw after a frame in which a behaviour threw (on by default).</summary>
     public bool FailOnError { get; set; } = true;
@@ -149,8 +153,12 @@ public sealed class HeadlessHost
     /// <summary>Tells every active behaviour that the application was paused (true) or resumed (false).</summary>
     public void Pause(bool paused) => SceneRunner.SendApplicationPause(paused);
 
-    /// <summary>Tells every active behaviour that the window gained (true) or lost (false) focus.</summary>
-    public void Focus(bool focused) => SceneRunner.SendApplicationFocus(focused);
+    /// <summary>Tells every active behaviour that the window gained (true) or lost (false) focus, and the window says it has it or not.</summary>
+    public void Focus(bool focused)
+    {
+        Window.IsFocused = focused;
+        SceneRunner.SendApplicationFocus(focused);
+    }
 
     /// <summary>Tells every active behaviour that the application quits, as closing the window does.</summary>
     public void Quit() => SceneRunner.SendApplicationQuit();

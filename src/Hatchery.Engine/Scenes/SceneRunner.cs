@@ -296,6 +296,7 @@ public static class SceneRunner
         Navigator.Reset();
         Contacts.Reset();
         Keyboard.Reset();
+        UI.Canvas.TextScale = 1f;
         frameList.Clear();
         startQueue.Clear();
         pendingScene = null;

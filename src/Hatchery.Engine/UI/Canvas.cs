@@ -27,6 +27,12 @@ public sealed class Canvas : Behaviour
     /// <summary>The active canvases, lowest sort order first: the order they draw in.</summary>
     public static IReadOnlyList<Canvas> Active => active;
 
+    /// <summary>
+    /// Every text's letter size (and smallest fitted size) is multiplied by this: the player's
+    /// larger text. Texts that fit their boxes still shrink to fit.
+    /// </summary>
+    public static float TextScale { get; set; } = 1f;
+
     /// <summary>Joins the active canvases in sort order (ties keep creation order).</summary>
     protected internal override void OnActivated()
     {

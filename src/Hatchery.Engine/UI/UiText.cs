@@ -112,7 +112,7 @@ public sealed class UiText : UiGraphic
             return;
         }
 
-        Layout(graphics, screenRect, FontSize * Canvas.Scale * MathF.Abs(Object.LossyScale.Y));
+        Layout(graphics, screenRect, FontSize * Canvas.TextScale * Canvas.Scale * MathF.Abs(Object.LossyScale.Y));
         var sizePx = fittedSize;
         var lineHeight = sizePx * LineSpacing;
         var blockHeight = (lines.Count * lineHeight) - (lineHeight - sizePx);
@@ -157,7 +157,7 @@ public sealed class UiText : UiGraphic
         laidWidth = rect.Width;
         laidHeight = rect.Height;
         laidSize = size;
-        var min = MathF.Min(size, MinFontSize * Canvas.Scale);
+        var min = MathF.Min(size, MinFontSize * Canvas.TextScale * Canvas.Scale);
         var s = size;
         while (true)
         {

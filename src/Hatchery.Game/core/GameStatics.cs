@@ -4,6 +4,7 @@ using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Services;
+using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -40,5 +41,7 @@ public static class GameStatics
         RefusalMessage.ResetStatics();
         SpawnTimerButton.ResetStatics();
         ComebackBonus.ResetStatics();
+        PlayerSettings.ResetStatics();
+        SettingsKeeper.ResetStatics();
     }
 }

@@ -11,6 +11,7 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
+using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Creatures;
 
@@ -218,7 +219,8 @@ public sealed class FusionGate : Behaviour
 
     /// <summary>
     /// The reveal (not started): the name, the fanfare and the aura, two squeezes of the new
-    /// species with a lightning flash at every grow step, then the interface comes back.
+    /// species with a lightning flash at every grow step (one squeeze and no lightning under reduced
+    /// motion), then the interface comes back.
     /// </summary>
     public IEnumerator<Wait> ShowCombinedAnimal()
     {
@@ -228,7 +230,7 @@ public sealed class FusionGate : Behaviour
         magicAuraEffect.SetActive(true);
         finalObject.Object.SetActive(true);
         yield return Wait.Seconds(REVEAL_PAUSE);
-        for (var pass = 0; pass < REVEAL_PASSES; pass++)
+        for (var pass = 0; pass < (PlayerSettings.reducedMotion ? 1 : REVEAL_PASSES); pass++)
         {
             var squeeze = new SqueezeSteps(finalObject.Object, SqueezeSettings.FusionImage(SqueezeLift.FromSprite(finalObject)));
             while (squeeze.MoveNext())

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Effects;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
+using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Creatures;
 
@@ -34,6 +35,11 @@ public sealed class FusionLightning : Behaviour
     public void Trigger()
     {
         Triggers++;
+        if (PlayerSettings.reducedMotion)
+        {
+            return;
+        }
+
         angle += StepAngle;
         var centre = Object.Position;
         bolt.StartPoint = centre;

@@ -13,7 +13,7 @@ namespace Hatchery.Game.Data;
 /// is on disk) on pause, quit and similar events. All of the store lives on the game thread; only
 /// the file is written from the writer's.
 /// </summary>
-public static class GameData
+public static partial class GameData
 {
     public const string SAVED_DATA_FILE = "data.json";
     public const double AUTOSAVE_TIMEOUT = 1.0;

@@ -21,6 +21,22 @@ public static class SaveKeys
     public const int SOUND_ON_DEFAULT = 1;
     public const int MUSIC_ON_DEFAULT = 1;
 
+    // The player's settings: volumes in percent, switches as 1 or 0, the window in desktop pixels.
+    public const string SOUND_VOLUME = "sound_volume";
+    public const string MUSIC_VOLUME = "music_volume";
+    public const int VOLUME_DEFAULT = 100;
+    public const string MUTE_UNFOCUSED = "mute_unfocused";
+    public const string FULL_SCREEN = "full_screen";
+    public const string REDUCED_MOTION = "reduced_motion";
+    public const string LARGER_TEXT = "larger_text";
+    public const string WINDOW_X = "window_x";
+    public const string WINDOW_Y = "window_y";
+    public const string WINDOW_WIDTH = "window_width";
+    public const string WINDOW_HEIGHT = "window_height";
+
+    /// <summary>The play time, in seconds, at which the last backup was kept.</summary>
+    public const string BACKUP_PLAY_TIME = "backup_play_time";
+
     // Currencies.
     public const string COINS = "coins";
     public const string MAX_COINS_VALUE = "max_coins_value";
@@ -141,6 +157,17 @@ public static class SaveKeys
         [CUTOUT_Y_MIN] = new(SaveValueKind.Float, float.MinValue, float.MaxValue, false, TEXT_DEFAULT),
         [SCENE_OBJECTS] = anyText,
         [SCENE_BOXES] = anyText,
+        [SOUND_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
+        [MUSIC_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
+        [MUTE_UNFOCUSED] = Int(0, 1, clamps: true, "1"),
+        [FULL_SCREEN] = Int(0, 1, clamps: true, "0"),
+        [REDUCED_MOTION] = Int(0, 1, clamps: true, "0"),
+        [LARGER_TEXT] = Int(0, 1, clamps: true, "0"),
+        [WINDOW_X] = Int(int.MinValue, LargestInt, clamps: false, null),
+        [WINDOW_Y] = Int(int.MinValue, LargestInt, clamps: false, null),
+        [WINDOW_WIDTH] = Int(0, LargestInt, clamps: false, null),
+        [WINDOW_HEIGHT] = Int(0, LargestInt, clamps: false, null),
+        [BACKUP_PLAY_TIME] = new(SaveValueKind.Double, 0, double.MaxValue, false, null),
     };
 
     /// <summary>The flag key that says a species (by its identifier, e.g. "lvl3") has been made.</summary>

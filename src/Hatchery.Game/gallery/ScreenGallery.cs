@@ -10,6 +10,7 @@ using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Scenes;
+using Hatchery.Game.Settings;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Gallery;
@@ -53,12 +54,68 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("boosts-running", Scene1Builder.Name, GrantAllBoosts, 9f));
         shots.Add(new GalleryShot("delivery-other-world", Scene1Builder.Name, () => FillWorld(2), 1f));
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
+        shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
+        shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
+        shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("settings-exported", Scene1Builder.Name, () => OpenSettings().Export(), 1f));
+        shots.Add(new GalleryShot("settings-import-refused", Scene1Builder.Name, ImportDamaged, 1f));
+        shots.Add(new GalleryShot("statistics", Scene1Builder.Name, OpenStatistics, 1f));
+        shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
+        shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
+    }
+
+    /// <summary>The settings panel, opened with its gear.</summary>
+    private static SettingsPanel OpenSettings()
+    {
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        panel.Open();
+        return panel;
+    }
+
+    /// <summary>An import of a file cut short: the panel says why it was refused.</summary>
+    private static void ImportDamaged()
+    {
+        File.WriteAllText(SaveTransfer.DefaultPath, "{\"pairs\":[{\"k\":\"coins\",\"v\":\"12");
+        OpenSettings().Import();
+    }
+
+    /// <summary>A player a few hours into the game, reading the statistics page.</summary>
+    private static void OpenStatistics()
+    {
+        FillWorld(1);
+        GameData.total_play_time = (3 * 3600) + (25 * 60);
+        GameData.SetInt("session_num", 14);
+        GameData.SetString("avg_fps", "59.7");
+        GameData.SetInt(LifetimeCounters.TOTAL_DRAGONS_HATCHED, 1_284);
+        GameData.SetInt(LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 342);
+        GameData.SetInt(LifetimeCounters.TOTAL_DRAGONS_MERGED, 1_503);
+        GameData.SetString(LifetimeCounters.TOTAL_DRAGONS_TAPS, "12045");
+        GameData.SetInt(LifetimeCounters.TOTAL_EGG_DELIVERY_TAPS, 2_210);
+        GameData.SetInt(LifetimeCounters.TOTAL_CHEST_OPENED, 37);
+        GameData.SetInt(LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 9);
+        OpenSettings().statistics.Open();
+    }
+
+    /// <summary>The backups list with five kept saves of the last hours.</summary>
+    private static BackupsPage OpenBackups()
+    {
+        FillWorld(0);
+        var manager = GameManager.instance!;
+        for (var i = 5; i >= 1; i--)
+        {
+            manager.AddCoins((ulong)(1_000_000 * i * i), false);
+            SaveBackups.TakeAt(Time.Now.AddHours(-i));
+        }
+
+        var page = OpenSettings().backups;
+        page.Open();
+        return page;
     }
 
     /// <summary>A player who watched the ads of all three boosts a moment ago.</summary>

@@ -34,8 +34,13 @@ public static class HudBuilder
 
     public const float BarButtonSize = 96f;
 
+    /// <summary>The settings gear at the right end of the top bar, beside the diamonds.</summary>
+    public static readonly Vector2 SettingsButtonPosition = new(-48f, 4f);
+
+    public const float SettingsButtonSize = 70f;
+
     /// <summary>The boost chips stack in the middle of the top bar, between the coins and the diamonds.</summary>
-    public static readonly Vector2 BoostChipsPosition = new(80f, 0f);
+    public static readonly Vector2 BoostChipsPosition = new(72f, 0f);
 
     public static readonly Vector2 BoostChipsSize = new(180f, 130f);
 
@@ -114,9 +119,9 @@ public static class HudBuilder
         Ui.Image(top.Object, "CoinIcon", Art.Ui("icon_coin"), anchor: Ui.LeftCenter, position: new Vector2(62f, 8f), size: new Vector2(80f, 80f));
         var coins = Ui.Text(top.Object, "Coins", "0", size: 54f, anchor: Ui.LeftCenter, position: new Vector2(258f, 22f), boxSize: new Vector2(240f, 64f), align: TextAlign.Left);
         var speed = Ui.Text(top.Object, "CoinsSpeed", "0 c/s", size: 30f, anchor: Ui.LeftCenter, position: new Vector2(258f, -22f), boxSize: new Vector2(240f, 36f), color: Palette.Income, align: TextAlign.Left);
-        Plate(top.Object, "DiamondsPlate", anchor: Ui.RightCenter, position: new Vector2(-112f, 8f), size: new Vector2(196f, 84f));
-        Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), anchor: Ui.RightCenter, position: new Vector2(-170f, 8f), size: new Vector2(68f, 68f));
-        var diamonds = Ui.Text(top.Object, "Diamonds", "0", size: 50f, anchor: Ui.RightCenter, position: new Vector2(-78f, 10f), boxSize: new Vector2(110f, 64f), align: TextAlign.Left);
+        Plate(top.Object, "DiamondsPlate", anchor: Ui.RightCenter, position: new Vector2(-166f, 8f), size: new Vector2(162f, 84f));
+        Ui.Image(top.Object, "DiamondIcon", Art.Ui("icon_diamond"), anchor: Ui.RightCenter, position: new Vector2(-214f, 8f), size: new Vector2(60f, 60f));
+        var diamonds = Ui.Text(top.Object, "Diamonds", "0", size: 50f, anchor: Ui.RightCenter, position: new Vector2(-130f, 10f), boxSize: new Vector2(92f, 64f), align: TextAlign.Left);
 
         var chips = Ui.Rect(top.Object, "BoostChips", anchor: Ui.Center, position: BoostChipsPosition, size: BoostChipsSize);
         var strip = Ui.Rect(canvas, "RewardStrip", anchor: Ui.TopRight, position: new Vector2(-StripMargin - (RewardStripSize.X / 2f), -TopBarHeight - (RewardStripSize.Y / 2f)), size: RewardStripSize);

@@ -8,6 +8,7 @@ using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
@@ -80,6 +81,7 @@ public static class Scene1Builder
         var comeback = ComebackBuilder.Build(hud);
         var trophies = AchievementsBuilder.Build(hud);
         var chest = RewardsBuilder.Build(hud);
+        SettingsBuilder.Build(hud.Canvas, hud.TopBar.Object, Ui.RightCenter, HudBuilder.SettingsButtonPosition, HudBuilder.SettingsButtonSize, Name);
         AdCardBuilder.Build();
         FpsMeter(hud.Canvas);
 
@@ -130,9 +132,16 @@ public static class Scene1Builder
         new SceneObject("GameManager").AddBehaviour(manager);
     }
 
-    /// <summary>What reads the loaded game: the buttons the first game keeps inert until its tutorial ends.</summary>
+    /// <summary>
+    /// What reads the loaded game: the player's settings and the backup timer, and the buttons the
+    /// first game keeps inert until its tutorial ends.
+    /// </summary>
     private static void AfterLoad(Scene1View view)
     {
+        var settings = new SceneObject("Settings");
+        settings.AddBehaviour<SettingsKeeper>();
+        settings.AddBehaviour<BackupTimer>();
+
         foreach (var button in view.InertInFirstGame)
         {
             button.Object.AddBehaviour(new InteractibleButtonBolean());

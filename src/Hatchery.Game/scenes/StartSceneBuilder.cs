@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
@@ -48,6 +49,13 @@ public static class StartSceneBuilder
             musicButtonChildImage = musicInner,
             versionCode = version,
         });
+
+        // The title has loaded the save by now; the settings read it.
+        new SceneObject("Settings").AddBehaviour<SettingsKeeper>();
+        SettingsBuilder.Build(canvas, canvas, Ui.TopLeft, new Vector2(72f, -72f), 96f, Scene1Builder.Name);
+
+        // Backspace closes the settings and their pages here too.
+        new SceneObject("KeyboardShortcuts").AddBehaviour<KeyboardShortcuts>();
     }
 
     /// <summary>A round switch: the button's own image is the rim, the child image its face, an icon on top.</summary>

@@ -25,8 +25,8 @@ public sealed class KeyboardShortcuts : Behaviour
 
     private readonly List<UiButton> buttons = [];
 
-    /// <summary>The bottom bar that holds the panel buttons (configuration).</summary>
-    public SceneObject bottomBar = null!;
+    /// <summary>The bottom bar that holds the panel buttons (configuration); the title has none.</summary>
+    public SceneObject? bottomBar;
 
     /// <summary>The world tabs, in world order (configuration).</summary>
     public List<SceneObject> worldTabs = [];
@@ -43,7 +43,7 @@ public sealed class KeyboardShortcuts : Behaviour
 
         for (var i = 0; i < PanelKeys.Length; i++)
         {
-            if (Keyboard.GetKeyDown(PanelKeys[i].Key) && bottomBar.FindChild(PanelKeys[i].Button) is { } button)
+            if (Keyboard.GetKeyDown(PanelKeys[i].Key) && bottomBar?.FindChild(PanelKeys[i].Button) is { } button)
             {
                 SceneRunner.Navigator.Tap(button);
             }

@@ -1,6 +1,7 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Shell;
 
@@ -13,8 +14,14 @@ public sealed class PulsateButton : Behaviour
     /// <summary>The rest after a pulse before its sequence ends.</summary>
     public const float PULSE_END_PAUSE = 0.75f;
 
-    /// <summary>Starts one pulse on this element.</summary>
-    public void PlayPulsateAnimation() => StartSequence(PlaySqueezeAnimation());
+    /// <summary>Starts one pulse on this element (none under reduced motion).</summary>
+    public void PlayPulsateAnimation()
+    {
+        if (!PlayerSettings.reducedMotion)
+        {
+            StartSequence(PlaySqueezeAnimation());
+        }
+    }
 
     /// <summary>The pulse sequence, not started: grow and shrink both ways, then a short rest.</summary>
     public IEnumerator<Wait> PlaySqueezeAnimation()

@@ -3,6 +3,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Shell;
 
@@ -53,11 +54,11 @@ public sealed class RandomPulsateObject : Behaviour
         }
     }
 
-    /// <summary>Restarts the repeating pulse, unless the object's image is dimmed.</summary>
+    /// <summary>Restarts the repeating pulse, unless the object's image is dimmed or the player asked for reduced motion.</summary>
     public void PlayPulsateAnimation()
     {
         image ??= GetBehaviour<UiImage>();
-        if (image != null && image.Color.A == DIMMED_ALPHA)
+        if (PlayerSettings.reducedMotion || (image != null && image.Color.A == DIMMED_ALPHA))
         {
             return;
         }

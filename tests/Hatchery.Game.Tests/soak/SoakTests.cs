@@ -105,7 +105,8 @@ public sealed class SoakTests : IDisposable
 
         var drift = (memoryAfterLast - memoryAfterFirst) / (double)memoryAfterFirst;
         Console.WriteLine($"Soak: {hours} simulated hours, largest board {largestBoard}, {coins} coins, managed memory {memoryAfterFirst} -> {memoryAfterLast} bytes ({drift:+0.0%;-0.0%})");
-        Assert.True(Math.Abs(drift) < 0.10, $"managed memory went from {memoryAfterFirst} to {memoryAfterLast} bytes");
+        // A leak shows as growth; a drop is what other tests left in the shared process being collected.
+        Assert.True(drift < 0.10, $"managed memory grew from {memoryAfterFirst} to {memoryAfterLast} bytes");
     }
 
     private static long Memory()
@@ -243,12 +244,13 @@ public sealed class SoakTests : IDisposable
         return pairs;
     }
 
-    /// <summary>The new start holds what the file held (one more session), and its board is the saved one.</summary>
+    /// <summary>The new start holds what the file held (one more session, a new backup time when one was due), and its board is the saved one.</summary>
     private void CheckRestart(OrderedDictionary<string, string> saved)
     {
         foreach (var (key, value) in saved)
         {
-            if (key is not "session_num" and not "Sceneobjects" and not "scene_boxes")
+            // The start counts a session, and keeps a backup when an hour of play has passed since the last.
+            if (key is not "session_num" and not "backup_play_time" and not "Sceneobjects" and not "scene_boxes")
             {
                 Assert.Equal(value, GameData.GetString(key, null));
             }
