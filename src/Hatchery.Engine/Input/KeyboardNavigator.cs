@@ -124,7 +124,8 @@ public sealed class KeyboardNavigator
             IsActive = false;
         }
 
-        if (Focused != null && !IsCarrying && !IsReachable(Focused))
+        // The focus is checked only while the keyboard drives, so mouse play pays nothing for it.
+        if (IsActive && Focused != null && !IsCarrying && !IsReachable(Focused))
         {
             Focused = null;
         }
@@ -252,6 +253,11 @@ public sealed class KeyboardNavigator
         {
             IsActive = true;
             virtualDown = false;
+            if (Focused != null && !IsReachable(Focused))
+            {
+                Focused = null;
+            }
+
             if (Focused != null)
             {
                 virtualPosition = Centre(Focused);

@@ -142,7 +142,7 @@ public sealed partial class GameManager
         }
 
         var world = GetWorldByObjectID(info.objectID);
-        if (world.Object.ChildCount - 1 >= RESTORED_OBJECTS_PER_WORLD)
+        if (world.ObjectCount >= RESTORED_OBJECTS_PER_WORLD)
         {
             return "its world is full";
         }

@@ -54,7 +54,7 @@ public sealed partial class GameManager
         spawnTimerText.Text = seconds == int.MinValue ? HeldText : NumberText.Of(seconds);
     }
 
-    private bool IsFirstWorldFull() => worlds[0].Object.ChildCount - 1 > 15;
+    private bool IsFirstWorldFull() => worlds[0].ObjectCount > 15;
 
     /// <summary>How many random spots a delivery draws before keeping the freest one.</summary>
     public const int LANDING_TRIES = 10;

@@ -43,7 +43,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>True while the world holds fewer than 16 board objects (its node's children minus the background).</summary>
-    public bool IsEnoughSpaceInWorld(WorldContainer world) => world.Object.ChildCount - 1 < MAX_OBJECTS_COUNT;
+    public bool IsEnoughSpaceInWorld(WorldContainer world) => world.ObjectCount < MAX_OBJECTS_COUNT;
 
     /// <summary>True while the board on screen counts fewer than 16 objects.</summary>
     public bool IsEnaughSpace() => spawnedItemsCount < MAX_OBJECTS_COUNT;

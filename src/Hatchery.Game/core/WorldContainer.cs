@@ -19,6 +19,9 @@ public sealed class WorldContainer : Behaviour
 
     public ulong coinSpeed;
 
+    /// <summary>Board objects in this world: every child but the background.</summary>
+    public int ObjectCount => Object.ChildCount - 1;
+
     /// <summary>The coins per second of every creature under this world, shown or hidden.</summary>
     public void CalculateCoinsSpeed()
     {

@@ -37,7 +37,7 @@ public sealed class DeliveryStatus : Behaviour
     public static string FillText(int count) => NumberText.Of(count) + "/" + NumberText.Of(GameManager.MAX_OBJECTS_COUNT);
 
     /// <summary>Board objects of the world on screen, as the shop and the merges count them.</summary>
-    public static int BoardCount(GameManager manager) => manager.GetActiveWorld().Object.ChildCount - 1;
+    public static int BoardCount(GameManager manager) => manager.GetActiveWorld().ObjectCount;
 
     protected override void FrameStep()
     {
@@ -55,7 +55,7 @@ public sealed class DeliveryStatus : Behaviour
             fillText.Color = count >= GameManager.MAX_OBJECTS_COUNT ? FullColor : FillColor;
         }
 
-        var firstWorldFull = manager.worlds[0].Object.ChildCount - 1 >= GameManager.MAX_OBJECTS_COUNT;
+        var firstWorldFull = !manager.IsEnoughSpaceInWorld(manager.worlds[0]);
         var state = GameManager.firstRun ? 0 : firstWorldFull ? 1 : 2;
         if (state == shownState)
         {
