@@ -18,11 +18,12 @@ internal sealed unsafe class DecodedPicture
     private Image image;
     private readonly bool ownData;
 
-    private DecodedPicture(string path, Image image, bool ownData)
+    private DecodedPicture(string path, Image image, bool ownData, bool opaque)
     {
         Path = path;
         this.image = image;
         this.ownData = ownData;
+        IsOpaque = opaque;
     }
 
     public string Path { get; }
@@ -30,14 +31,18 @@ internal sealed unsafe class DecodedPicture
     /// <summary>True when the smaller copies came with the picture.</summary>
     public bool HasLevels => image.Mipmaps > 1;
 
+    /// <summary>True when every pixel of the full-size picture is fully opaque.</summary>
+    public bool IsOpaque { get; }
+
     /// <summary>Reads the picture and its smaller copies; a picture without them is read alone.</summary>
     public static DecodedPicture Read(string path)
     {
         var levelsPath = path.EndsWith(".png", StringComparison.Ordinal) ? path[..^".png".Length] + ".mips.png" : null;
         var full = Rgba(RL.LoadImage(path));
+        var opaque = Opaque(full);
         if (levelsPath == null || full.Data == null || !File.Exists(levelsPath))
         {
-            return new DecodedPicture(path, full, false);
+            return new DecodedPicture(path, full, false, opaque);
         }
 
         var stacked = Rgba(RL.LoadImage(levelsPath));
@@ -47,14 +52,14 @@ internal sealed unsafe class DecodedPicture
             if (stacked.Data == null || count < 2
                 || stacked.Width != Math.Max(1, full.Width / 2) || stacked.Height < StackedHeight(full.Width, full.Height))
             {
-                return new DecodedPicture(path, full, false);
+                return new DecodedPicture(path, full, false, opaque);
             }
 
             var data = (byte*)NativeMemory.Alloc((nuint)TotalBytes(full.Width, full.Height));
             Gather(full, stacked, data);
             var combined = new Image { Data = data, Width = full.Width, Height = full.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
             RL.UnloadImage(full);
-            return new DecodedPicture(path, combined, true);
+            return new DecodedPicture(path, combined, true, opaque);
         }
         finally
         {
@@ -87,6 +92,26 @@ internal sealed unsafe class DecodedPicture
         }
 
         return image;
+    }
+
+    private static bool Opaque(Image image)
+    {
+        if (image.Data == null)
+        {
+            return false;
+        }
+
+        // Pixels are R, G, B, A bytes: read as little-endian words, alpha is the top byte.
+        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+        foreach (var pixel in pixels)
+        {
+            if (pixel < 0xFF000000u)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Gather(Image full, Image stacked, byte* into)

@@ -14,13 +14,17 @@ namespace Hatchery.Raylib;
 /// </summary>
 public sealed class LoadedTexture
 {
-    private LoadedTexture(Texture2D texture, bool valid)
+    private LoadedTexture(Texture2D texture, bool valid, bool opaque)
     {
         Texture = texture;
         IsValid = valid;
+        Copy = valid && opaque ? new OpaqueCopy() : null;
     }
 
     public Texture2D Texture { get; }
+
+    /// <summary>For a fully opaque picture, its copy at the size it is drawn at; otherwise null.</summary>
+    internal OpaqueCopy? Copy { get; }
 
     /// <summary>False when the file could not be read; such a sprite draws nothing.</summary>
     public bool IsValid { get; }
@@ -56,11 +60,12 @@ public sealed class LoadedTexture
     private static LoadedTexture Upload(DecodedPicture picture)
     {
         var hasLevels = picture.HasLevels;
+        var opaque = picture.IsOpaque;
         var texture = picture.Upload();
         if (!RL.IsTextureValid(texture))
         {
             Log.Warning($"could not load picture {picture.Path}");
-            return new LoadedTexture(texture, false);
+            return new LoadedTexture(texture, false, false);
         }
 
         if (!hasLevels)
@@ -71,6 +76,6 @@ public sealed class LoadedTexture
 
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new LoadedTexture(texture, true);
+        return new LoadedTexture(texture, true, opaque);
     }
 }

@@ -14,9 +14,14 @@ namespace Hatchery.Raylib;
 /// </summary>
 public sealed class RaylibGraphics : IGraphics, IDisposable
 {
+    /// <summary>Frames an opaque picture's copy is kept after its last draw (two seconds).</summary>
+    private const int CopyKeptFrames = 120;
+
     private readonly ClipStack clips = new();
     private readonly FontSet fonts;
+    private readonly List<OpaqueCopy> heldCopies = [];
     private Letterbox box;
+    private long frame;
 
     public RaylibGraphics(FontSet fonts)
     {
@@ -26,13 +31,25 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     /// <summary>Starts drawing a frame into the picture.</summary>
     public void Begin(Letterbox picture)
     {
+        frame++;
         box = picture;
         clips.Reset(new RectF(0, 0, picture.Width, picture.Height));
         ApplyClip(clips.Current);
     }
 
-    /// <summary>Ends the frame's clipping.</summary>
-    public void End() => RL.EndScissorMode();
+    /// <summary>Ends the frame's clipping and lets go of opaque copies no longer drawn.</summary>
+    public void End()
+    {
+        RL.EndScissorMode();
+        for (var i = heldCopies.Count - 1; i >= 0; i--)
+        {
+            if (heldCopies[i].LastDrawn < frame - CopyKeptFrames)
+            {
+                heldCopies[i].Release();
+                heldCopies.RemoveAt(i);
+            }
+        }
+    }
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
@@ -43,8 +60,14 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         }
 
         var texture = loaded.Texture;
-        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
         var at = box.GameToWindow(position);
+        if (loaded.Copy != null && rotationDegrees == 0f && !flipX && tint == Color.White
+            && TryDrawCopy(loaded.Copy, texture, at - new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y), size))
+        {
+            return;
+        }
+
+        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(at.X, at.Y, size.X, size.Y);
 
         // Raylib's origin is measured from the top left of the drawn picture; y turns downwards,
@@ -139,6 +162,44 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var w = (int)MathF.Ceiling(r.X + r.Width) - x;
         var h = (int)MathF.Ceiling(r.Y + r.Height) - y;
         RL.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+    }
+
+    /// <summary>
+    /// Draws an opaque picture through its copy at the window pixels it covers (its edges rounded
+    /// to whole pixels); false when the ordinary draw must do it this frame.
+    /// </summary>
+    private bool TryDrawCopy(OpaqueCopy copy, Texture2D texture, Vector2 topLeft, Vector2 size)
+    {
+        var x = (int)MathF.Round(topLeft.X);
+        var y = (int)MathF.Round(topLeft.Y);
+        var width = (int)MathF.Round(topLeft.X + size.X) - x;
+        var height = (int)MathF.Round(topLeft.Y + size.Y) - y;
+
+        // A picture drawn far larger than the window is left to the ordinary draw: its copy
+        // would hold pixels nobody sees.
+        if (width < 1 || height < 1 || width > 2 * box.Width || height > 2 * box.Height)
+        {
+            return false;
+        }
+
+        if (copy.ShouldMake(width, height, frame))
+        {
+            if (!copy.IsHeld)
+            {
+                heldCopies.Add(copy);
+            }
+
+            copy.Make(texture, width, height);
+            ApplyClip(clips.Current);
+        }
+
+        if (!copy.Fits(width, height))
+        {
+            return false;
+        }
+
+        copy.Draw(x, y, frame);
+        return true;
     }
 
     private void DrawPart(Texture2D texture, Rectangle source, RectF rect, Raylib_cs.Color color)
