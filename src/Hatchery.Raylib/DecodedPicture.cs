@@ -8,8 +8,10 @@ namespace Hatchery.Raylib;
 /// A picture read from disk into memory, ready to go to the GPU: with its smaller copies from the
 /// asset tool when "NAME.mips.png" is there (every level after the full-size one, each half the
 /// size of the one before, rounded down, at least one pixel, stacked top to bottom at its left
-/// edge), laid end to end as the texture upload wants them. Reading touches no GPU state, so
-/// several pictures can be read at once on other threads; uploading happens on the window's.
+/// edge), laid end to end as the texture upload wants them. A small picture with its copies that
+/// is not fully opaque is then cut, level by level, to the part worth drawing, for the atlas pages.
+/// Reading touches no GPU state, so several pictures can be read at once on other threads;
+/// uploading happens on the window's.
 /// </summary>
 internal sealed unsafe class DecodedPicture
 {
@@ -24,6 +26,8 @@ internal sealed unsafe class DecodedPicture
         this.image = image;
         this.ownData = ownData;
         IsOpaque = opaque;
+        Width = image.Width;
+        Height = image.Height;
     }
 
     public string Path { get; }
@@ -33,6 +37,18 @@ internal sealed unsafe class DecodedPicture
 
     /// <summary>True when every pixel of the full-size picture is fully opaque.</summary>
     public bool IsOpaque { get; }
+
+    /// <summary>Full-size width in pixels (0 when the file could not be read).</summary>
+    public int Width { get; }
+
+    /// <summary>Full-size height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>
+    /// For a picture bound for the atlas, its levels cut to the part worth drawing, full size
+    /// first (null for a level with nothing visible); null for a picture with a texture of its own.
+    /// </summary>
+    public PaddedLevel?[]? Levels { get; private set; }
 
     /// <summary>Reads the picture and its smaller copies; a picture without them is read alone.</summary>
     public static DecodedPicture Read(string path)
@@ -59,7 +75,9 @@ internal sealed unsafe class DecodedPicture
             Gather(full, stacked, data);
             var combined = new Image { Data = data, Width = full.Width, Height = full.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
             RL.UnloadImage(full);
-            return new DecodedPicture(path, combined, true, opaque);
+            var picture = new DecodedPicture(path, combined, true, opaque);
+            picture.CutForAtlas();
+            return picture;
         }
         finally
         {
@@ -67,7 +85,10 @@ internal sealed unsafe class DecodedPicture
         }
     }
 
-    /// <summary>Sends the picture to the GPU and frees the memory copy; call on the window's thread.</summary>
+    /// <summary>
+    /// Sends a picture with a texture of its own to the GPU and frees the memory copy; call on the
+    /// window's thread.
+    /// </summary>
     public Texture2D Upload()
     {
         var texture = image.Data == null ? default : RL.LoadTextureFromImage(image);
@@ -82,6 +103,28 @@ internal sealed unsafe class DecodedPicture
 
         image = default;
         return texture;
+    }
+
+    private void CutForAtlas()
+    {
+        if (IsOpaque || !PictureAtlas.Takes(Width, Height))
+        {
+            return;
+        }
+
+        var levels = new PaddedLevel?[image.Mipmaps];
+        var at = (byte*)image.Data;
+        var (w, h) = (Width, Height);
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = PaddedLevel.Cut(at, w, h);
+            at += (long)w * h * BytesPerPixel;
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+        }
+
+        Levels = levels;
+        NativeMemory.Free(image.Data);
+        image = default;
     }
 
     private static Image Rgba(Image image)

@@ -17,6 +17,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     /// <summary>Frames an opaque picture's copy is kept after its last draw (two seconds).</summary>
     private const int CopyKeptFrames = 120;
 
+    private static readonly RectF Whole = new(0f, 0f, 1f, 1f);
+
     private readonly ClipStack clips = new();
     private readonly FontSet fonts;
     private readonly List<OpaqueCopy> heldCopies = [];
@@ -59,21 +61,33 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
-        var texture = loaded.Texture;
         var at = box.GameToWindow(position);
+
+        // Raylib's origin is measured from the top left of the drawn picture; y turns downwards,
+        // and so does the sense of rotation.
+        var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
+        if (loaded.Levels is { } levels)
+        {
+            var level = levels[MipLevel.For(MathF.Max(loaded.Width / size.X, loaded.Height / size.Y), levels.Length)];
+            if (level.TryMap(Whole, new RectF(0f, 0f, size.X, size.Y), flipX, out var texels, out var covered))
+            {
+                // Only the part with visible pixels is drawn: the same picture, fewer pixels.
+                var part = new Rectangle(at.X, at.Y, covered.Width, covered.Height);
+                RL.DrawTexturePro(level.Page, texels, part, origin - new Vector2(covered.X, covered.Y), -rotationDegrees, ToRaylib(tint));
+            }
+
+            return;
+        }
+
+        var texture = loaded.Texture;
         if (loaded.Copy != null && rotationDegrees == 0f && !flipX && tint == Color.White
-            && TryDrawCopy(loaded.Copy, texture, at - new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y), size))
+            && TryDrawCopy(loaded.Copy, texture, at - origin, size))
         {
             return;
         }
 
         var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
-        var dest = new Rectangle(at.X, at.Y, size.X, size.Y);
-
-        // Raylib's origin is measured from the top left of the drawn picture; y turns downwards,
-        // and so does the sense of rotation.
-        var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
-        RL.DrawTexturePro(texture, source, dest, origin, -rotationDegrees, ToRaylib(tint));
+        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -rotationDegrees, ToRaylib(tint));
     }
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint)
@@ -84,25 +98,25 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
-        var texture = loaded.Texture;
+        var (width, height) = (loaded.Width, loaded.Height);
         amount = Math.Clamp(amount, 0f, 1f);
         var color = ToRaylib(tint);
         switch (method)
         {
             case FillMethod.Horizontal:
-                DrawPart(texture, new Rectangle(0, 0, texture.Width * amount, texture.Height), new RectF(rect.X, rect.Y, rect.Width * amount, rect.Height), color);
+                DrawPart(loaded, new RectF(0, 0, width * amount, height), new RectF(rect.X, rect.Y, rect.Width * amount, rect.Height), color);
                 break;
             case FillMethod.Vertical:
                 // Filled from the bottom: the lower part of the picture, which lies at the end of
                 // the texture's rows.
-                var rows = texture.Height * amount;
-                DrawPart(texture, new Rectangle(0, texture.Height - rows, texture.Width, rows), new RectF(rect.X, rect.Y, rect.Width, rect.Height * amount), color);
+                var rows = height * amount;
+                DrawPart(loaded, new RectF(0, height - rows, width, rows), new RectF(rect.X, rect.Y, rect.Width, rect.Height * amount), color);
                 break;
             case FillMethod.Radial:
-                DrawRadial(texture, rect, amount, color);
+                DrawRadial(loaded, rect, amount, color);
                 break;
             default:
-                DrawPart(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, color);
+                DrawPart(loaded, new RectF(0, 0, width, height), rect, color);
                 break;
         }
     }
@@ -112,7 +126,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var loaded = LoadedTexture.For(sprite);
         if (loaded.IsValid)
         {
-            DrawPart(loaded.Texture, new Rectangle(source.X, source.Y, source.Width, source.Height), rect, ToRaylib(tint));
+            DrawPart(loaded, source, rect, ToRaylib(tint));
         }
     }
 
@@ -202,18 +216,33 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         return true;
     }
 
-    private void DrawPart(Texture2D texture, Rectangle source, RectF rect, Raylib_cs.Color color)
+    // Draws part of a picture (source in full-size pixels, rows from the top) into a rectangle of
+    // the game screen.
+    private void DrawPart(LoadedTexture loaded, RectF source, RectF rect, Raylib_cs.Color color)
     {
-        if (rect.Width <= 0f || rect.Height <= 0f)
+        if (rect.Width <= 0f || rect.Height <= 0f || source.Width <= 0f || source.Height <= 0f)
         {
             return;
         }
 
         var r = box.GameToWindow(rect);
-        RL.DrawTexturePro(texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
+        if (loaded.Levels is { } levels)
+        {
+            var level = levels[MipLevel.For(MathF.Max(source.Width / r.Width, source.Height / r.Height), levels.Length)];
+            var wanted = new RectF(source.X / loaded.Width, source.Y / loaded.Height, source.Width / loaded.Width, source.Height / loaded.Height);
+            if (level.TryMap(wanted, r, false, out var texels, out var covered))
+            {
+                RL.DrawTexturePro(level.Page, texels, new Rectangle(covered.X, covered.Y, covered.Width, covered.Height), Vector2.Zero, 0f, color);
+            }
+
+            return;
+        }
+
+        var whole = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        RL.DrawTexturePro(loaded.Texture, whole, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
     }
 
-    private void DrawRadial(Texture2D texture, RectF rect, float amount, Raylib_cs.Color color)
+    private void DrawRadial(LoadedTexture loaded, RectF rect, float amount, Raylib_cs.Color color)
     {
         Span<Vector2> border = stackalloc Vector2[RadialFill.MaxPoints];
         var count = RadialFill.BorderPoints(amount, border);
@@ -222,32 +251,52 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
+        // A picture on the atlas is drawn from the level nearest the drawn size, each triangle cut
+        // to the level's visible part; a picture of its own covers the whole texture.
+        var window = box.GameToWindow(rect);
+        var level = loaded.Levels is { } levels
+            ? levels[MipLevel.For(MathF.Max(loaded.Width / window.Width, loaded.Height / window.Height), levels.Length)]
+            : new PackedLevel(loaded.Texture, new Rectangle(0, 0, loaded.Texture.Width, loaded.Texture.Height), Whole);
+
+        // The fan's fractions count rows from the bottom; the level's part, from the top.
+        var shows = new RectF(level.Shows.X, 1f - level.Shows.YMax, level.Shows.Width, level.Shows.Height);
+        Span<Vector2> triangle = stackalloc Vector2[3];
+        Span<Vector2> cut = stackalloc Vector2[ConvexClip.MaxTriangleCorners + 1];
+        Span<Vector2> scratch = stackalloc Vector2[ConvexClip.MaxTriangleCorners + 1];
         var centre = new Vector2(0.5f, 0.5f);
 
-        // Each triangle of the fan goes in as a quad with its last corner repeated: Raylib keeps
-        // textured shapes in its quad batch, and a change of mode would drop the texture.
-        Rlgl.CheckRenderBatchLimit(4 * (count - 1));
-        Rlgl.SetTexture(texture.Id);
+        // Each triangle goes in as quads with their last corner repeated: Raylib keeps textured
+        // shapes in its quad batch, and a change of mode would drop the texture.
+        Rlgl.CheckRenderBatchLimit(4 * ConvexClip.MaxTriangleCorners * (count - 1));
+        Rlgl.SetTexture(level.Page.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i < count; i++)
         {
             // The sweep runs clockwise on screen; Raylib keeps shapes wound the other way, so
             // each one goes centre, later point, earlier point.
-            Vertex(rect, centre);
-            Vertex(rect, border[i]);
-            Vertex(rect, border[i - 1]);
-            Vertex(rect, border[i - 1]);
+            triangle[0] = centre;
+            triangle[1] = border[i];
+            triangle[2] = border[i - 1];
+            var corners = ConvexClip.ToRect(triangle, shows, cut, scratch);
+            for (var c = 1; c + 1 < corners; c++)
+            {
+                Vertex(level, rect, cut[0]);
+                Vertex(level, rect, cut[c]);
+                Vertex(level, rect, cut[c + 1]);
+                Vertex(level, rect, cut[c + 1]);
+            }
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Vertex(RectF rect, Vector2 fraction)
+    private void Vertex(PackedLevel level, RectF rect, Vector2 fraction)
     {
         var p = box.GameToWindow(RadialFill.InRect(rect, fraction));
-        Rlgl.TexCoord2f(fraction.X, 1f - fraction.Y);
+        var uv = level.PageCoordinate(new Vector2(fraction.X, 1f - fraction.Y));
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }
