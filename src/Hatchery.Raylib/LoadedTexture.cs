@@ -15,9 +15,13 @@ namespace Hatchery.Raylib;
 /// </summary>
 public sealed class LoadedTexture
 {
-    private LoadedTexture(Texture2D texture, PackedLevel[]? levels, int width, int height, bool valid, bool opaque)
+    private readonly string path;
+    private Texture2D texture;
+
+    private LoadedTexture(string path, Texture2D texture, PackedLevel[]? levels, int width, int height, bool valid, bool opaque)
     {
-        Texture = texture;
+        this.path = path;
+        this.texture = texture;
         Levels = levels;
         Width = width;
         Height = height;
@@ -25,8 +29,6 @@ public sealed class LoadedTexture
         Copy = valid && opaque && levels == null ? new OpaqueCopy() : null;
     }
 
-    /// <summary>The picture's own texture, with its smaller copies as mipmaps; unset when <see cref="Levels"/> holds it.</summary>
-    public Texture2D Texture { get; }
 
     /// <summary>For a picture on the atlas pages, each of its sizes there, full size first; otherwise null.</summary>
     public PackedLevel[]? Levels { get; }
@@ -38,7 +40,7 @@ public sealed class LoadedTexture
     public int Height { get; }
 
     /// <summary>False when the file could not be read; such a sprite draws nothing.</summary>
-    public bool IsValid { get; }
+    public bool IsValid { get; private set; }
 
     /// <summary>For a fully opaque picture, its copy at the size it is drawn at; otherwise null.</summary>
     internal OpaqueCopy? Copy { get; }
@@ -82,6 +84,38 @@ public sealed class LoadedTexture
         }
     }
 
+    /// <summary>
+    /// The picture's own texture, with its smaller copies as mipmaps (for a picture not on the
+    /// atlas pages), read from disk again if it was let go.
+    /// </summary>
+    public Texture2D Picture()
+    {
+        if (texture.Id == 0 && IsValid)
+        {
+            texture = Prepare(DecodedPicture.Read(path));
+            if (texture.Id == 0)
+            {
+                Log.Warning($"could not load picture {path} again");
+                IsValid = false;
+            }
+        }
+
+        return texture;
+    }
+
+    /// <summary>
+    /// Frees the picture's own texture while its opaque copy stands in for it; the next draw that
+    /// needs it reads it again.
+    /// </summary>
+    internal void LetPictureGo()
+    {
+        if (texture.Id != 0)
+        {
+            RL.UnloadTexture(texture);
+            texture = default;
+        }
+    }
+
     private static LoadedTexture Packed(DecodedPicture picture, PackedLevel[] levels)
     {
         foreach (var level in picture.Levels!)
@@ -89,7 +123,7 @@ public sealed class LoadedTexture
             level?.Free();
         }
 
-        return new LoadedTexture(default, levels, picture.Width, picture.Height, true, false);
+        return new LoadedTexture(picture.Path, default, levels, picture.Width, picture.Height, true, false);
     }
 
     private static LoadedTexture Upload(DecodedPicture picture)
@@ -99,13 +133,25 @@ public sealed class LoadedTexture
             return Packed(picture, PictureAtlas.Place([cut])[0]);
         }
 
-        var hasLevels = picture.HasLevels;
         var opaque = picture.IsOpaque;
+        var texture = Prepare(picture);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"could not load picture {picture.Path}");
+            return new LoadedTexture(picture.Path, texture, null, 0, 0, false, false);
+        }
+
+        return new LoadedTexture(picture.Path, texture, null, texture.Width, texture.Height, true, opaque);
+    }
+
+    // Sends a picture with a texture of its own to the GPU, with its smaller copies.
+    private static Texture2D Prepare(DecodedPicture picture)
+    {
+        var hasLevels = picture.HasLevels;
         var texture = picture.Upload();
         if (!RL.IsTextureValid(texture))
         {
-            Log.Warning($"could not load picture {picture.Path}");
-            return new LoadedTexture(texture, null, 0, 0, false, false);
+            return default;
         }
 
         if (!hasLevels)
@@ -116,6 +162,6 @@ public sealed class LoadedTexture
 
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new LoadedTexture(texture, null, texture.Width, texture.Height, true, opaque);
+        return texture;
     }
 }

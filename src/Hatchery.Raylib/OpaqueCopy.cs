@@ -10,7 +10,8 @@ namespace Hatchery.Raylib;
 /// the cheapest draw a software rasteriser has, where drawing the picture itself would filter and
 /// blend every pixel of the screen. The copy is made by drawing the picture once with its own
 /// filtering, so it looks the same. A new size is copied only once it has held for two frames,
-/// so a picture that changes size every frame keeps its ordinary draw.
+/// so a picture that changes size every frame keeps its ordinary draw. The copy stays until the
+/// picture is wanted at another size, and while it does the picture's own texture is let go.
 /// </summary>
 internal sealed class OpaqueCopy
 {
@@ -19,11 +20,7 @@ internal sealed class OpaqueCopy
     private int askedHeight;
     private long askedFrame = -1;
 
-    /// <summary>The frame that last drew the copy; unused copies are released.</summary>
-    public long LastDrawn { get; private set; }
-
-    /// <summary>True while the copy holds pixels on the GPU.</summary>
-    public bool IsHeld => target.Id != 0;
+    private bool IsHeld => target.Id != 0;
 
     /// <summary>
     /// True when the copy should be made at this size now: it has none of that size, and the same
@@ -63,9 +60,8 @@ internal sealed class OpaqueCopy
     }
 
     /// <summary>Copies the picture, pixel for pixel, with its top left corner at that window pixel.</summary>
-    public void Draw(int x, int y, long frame)
+    public void Draw(int x, int y)
     {
-        LastDrawn = frame;
         var size = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -76,8 +72,7 @@ internal sealed class OpaqueCopy
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Frees the copy's pixels; the next steady draw makes it again.</summary>
-    public void Release()
+    private void Release()
     {
         if (IsHeld)
         {

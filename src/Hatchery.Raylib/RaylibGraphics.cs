@@ -14,14 +14,10 @@ namespace Hatchery.Raylib;
 /// </summary>
 public sealed class RaylibGraphics : IGraphics, IDisposable
 {
-    /// <summary>Frames an opaque picture's copy is kept after its last draw (two seconds).</summary>
-    private const int CopyKeptFrames = 120;
-
     private static readonly RectF Whole = new(0f, 0f, 1f, 1f);
 
     private readonly ClipStack clips = new();
     private readonly FontSet fonts;
-    private readonly List<OpaqueCopy> heldCopies = [];
     private Letterbox box;
     private long frame;
 
@@ -39,19 +35,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         ApplyClip(clips.Current);
     }
 
-    /// <summary>Ends the frame's clipping and lets go of opaque copies no longer drawn.</summary>
-    public void End()
-    {
-        RL.EndScissorMode();
-        for (var i = heldCopies.Count - 1; i >= 0; i--)
-        {
-            if (heldCopies[i].LastDrawn < frame - CopyKeptFrames)
-            {
-                heldCopies[i].Release();
-                heldCopies.RemoveAt(i);
-            }
-        }
-    }
+    /// <summary>Ends the frame's clipping.</summary>
+    public void End() => RL.EndScissorMode();
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
@@ -79,12 +64,13 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
-        var texture = loaded.Texture;
         if (loaded.Copy != null && rotationDegrees == 0f && !flipX && tint == Color.White
-            && TryDrawCopy(loaded.Copy, texture, at - origin, size))
+            && TryDrawCopy(loaded, loaded.Copy, at - origin, size))
         {
             return;
         }
+
+        var texture = loaded.Picture();
 
         var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
         RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -rotationDegrees, ToRaylib(tint));
@@ -182,7 +168,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     /// Draws an opaque picture through its copy at the window pixels it covers (its edges rounded
     /// to whole pixels); false when the ordinary draw must do it this frame.
     /// </summary>
-    private bool TryDrawCopy(OpaqueCopy copy, Texture2D texture, Vector2 topLeft, Vector2 size)
+    private bool TryDrawCopy(LoadedTexture loaded, OpaqueCopy copy, Vector2 topLeft, Vector2 size)
     {
         var x = (int)MathF.Round(topLeft.X);
         var y = (int)MathF.Round(topLeft.Y);
@@ -198,12 +184,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
         if (copy.ShouldMake(width, height, frame))
         {
-            if (!copy.IsHeld)
-            {
-                heldCopies.Add(copy);
-            }
-
-            copy.Make(texture, width, height);
+            copy.Make(loaded.Picture(), width, height);
+            loaded.LetPictureGo();
             ApplyClip(clips.Current);
         }
 
@@ -212,7 +194,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return false;
         }
 
-        copy.Draw(x, y, frame);
+        copy.Draw(x, y);
         return true;
     }
 
@@ -239,7 +221,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         }
 
         var whole = new Rectangle(source.X, source.Y, source.Width, source.Height);
-        RL.DrawTexturePro(loaded.Texture, whole, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
+        RL.DrawTexturePro(loaded.Picture(), whole, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
     }
 
     private void DrawRadial(LoadedTexture loaded, RectF rect, float amount, Raylib_cs.Color color)
@@ -256,7 +238,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var window = box.GameToWindow(rect);
         var level = loaded.Levels is { } levels
             ? levels[MipLevel.For(MathF.Max(loaded.Width / window.Width, loaded.Height / window.Height), levels.Length)]
-            : new PackedLevel(loaded.Texture, new Rectangle(0, 0, loaded.Texture.Width, loaded.Texture.Height), Whole);
+            : new PackedLevel(loaded.Picture(), new Rectangle(0, 0, loaded.Width, loaded.Height), Whole);
 
         // The fan's fractions count rows from the bottom; the level's part, from the top.
         var shows = new RectF(level.Shows.X, 1f - level.Shows.YMax, level.Shows.Width, level.Shows.Height);
