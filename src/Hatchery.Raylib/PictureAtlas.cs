@@ -10,8 +10,14 @@ namespace Hatchery.Raylib;
 /// </summary>
 internal static class PictureAtlas
 {
-    /// <summary>Width of a page, and the most height one can have, in texels.</summary>
+    /// <summary>Width of a page in texels.</summary>
     public const int PageSize = 1024;
+
+    /// <summary>
+    /// The most height a page can have: enough for every small picture of a full board on one
+    /// page, so its frame switches textures only for text.
+    /// </summary>
+    public const int TallestPage = 2048;
 
     /// <summary>The least height a new page is given.</summary>
     public const int SmallestPageHeight = 256;
@@ -78,7 +84,7 @@ internal static class PictureAtlas
     // the greatest height, in the order they will be placed.
     private static int HeightFor(List<(int Picture, int Level, PaddedLevel Padded)> pending)
     {
-        var trial = new ShelfPacker(PageSize, PageSize);
+        var trial = new ShelfPacker(PageSize, TallestPage);
         foreach (var (_, _, padded) in pending)
         {
             if (!trial.TryPlace(padded.Width, padded.Height, out _, out _))
@@ -88,6 +94,6 @@ internal static class PictureAtlas
         }
 
         var height = (trial.UsedHeight + HeightStep - 1) / HeightStep * HeightStep;
-        return Math.Clamp(height, SmallestPageHeight, PageSize);
+        return Math.Clamp(height, SmallestPageHeight, TallestPage);
     }
 }
