@@ -10,10 +10,11 @@ namespace Hatchery.Raylib;
 /// One font rasterised at a ladder of sizes. Text is drawn from the smallest size at least as
 /// large as asked for and scaled down a little, so letters stay crisp from small labels to big
 /// titles. Each size is rasterised when a text first needs it, so start-up pays only for the
-/// sizes its first screen shows. Without a font file (or with one that does not load) the
-/// backend's built-in font is used at every size.
+/// sizes its first screen shows, and its letters go onto the atlas pages beside the pictures, so
+/// text and pictures are drawn from the same texture. Without a font file (or with one that does
+/// not load) the backend's built-in font is used at every size.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Sizes in pixels that are rasterised; each step is at most half again the last.</summary>
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
@@ -63,8 +64,8 @@ public sealed class FontSet : IDisposable
             codepoints = Codepoints();
         }
 
-        var font = RL.LoadFontEx(FilePath!, Sizes[i], codepoints, codepoints.Length);
-        if (!RL.IsFontValid(font) || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        var glyphs = ReadGlyphs(FilePath!, Sizes[i], codepoints);
+        if (glyphs == null)
         {
             Log.Warning($"could not load font {FilePath}; using the built-in font");
             Dispose();
@@ -72,14 +73,62 @@ public sealed class FontSet : IDisposable
             return RL.GetFontDefault();
         }
 
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[i] = font;
+        var count = codepoints.Length;
+        var recs = (Rectangle*)RL.MemAlloc((uint)(count * sizeof(Rectangle)));
+        var sheet = GlyphSheet.Build(glyphs, count, recs);
+
+        // One texel of each glyph's transparent gap is drawn with it: the filtered edge.
+        fonts[i] = new Font { BaseSize = Sizes[i], GlyphCount = count, GlyphPadding = 1, Glyphs = glyphs, Recs = recs };
         loaded[i] = true;
-        return font;
+        PictureAtlas.PlaceLater(sheet, placed => OnPage(i, sheet, placed));
+        return fonts[i];
+    }
+
+    private static GlyphInfo* ReadGlyphs(string path, int size, int[] wanted)
+    {
+        var bytes = 0;
+        var data = RL.LoadFileData(path, ref bytes);
+        if (data == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            fixed (int* p = wanted)
+            {
+                return RL.LoadFontData(data, bytes, size, p, wanted.Length, FontType.Default);
+            }
+        }
+        finally
+        {
+            RL.UnloadFileData(data);
+        }
+    }
+
+    // The size's sheet has its place on a page: its glyphs are drawn from there.
+    private void OnPage(int i, PaddedLevel sheet, PackedLevel placed)
+    {
+        sheet.Free();
+        if (!loaded[i])
+        {
+            return;
+        }
+
+        // The sheet's top left corner, border included, lies one texel before its inner part.
+        var (dx, dy) = (placed.Texels.X - 1, placed.Texels.Y - 1);
+        var recs = fonts[i].Recs;
+        for (var g = 0; g < fonts[i].GlyphCount; g++)
+        {
+            recs[g].X += dx;
+            recs[g].Y += dy;
+        }
+
+        fonts[i].Texture = placed.Page;
     }
 
     /// <summary>Width in pixels of one line of text.</summary>
-    public unsafe float Measure(ReadOnlySpan<char> text, float sizePixels)
+    public float Measure(ReadOnlySpan<char> text, float sizePixels)
     {
         if (text.Length == 0)
         {
@@ -93,11 +142,19 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Draws one line with its top-left corner at a window point.</summary>
-    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
+    public void Draw(ReadOnlySpan<char> text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
     {
+        var font = Pick(sizePixels);
+        if (owned && font.Texture.Id == 0)
+        {
+            // Rasterised since the last batch of pictures: its letters need their place now.
+            PictureAtlas.PlaceWaiting();
+            font = Pick(sizePixels);
+        }
+
         fixed (byte* p = Encode(text))
         {
-            RL.DrawTextEx(Pick(sizePixels), (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);
+            RL.DrawTextEx(font, (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);
         }
     }
 
@@ -151,7 +208,10 @@ public sealed class FontSet : IDisposable
         {
             if (loaded[i])
             {
-                RL.UnloadFont(fonts[i]);
+                // The letters' texels belong to an atlas page, which stays.
+                RL.UnloadFontData(fonts[i].Glyphs, fonts[i].GlyphCount);
+                RL.MemFree(fonts[i].Recs);
+                fonts[i] = default;
                 loaded[i] = false;
             }
         }

@@ -66,6 +66,17 @@ internal sealed unsafe class PaddedLevel
         return new PaddedLevel(padded, w + 2, h + 2, shows);
     }
 
+    /// <summary>
+    /// A fully transparent level of that size, border included, showing the whole of its picture,
+    /// for a caller to draw into (<see cref="Pixels"/>).
+    /// </summary>
+    public static PaddedLevel Blank(int width, int height)
+    {
+        var bytes = (nuint)(width * height * BytesPerPixel);
+        var pixels = (byte*)NativeMemory.AllocZeroed(bytes);
+        return new PaddedLevel(pixels, width, height, new RectF(0f, 0f, 1f, 1f));
+    }
+
     /// <summary>Gives the pixels back; call once they are on the GPU.</summary>
     public void Free()
     {

@@ -14,10 +14,11 @@ internal static class PictureAtlas
     public const int PageSize = 1024;
 
     /// <summary>
-    /// The most height a page can have: enough for every small picture of a full board on one
-    /// page, so its frame switches textures only for text.
+    /// The most height a page can have: enough for every small picture of a full board and the
+    /// letters of every font size it shows on one page, so its frame is drawn from one texture
+    /// but for the backdrop.
     /// </summary>
-    public const int TallestPage = 2048;
+    public const int TallestPage = 4096;
 
     /// <summary>The least height a new page is given.</summary>
     public const int SmallestPageHeight = 256;
@@ -25,6 +26,7 @@ internal static class PictureAtlas
     private const int HeightStep = 16;
 
     private static readonly List<AtlasPage> Pages = [];
+    private static readonly List<(PaddedLevel Padded, Action<PackedLevel> Placed)> Waiting = [];
 
     /// <summary>
     /// True when a full-size picture of that size goes onto the pages: as wide as a page at most
@@ -33,22 +35,25 @@ internal static class PictureAtlas
     public static bool Takes(int width, int height) => width + 2 <= PageSize && height + 2 <= PageSize / 2;
 
     /// <summary>
-    /// Puts the levels of several pictures onto the pages, tallest first so rows fill evenly,
-    /// opening pages where the open ones have no room; a level with nothing visible becomes one
-    /// that draws nothing. Returns each picture's levels in the order given.
+    /// Puts the levels of several pictures onto the pages, together with everything waiting for a
+    /// place (<see cref="PlaceLater"/>), tallest first so rows fill evenly, opening pages where the
+    /// open ones have no room; a level with nothing visible becomes one that draws nothing.
+    /// Returns each picture's levels in the order given.
     /// </summary>
     public static PackedLevel[][] Place(IReadOnlyList<PaddedLevel?[]> pictures)
     {
         var placed = new PackedLevel[pictures.Count][];
-        var pending = new List<(int Picture, int Level, PaddedLevel Padded)>();
+        var pending = new List<(PaddedLevel Padded, Action<PackedLevel> Placed)>(Waiting);
+        Waiting.Clear();
         for (var i = 0; i < pictures.Count; i++)
         {
-            placed[i] = new PackedLevel[pictures[i].Length];
+            var levels = placed[i] = new PackedLevel[pictures[i].Length];
             for (var j = 0; j < pictures[i].Length; j++)
             {
+                var at = j;
                 if (pictures[i][j] is { } level)
                 {
-                    pending.Add((i, j, level));
+                    pending.Add((level, p => levels[at] = p));
                 }
             }
         }
@@ -56,7 +61,7 @@ internal static class PictureAtlas
         pending = [.. pending.OrderByDescending(p => p.Padded.Height).ThenByDescending(p => p.Padded.Width)];
         while (true)
         {
-            pending.RemoveAll(p => TryOpenPages(p.Padded, out placed[p.Picture][p.Level]));
+            pending.RemoveAll(Placed);
             if (pending.Count == 0)
             {
                 return placed;
@@ -64,6 +69,33 @@ internal static class PictureAtlas
 
             Pages.Add(AtlasPage.Create(PageSize, HeightFor(pending)));
         }
+    }
+
+    /// <summary>
+    /// Keeps a level until the next batch of pictures is placed, so that it lands on the same page
+    /// as they do (a font's letters rasterised while the first frame is measured, before the
+    /// frame's pictures load); <paramref name="placed"/> is told where it went.
+    /// </summary>
+    public static void PlaceLater(PaddedLevel level, Action<PackedLevel> placed) => Waiting.Add((level, placed));
+
+    /// <summary>Places whatever is waiting now, for a draw that cannot wait for the next batch.</summary>
+    public static void PlaceWaiting()
+    {
+        if (Waiting.Count > 0)
+        {
+            Place([]);
+        }
+    }
+
+    private static bool Placed((PaddedLevel Padded, Action<PackedLevel> Placed) pending)
+    {
+        if (!TryOpenPages(pending.Padded, out var placed))
+        {
+            return false;
+        }
+
+        pending.Placed(placed);
+        return true;
     }
 
     private static bool TryOpenPages(PaddedLevel level, out PackedLevel placed)
@@ -82,10 +114,10 @@ internal static class PictureAtlas
 
     // The height of a new page for the levels still waiting: as much as they take on a page of
     // the greatest height, in the order they will be placed.
-    private static int HeightFor(List<(int Picture, int Level, PaddedLevel Padded)> pending)
+    private static int HeightFor(List<(PaddedLevel Padded, Action<PackedLevel> Placed)> pending)
     {
         var trial = new ShelfPacker(PageSize, TallestPage);
-        foreach (var (_, _, padded) in pending)
+        foreach (var (padded, _) in pending)
         {
             if (!trial.TryPlace(padded.Width, padded.Height, out _, out _))
             {
