@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Hatchery.Engine.Timing;
 
 namespace Hatchery.Engine.Scenes;
@@ -9,6 +10,11 @@ namespace Hatchery.Engine.Scenes;
 /// before the first frame step, <see cref="FrameStep"/> every frame while active,
 /// <see cref="OnDeactivated"/> each time it stops being active, and <see cref="OnDestroyed"/> once.
 /// </summary>
+/// <remarks>
+/// Every behaviour type keeps all its fields in a trimmed program: copying an object tree reads and
+/// re-points them one by one.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Behaviour
 {
     private bool enabled = true;
@@ -28,6 +34,9 @@ public abstract class Behaviour
     internal bool InFrameList { get; set; }
 
     internal bool Destroyed { get; set; }
+
+    /// <summary>A field-by-field copy of this behaviour (references still point at the originals).</summary>
+    internal Behaviour CopyFields() => (Behaviour)MemberwiseClone();
 
     /// <summary>
     /// A disabled behaviour gets no frame steps; enabling and disabling an active object's behaviour

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Hatchery.Engine.Scenes;
@@ -11,7 +12,6 @@ namespace Hatchery.Engine.Scenes;
 internal static class TemplateCopier
 {
     private static readonly Dictionary<Type, FieldInfo[]> fieldCache = [];
-    private static readonly MethodInfo cloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     /// <summary>Copies the tree; the copy is placed at <paramref name="position"/> (world) before it wakes.</summary>
     public static SceneObject Copy(SceneObject original, SceneObject? parent, System.Numerics.Vector3? position = null)
@@ -48,7 +48,7 @@ internal static class TemplateCopier
         map[source] = copy;
         foreach (var b in source.Behaviours)
         {
-            var bc = (Behaviour)cloneMethod.Invoke(b, null)!;
+            var bc = b.CopyFields();
             bc.Woken = false;
             bc.Started = false;
             bc.StartQueued = false;
@@ -86,7 +86,7 @@ internal static class TemplateCopier
             }
             else if (value is IList list && IsReferenceList(field.FieldType))
             {
-                var fresh = (IList)Activator.CreateInstance(field.FieldType)!;
+                var fresh = NewList(field.FieldType);
                 foreach (var item in list)
                 {
                     fresh.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
@@ -108,7 +108,11 @@ internal static class TemplateCopier
         return item == typeof(SceneObject) || typeof(Behaviour).IsAssignableFrom(item);
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "Only List<T> fields of objects or behaviours come here, and List<T>'s parameterless constructor is kept.")]
+    private static IList NewList(Type listType) => (IList)Activator.CreateInstance(listType)!;
+
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The base types walked are behaviour types, and every behaviour type keeps its fields.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type)
     {
         if (fieldCache.TryGetValue(type, out var cached))
         {

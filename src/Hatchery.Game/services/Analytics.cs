@@ -27,7 +27,7 @@ public static class Analytics
             foreach (var (key, value) in parameters)
             {
                 json.WritePropertyName(key);
-                JsonSerializer.Serialize(json, value, value.GetType());
+                WriteValue(json, value);
             }
 
             json.WriteEndObject();
@@ -46,6 +46,34 @@ public static class Analytics
         catch (UnauthorizedAccessException e)
         {
             Log.Info("analytics event not written: " + e.Message);
+        }
+    }
+
+    // The values an event carries are plain texts, numbers and flags, written as JSON writes them.
+    private static void WriteValue(Utf8JsonWriter json, object value)
+    {
+        switch (value)
+        {
+            case string text:
+                json.WriteStringValue(text);
+                break;
+            case int number:
+                json.WriteNumberValue(number);
+                break;
+            case long number:
+                json.WriteNumberValue(number);
+                break;
+            case float number:
+                json.WriteNumberValue(number);
+                break;
+            case double number:
+                json.WriteNumberValue(number);
+                break;
+            case bool flag:
+                json.WriteBooleanValue(flag);
+                break;
+            default:
+                throw new ArgumentException($"an analytics event cannot carry a {value.GetType().Name}", nameof(value));
         }
     }
 }
