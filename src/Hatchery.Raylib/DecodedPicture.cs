@@ -17,6 +17,9 @@ internal sealed unsafe class DecodedPicture
 {
     private const int BytesPerPixel = 4;
 
+    /// <summary>Picture files from this size on have their smaller copies decoded on another thread.</summary>
+    private const long LargeFileBytes = 128 * 1024;
+
     private Image image;
     private readonly bool ownData;
 
@@ -54,14 +57,25 @@ internal sealed unsafe class DecodedPicture
     public static DecodedPicture Read(string path)
     {
         var levelsPath = path.EndsWith(".png", StringComparison.Ordinal) ? path[..^".png".Length] + ".mips.png" : null;
+        var hasLevels = levelsPath != null && File.Exists(levelsPath);
+
+        // A large picture's smaller copies are decoded beside the picture itself: on a scene's
+        // first frame the backdrop's decoding is the longest wait, the other pictures being read
+        // side by side meanwhile.
+        var stackedAhead = hasLevels && new FileInfo(path).Length >= LargeFileBytes ? Task.Run(() => Rgba(RL.LoadImage(levelsPath!))) : null;
         var full = Rgba(RL.LoadImage(path));
         var opaque = Opaque(full);
-        if (levelsPath == null || full.Data == null || !File.Exists(levelsPath))
+        if (!hasLevels || full.Data == null)
         {
+            if (stackedAhead != null)
+            {
+                RL.UnloadImage(stackedAhead.Result);
+            }
+
             return new DecodedPicture(path, full, false, opaque);
         }
 
-        var stacked = Rgba(RL.LoadImage(levelsPath));
+        var stacked = stackedAhead?.Result ?? Rgba(RL.LoadImage(levelsPath!));
         try
         {
             var count = LevelCount(full.Width, full.Height);
