@@ -9,10 +9,11 @@ namespace Hatchery.Raylib;
 /// <summary>
 /// One font rasterised at a ladder of sizes. Text is drawn from the smallest size at least as
 /// large as asked for and scaled down a little, so letters stay crisp from small labels to big
-/// titles. Each size is rasterised when a text first needs it, so start-up pays only for the
-/// sizes its first screen shows, and its letters go onto the atlas pages beside the pictures, so
-/// text and pictures are drawn from the same texture. Without a font file (or with one that does
-/// not load) the backend's built-in font is used at every size.
+/// titles. The sizes the first screens show are rasterised on worker threads as soon as the set
+/// is made (while the window opens), the larger ones when a text first needs them; the letters go
+/// onto the atlas pages beside the pictures, so text and pictures are drawn from the same texture.
+/// Without a font file (or with one that does not load) the backend's built-in font is used at
+/// every size.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
 {
@@ -22,9 +23,14 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>Characters beyond ASCII that the game's texts use, besides Latin-1.</summary>
     private const string ExtraCharacters = "×…–—·•©®°‘’“”„€−→";
 
+    /// <summary>Sizes up to this one are rasterised ahead: the title and the game screen show them.</summary>
+    private const int LargestSizeAhead = 64;
+
     private readonly Font[] fonts = new Font[Sizes.Length];
     private readonly bool[] loaded = new bool[Sizes.Length];
-    private int[] codepoints = [];
+    private readonly Task<RasterisedFont?>?[] ahead = new Task<RasterisedFont?>?[Sizes.Length];
+    private readonly int[] codepoints = Codepoints();
+    private readonly byte[] file = [];
     private byte[] utf8 = new byte[256];
     private bool owned;
 
@@ -32,12 +38,35 @@ public sealed unsafe class FontSet : IDisposable
     {
         FilePath = path;
         owned = path != null;
+        if (path == null)
+        {
+            return;
+        }
+
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left empty: the first size asked for finds no font and falls back.
+            return;
+        }
+
+        for (var i = 0; i < Sizes.Length && Sizes[i] <= LargestSizeAhead; i++)
+        {
+            var size = Sizes[i];
+            ahead[i] = Task.Run(() => RasterisedFont.Make(file, size, codepoints));
+        }
     }
 
     /// <summary>The file the fonts come from, or null for the built-in font.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>A font set drawing from the file (rasterised on first use), or the built-in font.</summary>
+    /// <summary>
+    /// A font set drawing from the file, or the built-in font. Touches no GPU state: it may be
+    /// made on another thread while the window opens.
+    /// </summary>
     public static FontSet Load(string? path) => new(path != null && File.Exists(path) ? path : null);
 
     /// <summary>The loaded font that suits a size in pixels.</summary>
@@ -59,13 +88,9 @@ public sealed unsafe class FontSet : IDisposable
 
     private Font Rasterise(int i)
     {
-        if (codepoints.Length == 0)
-        {
-            codepoints = Codepoints();
-        }
-
-        var glyphs = ReadGlyphs(FilePath!, Sizes[i], codepoints);
-        if (glyphs == null)
+        var made = ahead[i] is { } task ? task.GetAwaiter().GetResult() : RasterisedFont.Make(file, Sizes[i], codepoints);
+        ahead[i] = null;
+        if (made == null)
         {
             Log.Warning($"could not load font {FilePath}; using the built-in font");
             Dispose();
@@ -73,37 +98,10 @@ public sealed unsafe class FontSet : IDisposable
             return RL.GetFontDefault();
         }
 
-        var count = codepoints.Length;
-        var recs = (Rectangle*)RL.MemAlloc((uint)(count * sizeof(Rectangle)));
-        var sheet = GlyphSheet.Build(glyphs, count, recs);
-
-        // One texel of each glyph's transparent gap is drawn with it: the filtered edge.
-        fonts[i] = new Font { BaseSize = Sizes[i], GlyphCount = count, GlyphPadding = 1, Glyphs = glyphs, Recs = recs };
+        fonts[i] = made.ToFont();
         loaded[i] = true;
-        PictureAtlas.PlaceLater(sheet, placed => OnPage(i, sheet, placed));
+        PictureAtlas.PlaceLater(made.Sheet, placed => OnPage(i, made.Sheet, placed));
         return fonts[i];
-    }
-
-    private static GlyphInfo* ReadGlyphs(string path, int size, int[] wanted)
-    {
-        var bytes = 0;
-        var data = RL.LoadFileData(path, ref bytes);
-        if (data == null)
-        {
-            return null;
-        }
-
-        try
-        {
-            fixed (int* p = wanted)
-            {
-                return RL.LoadFontData(data, bytes, size, p, wanted.Length, FontType.Default);
-            }
-        }
-        finally
-        {
-            RL.UnloadFileData(data);
-        }
     }
 
     // The size's sheet has its place on a page: its glyphs are drawn from there.
@@ -206,6 +204,8 @@ public sealed unsafe class FontSet : IDisposable
     {
         for (var i = 0; i < fonts.Length; i++)
         {
+            ahead[i]?.GetAwaiter().GetResult()?.Free();
+            ahead[i] = null;
             if (loaded[i])
             {
                 // The letters' texels belong to an atlas page, which stays.
