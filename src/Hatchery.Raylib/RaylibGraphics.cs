@@ -17,6 +17,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private static readonly RectF Whole = new(0f, 0f, 1f, 1f);
 
     private readonly ClipStack clips = new();
+    private readonly FrameShaders shaders = new();
     private readonly FontSet fonts;
     private Letterbox box;
     private long frame;
@@ -33,10 +34,15 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         box = picture;
         clips.Reset(new RectF(0, 0, picture.Width, picture.Height));
         ApplyClip(clips.Current);
+        RL.BeginShaderMode(shaders.Tinted);
     }
 
-    /// <summary>Ends the frame's clipping.</summary>
-    public void End() => RL.EndScissorMode();
+    /// <summary>Ends the frame's clipping and shader.</summary>
+    public void End()
+    {
+        RL.EndShaderMode();
+        RL.EndScissorMode();
+    }
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
@@ -146,7 +152,11 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void PopClip() => ApplyClip(clips.Pop());
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        fonts.Dispose();
+        shaders.Dispose();
+    }
 
     /// <summary>The engine's float colour as Raylib's bytes.</summary>
     public static Raylib_cs.Color ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
@@ -194,7 +204,9 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return false;
         }
 
+        RL.BeginShaderMode(shaders.Plain);
         copy.Draw(x, y);
+        RL.BeginShaderMode(shaders.Tinted);
         return true;
     }
 
