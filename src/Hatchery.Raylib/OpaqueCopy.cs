@@ -13,14 +13,14 @@ namespace Hatchery.Raylib;
 /// so a picture that changes size every frame keeps its ordinary draw. The copy stays until the
 /// picture is wanted at another size, and while it does the picture's own texture is let go.
 /// </summary>
-internal sealed class OpaqueCopy
+internal sealed unsafe class OpaqueCopy
 {
-    private RenderTexture2D target;
+    private Texture2D copy;
     private int askedWidth;
     private int askedHeight;
     private long askedFrame = -1;
 
-    private bool IsHeld => target.Id != 0;
+    private bool IsHeld => copy.Id != 0;
 
     /// <summary>
     /// True when the copy should be made at this size now: it has none of that size, and the same
@@ -39,7 +39,7 @@ internal sealed class OpaqueCopy
     }
 
     /// <summary>True when the copy is there at this size.</summary>
-    public bool Fits(int width, int height) => IsHeld && target.Texture.Width == width && target.Texture.Height == height;
+    public bool Fits(int width, int height) => IsHeld && copy.Width == width && copy.Height == height;
 
     /// <summary>
     /// Draws the picture into the copy with its own filtering. Leaves the window's clipping off:
@@ -48,8 +48,13 @@ internal sealed class OpaqueCopy
     public void Make(Texture2D picture, int width, int height)
     {
         Release();
-        target = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(target.Texture, TextureFilter.Point);
+
+        // A frame buffer with a colour texture only: a render texture would come with a depth
+        // buffer as large as the colour, which drawing a flat picture never reads.
+        var format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = texture };
+        Rlgl.FramebufferAttach(target.Id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         RL.EndScissorMode();
         RL.BeginTextureMode(target);
         Rlgl.DisableColorBlend();
@@ -57,17 +62,22 @@ internal sealed class OpaqueCopy
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         RL.EndTextureMode();
+
+        // Only the colour is kept.
+        Rlgl.UnloadFramebuffer(target.Id);
+        copy = texture;
+        RL.SetTextureFilter(copy, TextureFilter.Point);
     }
 
     /// <summary>Copies the picture, pixel for pixel, with its top left corner at that window pixel.</summary>
     public void Draw(int x, int y)
     {
-        var size = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var size = new Rectangle(0, 0, copy.Width, -copy.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
 
         // A render texture's rows run bottom to top, hence the negative height.
-        RL.DrawTextureRec(target.Texture, size, new Vector2(x, y), Color.White);
+        RL.DrawTextureRec(copy, size, new Vector2(x, y), Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -76,8 +86,8 @@ internal sealed class OpaqueCopy
     {
         if (IsHeld)
         {
-            RL.UnloadRenderTexture(target);
-            target = default;
+            RL.UnloadTexture(copy);
+            copy = default;
         }
     }
 }
