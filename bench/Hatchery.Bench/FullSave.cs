@@ -1,5 +1,6 @@
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Timing;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 
@@ -17,6 +18,11 @@ internal static class FullSave
         host.Advance(3);
         var manager = GameManager.instance!;
         manager.SaveObjects();
+
+        // Last played a day ahead of now: the game finds no time away however long after this
+        // the benchmark's runs start, so no welcome-back offer covers the board (the bare
+        // program draws the board without one).
+        GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(new SystemClock().LocalNow.AddDays(1)));
         GameData.Save();
         Directory.CreateDirectory(folder);
         foreach (var file in new[] { "data.json" })

@@ -8,21 +8,29 @@ namespace Hatchery.Raylib;
 /// A picture read from disk into memory, ready to go to the GPU: with its smaller copies from the
 /// asset tool when "NAME.mips.png" is there (every level after the full-size one, each half the
 /// size of the one before, rounded down, at least one pixel, stacked top to bottom at its left
-/// edge), laid end to end as the texture upload wants them. Reading touches no GPU state, so
-/// several pictures can be read at once on other threads; uploading happens on the window's.
+/// edge), laid end to end as the texture upload wants them. A small picture with its copies that
+/// is not fully opaque is then cut, level by level, to the part worth drawing, for the atlas pages.
+/// Reading touches no GPU state, so several pictures can be read at once on other threads;
+/// uploading happens on the window's.
 /// </summary>
 internal sealed unsafe class DecodedPicture
 {
     private const int BytesPerPixel = 4;
 
+    /// <summary>Picture files from this size on have their smaller copies decoded on another thread.</summary>
+    private const long LargeFileBytes = 128 * 1024;
+
     private Image image;
     private readonly bool ownData;
 
-    private DecodedPicture(string path, Image image, bool ownData)
+    private DecodedPicture(string path, Image image, bool ownData, bool opaque)
     {
         Path = path;
         this.image = image;
         this.ownData = ownData;
+        IsOpaque = opaque;
+        Width = image.Width;
+        Height = image.Height;
     }
 
     public string Path { get; }
@@ -30,31 +38,60 @@ internal sealed unsafe class DecodedPicture
     /// <summary>True when the smaller copies came with the picture.</summary>
     public bool HasLevels => image.Mipmaps > 1;
 
+    /// <summary>True when every pixel of the full-size picture is fully opaque.</summary>
+    public bool IsOpaque { get; }
+
+    /// <summary>Full-size width in pixels (0 when the file could not be read).</summary>
+    public int Width { get; }
+
+    /// <summary>Full-size height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>
+    /// For a picture bound for the atlas, its levels cut to the part worth drawing, full size
+    /// first (null for a level with nothing visible); null for a picture with a texture of its own.
+    /// </summary>
+    public PaddedLevel?[]? Levels { get; private set; }
+
     /// <summary>Reads the picture and its smaller copies; a picture without them is read alone.</summary>
     public static DecodedPicture Read(string path)
     {
         var levelsPath = path.EndsWith(".png", StringComparison.Ordinal) ? path[..^".png".Length] + ".mips.png" : null;
+        var hasLevels = levelsPath != null && File.Exists(levelsPath);
+
+        // A large picture's smaller copies are decoded beside the picture itself: on a scene's
+        // first frame the backdrop's decoding is the longest wait, the other pictures being read
+        // side by side meanwhile.
+        var stackedAhead = hasLevels && new FileInfo(path).Length >= LargeFileBytes ? Task.Run(() => Rgba(RL.LoadImage(levelsPath!))) : null;
         var full = Rgba(RL.LoadImage(path));
-        if (levelsPath == null || full.Data == null || !File.Exists(levelsPath))
+        var opaque = Opaque(full);
+        if (!hasLevels || full.Data == null)
         {
-            return new DecodedPicture(path, full, false);
+            if (stackedAhead != null)
+            {
+                RL.UnloadImage(stackedAhead.Result);
+            }
+
+            return new DecodedPicture(path, full, false, opaque);
         }
 
-        var stacked = Rgba(RL.LoadImage(levelsPath));
+        var stacked = stackedAhead?.Result ?? Rgba(RL.LoadImage(levelsPath!));
         try
         {
             var count = LevelCount(full.Width, full.Height);
             if (stacked.Data == null || count < 2
                 || stacked.Width != Math.Max(1, full.Width / 2) || stacked.Height < StackedHeight(full.Width, full.Height))
             {
-                return new DecodedPicture(path, full, false);
+                return new DecodedPicture(path, full, false, opaque);
             }
 
             var data = (byte*)NativeMemory.Alloc((nuint)TotalBytes(full.Width, full.Height));
             Gather(full, stacked, data);
             var combined = new Image { Data = data, Width = full.Width, Height = full.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
             RL.UnloadImage(full);
-            return new DecodedPicture(path, combined, true);
+            var picture = new DecodedPicture(path, combined, true, opaque);
+            picture.CutForAtlas();
+            return picture;
         }
         finally
         {
@@ -62,7 +99,10 @@ internal sealed unsafe class DecodedPicture
         }
     }
 
-    /// <summary>Sends the picture to the GPU and frees the memory copy; call on the window's thread.</summary>
+    /// <summary>
+    /// Sends a picture with a texture of its own to the GPU and frees the memory copy; call on the
+    /// window's thread.
+    /// </summary>
     public Texture2D Upload()
     {
         var texture = image.Data == null ? default : RL.LoadTextureFromImage(image);
@@ -79,6 +119,28 @@ internal sealed unsafe class DecodedPicture
         return texture;
     }
 
+    private void CutForAtlas()
+    {
+        if (IsOpaque || !PictureAtlas.Takes(Width, Height))
+        {
+            return;
+        }
+
+        var levels = new PaddedLevel?[image.Mipmaps];
+        var at = (byte*)image.Data;
+        var (w, h) = (Width, Height);
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = PaddedLevel.Cut(at, w, h);
+            at += (long)w * h * BytesPerPixel;
+            (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
+        }
+
+        Levels = levels;
+        NativeMemory.Free(image.Data);
+        image = default;
+    }
+
     private static Image Rgba(Image image)
     {
         if (image.Data != null && image.Format != PixelFormat.UncompressedR8G8B8A8)
@@ -87,6 +149,26 @@ internal sealed unsafe class DecodedPicture
         }
 
         return image;
+    }
+
+    private static bool Opaque(Image image)
+    {
+        if (image.Data == null)
+        {
+            return false;
+        }
+
+        // Pixels are R, G, B, A bytes: read as little-endian words, alpha is the top byte.
+        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+        foreach (var pixel in pixels)
+        {
+            if (pixel < 0xFF000000u)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Gather(Image full, Image stacked, byte* into)

@@ -9,11 +9,13 @@ namespace Hatchery.Raylib;
 /// <summary>
 /// One font rasterised at a ladder of sizes. Text is drawn from the smallest size at least as
 /// large as asked for and scaled down a little, so letters stay crisp from small labels to big
-/// titles. Each size is rasterised when a text first needs it, so start-up pays only for the
-/// sizes its first screen shows. Without a font file (or with one that does not load) the
-/// backend's built-in font is used at every size.
+/// titles. The sizes the first screens show are rasterised on worker threads as soon as the set
+/// is made (while the window opens), the larger ones when a text first needs them; the letters go
+/// onto the atlas pages beside the pictures, so text and pictures are drawn from the same texture.
+/// Without a font file (or with one that does not load) the backend's built-in font is used at
+/// every size.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Sizes in pixels that are rasterised; each step is at most half again the last.</summary>
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
@@ -21,9 +23,14 @@ public sealed class FontSet : IDisposable
     /// <summary>Characters beyond ASCII that the game's texts use, besides Latin-1.</summary>
     private const string ExtraCharacters = "×…–—·•©®°‘’“”„€−→";
 
+    /// <summary>Sizes up to this one are rasterised ahead: the title and the game screen show them.</summary>
+    private const int LargestSizeAhead = 64;
+
     private readonly Font[] fonts = new Font[Sizes.Length];
     private readonly bool[] loaded = new bool[Sizes.Length];
-    private int[] codepoints = [];
+    private readonly Task<RasterisedFont?>?[] ahead = new Task<RasterisedFont?>?[Sizes.Length];
+    private readonly int[] codepoints = Codepoints();
+    private readonly byte[] file = [];
     private byte[] utf8 = new byte[256];
     private bool owned;
 
@@ -31,12 +38,35 @@ public sealed class FontSet : IDisposable
     {
         FilePath = path;
         owned = path != null;
+        if (path == null)
+        {
+            return;
+        }
+
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left empty: the first size asked for finds no font and falls back.
+            return;
+        }
+
+        for (var i = 0; i < Sizes.Length && Sizes[i] <= LargestSizeAhead; i++)
+        {
+            var size = Sizes[i];
+            ahead[i] = Task.Run(() => RasterisedFont.Make(file, size, codepoints));
+        }
     }
 
     /// <summary>The file the fonts come from, or null for the built-in font.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>A font set drawing from the file (rasterised on first use), or the built-in font.</summary>
+    /// <summary>
+    /// A font set drawing from the file, or the built-in font. Touches no GPU state: it may be
+    /// made on another thread while the window opens.
+    /// </summary>
     public static FontSet Load(string? path) => new(path != null && File.Exists(path) ? path : null);
 
     /// <summary>The loaded font that suits a size in pixels.</summary>
@@ -58,13 +88,9 @@ public sealed class FontSet : IDisposable
 
     private Font Rasterise(int i)
     {
-        if (codepoints.Length == 0)
-        {
-            codepoints = Codepoints();
-        }
-
-        var font = RL.LoadFontEx(FilePath!, Sizes[i], codepoints, codepoints.Length);
-        if (!RL.IsFontValid(font) || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        var made = ahead[i] is { } task ? task.GetAwaiter().GetResult() : RasterisedFont.Make(file, Sizes[i], codepoints);
+        ahead[i] = null;
+        if (made == null)
         {
             Log.Warning($"could not load font {FilePath}; using the built-in font");
             Dispose();
@@ -72,14 +98,35 @@ public sealed class FontSet : IDisposable
             return RL.GetFontDefault();
         }
 
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[i] = font;
+        fonts[i] = made.ToFont();
         loaded[i] = true;
-        return font;
+        PictureAtlas.PlaceLater(made.Sheet, placed => OnPage(i, made.Sheet, placed));
+        return fonts[i];
+    }
+
+    // The size's sheet has its place on a page: its glyphs are drawn from there.
+    private void OnPage(int i, PaddedLevel sheet, PackedLevel placed)
+    {
+        sheet.Free();
+        if (!loaded[i])
+        {
+            return;
+        }
+
+        // The sheet's top left corner, border included, lies one texel before its inner part.
+        var (dx, dy) = (placed.Texels.X - 1, placed.Texels.Y - 1);
+        var recs = fonts[i].Recs;
+        for (var g = 0; g < fonts[i].GlyphCount; g++)
+        {
+            recs[g].X += dx;
+            recs[g].Y += dy;
+        }
+
+        fonts[i].Texture = placed.Page;
     }
 
     /// <summary>Width in pixels of one line of text.</summary>
-    public unsafe float Measure(ReadOnlySpan<char> text, float sizePixels)
+    public float Measure(ReadOnlySpan<char> text, float sizePixels)
     {
         if (text.Length == 0)
         {
@@ -93,11 +140,19 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Draws one line with its top-left corner at a window point.</summary>
-    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
+    public void Draw(ReadOnlySpan<char> text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
     {
+        var font = Pick(sizePixels);
+        if (owned && font.Texture.Id == 0)
+        {
+            // Rasterised since the last batch of pictures: its letters need their place now.
+            PictureAtlas.PlaceWaiting();
+            font = Pick(sizePixels);
+        }
+
         fixed (byte* p = Encode(text))
         {
-            RL.DrawTextEx(Pick(sizePixels), (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);
+            RL.DrawTextEx(font, (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);
         }
     }
 
@@ -149,9 +204,14 @@ public sealed class FontSet : IDisposable
     {
         for (var i = 0; i < fonts.Length; i++)
         {
+            ahead[i]?.GetAwaiter().GetResult()?.Free();
+            ahead[i] = null;
             if (loaded[i])
             {
-                RL.UnloadFont(fonts[i]);
+                // The letters' texels belong to an atlas page, which stays.
+                RL.UnloadFontData(fonts[i].Glyphs, fonts[i].GlyphCount);
+                RL.MemFree(fonts[i].Recs);
+                fonts[i] = default;
                 loaded[i] = false;
             }
         }

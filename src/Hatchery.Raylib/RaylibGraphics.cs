@@ -14,9 +14,13 @@ namespace Hatchery.Raylib;
 /// </summary>
 public sealed class RaylibGraphics : IGraphics, IDisposable
 {
+    private static readonly RectF Whole = new(0f, 0f, 1f, 1f);
+
     private readonly ClipStack clips = new();
+    private readonly FrameShaders shaders = new();
     private readonly FontSet fonts;
     private Letterbox box;
+    private long frame;
 
     public RaylibGraphics(FontSet fonts)
     {
@@ -26,13 +30,19 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     /// <summary>Starts drawing a frame into the picture.</summary>
     public void Begin(Letterbox picture)
     {
+        frame++;
         box = picture;
         clips.Reset(new RectF(0, 0, picture.Width, picture.Height));
         ApplyClip(clips.Current);
+        RL.BeginShaderMode(shaders.Tinted);
     }
 
-    /// <summary>Ends the frame's clipping.</summary>
-    public void End() => RL.EndScissorMode();
+    /// <summary>Ends the frame's clipping and shader.</summary>
+    public void End()
+    {
+        RL.EndShaderMode();
+        RL.EndScissorMode();
+    }
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
@@ -42,15 +52,34 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
-        var texture = loaded.Texture;
-        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
         var at = box.GameToWindow(position);
-        var dest = new Rectangle(at.X, at.Y, size.X, size.Y);
 
         // Raylib's origin is measured from the top left of the drawn picture; y turns downwards,
         // and so does the sense of rotation.
         var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
-        RL.DrawTexturePro(texture, source, dest, origin, -rotationDegrees, ToRaylib(tint));
+        if (loaded.Levels is { } levels)
+        {
+            var level = levels[MipLevel.For(MathF.Max(loaded.Width / size.X, loaded.Height / size.Y), levels.Length)];
+            if (level.TryMap(Whole, new RectF(0f, 0f, size.X, size.Y), flipX, out var texels, out var covered))
+            {
+                // Only the part with visible pixels is drawn: the same picture, fewer pixels.
+                var part = new Rectangle(at.X, at.Y, covered.Width, covered.Height);
+                RL.DrawTexturePro(level.Page, texels, part, origin - new Vector2(covered.X, covered.Y), -rotationDegrees, ToRaylib(tint));
+            }
+
+            return;
+        }
+
+        if (loaded.Copy != null && rotationDegrees == 0f && !flipX && tint == Color.White
+            && TryDrawCopy(loaded, loaded.Copy, at - origin, size))
+        {
+            return;
+        }
+
+        var texture = loaded.Picture();
+
+        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, texture.Height);
+        RL.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), origin, -rotationDegrees, ToRaylib(tint));
     }
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint)
@@ -61,25 +90,25 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
-        var texture = loaded.Texture;
+        var (width, height) = (loaded.Width, loaded.Height);
         amount = Math.Clamp(amount, 0f, 1f);
         var color = ToRaylib(tint);
         switch (method)
         {
             case FillMethod.Horizontal:
-                DrawPart(texture, new Rectangle(0, 0, texture.Width * amount, texture.Height), new RectF(rect.X, rect.Y, rect.Width * amount, rect.Height), color);
+                DrawPart(loaded, new RectF(0, 0, width * amount, height), new RectF(rect.X, rect.Y, rect.Width * amount, rect.Height), color);
                 break;
             case FillMethod.Vertical:
                 // Filled from the bottom: the lower part of the picture, which lies at the end of
                 // the texture's rows.
-                var rows = texture.Height * amount;
-                DrawPart(texture, new Rectangle(0, texture.Height - rows, texture.Width, rows), new RectF(rect.X, rect.Y, rect.Width, rect.Height * amount), color);
+                var rows = height * amount;
+                DrawPart(loaded, new RectF(0, height - rows, width, rows), new RectF(rect.X, rect.Y, rect.Width, rect.Height * amount), color);
                 break;
             case FillMethod.Radial:
-                DrawRadial(texture, rect, amount, color);
+                DrawRadial(loaded, rect, amount, color);
                 break;
             default:
-                DrawPart(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, color);
+                DrawPart(loaded, new RectF(0, 0, width, height), rect, color);
                 break;
         }
     }
@@ -89,7 +118,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var loaded = LoadedTexture.For(sprite);
         if (loaded.IsValid)
         {
-            DrawPart(loaded.Texture, new Rectangle(source.X, source.Y, source.Width, source.Height), rect, ToRaylib(tint));
+            DrawPart(loaded, source, rect, ToRaylib(tint));
         }
     }
 
@@ -123,7 +152,11 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void PopClip() => ApplyClip(clips.Pop());
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        fonts.Dispose();
+        shaders.Dispose();
+    }
 
     /// <summary>The engine's float colour as Raylib's bytes.</summary>
     public static Raylib_cs.Color ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
@@ -141,18 +174,69 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         RL.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
     }
 
-    private void DrawPart(Texture2D texture, Rectangle source, RectF rect, Raylib_cs.Color color)
+    /// <summary>
+    /// Draws an opaque picture through its copy at the window pixels it covers (its edges rounded
+    /// to whole pixels); false when the ordinary draw must do it this frame.
+    /// </summary>
+    private bool TryDrawCopy(LoadedTexture loaded, OpaqueCopy copy, Vector2 topLeft, Vector2 size)
     {
-        if (rect.Width <= 0f || rect.Height <= 0f)
+        var x = (int)MathF.Round(topLeft.X);
+        var y = (int)MathF.Round(topLeft.Y);
+        var width = (int)MathF.Round(topLeft.X + size.X) - x;
+        var height = (int)MathF.Round(topLeft.Y + size.Y) - y;
+
+        // A picture drawn far larger than the window is left to the ordinary draw: its copy
+        // would hold pixels nobody sees.
+        if (width < 1 || height < 1 || width > 2 * box.Width || height > 2 * box.Height)
+        {
+            return false;
+        }
+
+        if (copy.ShouldMake(width, height, frame))
+        {
+            copy.Make(loaded.Picture(), width, height);
+            loaded.LetPictureGo();
+            ApplyClip(clips.Current);
+        }
+
+        if (!copy.Fits(width, height))
+        {
+            return false;
+        }
+
+        RL.BeginShaderMode(shaders.Plain);
+        copy.Draw(x, y);
+        RL.BeginShaderMode(shaders.Tinted);
+        return true;
+    }
+
+    // Draws part of a picture (source in full-size pixels, rows from the top) into a rectangle of
+    // the game screen.
+    private void DrawPart(LoadedTexture loaded, RectF source, RectF rect, Raylib_cs.Color color)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f || source.Width <= 0f || source.Height <= 0f)
         {
             return;
         }
 
         var r = box.GameToWindow(rect);
-        RL.DrawTexturePro(texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
+        if (loaded.Levels is { } levels)
+        {
+            var level = levels[MipLevel.For(MathF.Max(source.Width / r.Width, source.Height / r.Height), levels.Length)];
+            var wanted = new RectF(source.X / loaded.Width, source.Y / loaded.Height, source.Width / loaded.Width, source.Height / loaded.Height);
+            if (level.TryMap(wanted, r, false, out var texels, out var covered))
+            {
+                RL.DrawTexturePro(level.Page, texels, new Rectangle(covered.X, covered.Y, covered.Width, covered.Height), Vector2.Zero, 0f, color);
+            }
+
+            return;
+        }
+
+        var whole = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        RL.DrawTexturePro(loaded.Picture(), whole, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, color);
     }
 
-    private void DrawRadial(Texture2D texture, RectF rect, float amount, Raylib_cs.Color color)
+    private void DrawRadial(LoadedTexture loaded, RectF rect, float amount, Raylib_cs.Color color)
     {
         Span<Vector2> border = stackalloc Vector2[RadialFill.MaxPoints];
         var count = RadialFill.BorderPoints(amount, border);
@@ -161,32 +245,52 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return;
         }
 
+        // A picture on the atlas is drawn from the level nearest the drawn size, each triangle cut
+        // to the level's visible part; a picture of its own covers the whole texture.
+        var window = box.GameToWindow(rect);
+        var level = loaded.Levels is { } levels
+            ? levels[MipLevel.For(MathF.Max(loaded.Width / window.Width, loaded.Height / window.Height), levels.Length)]
+            : new PackedLevel(loaded.Picture(), new Rectangle(0, 0, loaded.Width, loaded.Height), Whole);
+
+        // The fan's fractions count rows from the bottom; the level's part, from the top.
+        var shows = new RectF(level.Shows.X, 1f - level.Shows.YMax, level.Shows.Width, level.Shows.Height);
+        Span<Vector2> triangle = stackalloc Vector2[3];
+        Span<Vector2> cut = stackalloc Vector2[ConvexClip.MaxTriangleCorners + 1];
+        Span<Vector2> scratch = stackalloc Vector2[ConvexClip.MaxTriangleCorners + 1];
         var centre = new Vector2(0.5f, 0.5f);
 
-        // Each triangle of the fan goes in as a quad with its last corner repeated: Raylib keeps
-        // textured shapes in its quad batch, and a change of mode would drop the texture.
-        Rlgl.CheckRenderBatchLimit(4 * (count - 1));
-        Rlgl.SetTexture(texture.Id);
+        // Each triangle goes in as quads with their last corner repeated: Raylib keeps textured
+        // shapes in its quad batch, and a change of mode would drop the texture.
+        Rlgl.CheckRenderBatchLimit(4 * ConvexClip.MaxTriangleCorners * (count - 1));
+        Rlgl.SetTexture(level.Page.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i < count; i++)
         {
             // The sweep runs clockwise on screen; Raylib keeps shapes wound the other way, so
             // each one goes centre, later point, earlier point.
-            Vertex(rect, centre);
-            Vertex(rect, border[i]);
-            Vertex(rect, border[i - 1]);
-            Vertex(rect, border[i - 1]);
+            triangle[0] = centre;
+            triangle[1] = border[i];
+            triangle[2] = border[i - 1];
+            var corners = ConvexClip.ToRect(triangle, shows, cut, scratch);
+            for (var c = 1; c + 1 < corners; c++)
+            {
+                Vertex(level, rect, cut[0]);
+                Vertex(level, rect, cut[c]);
+                Vertex(level, rect, cut[c + 1]);
+                Vertex(level, rect, cut[c + 1]);
+            }
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void Vertex(RectF rect, Vector2 fraction)
+    private void Vertex(PackedLevel level, RectF rect, Vector2 fraction)
     {
         var p = box.GameToWindow(RadialFill.InRect(rect, fraction));
-        Rlgl.TexCoord2f(fraction.X, 1f - fraction.Y);
+        var uv = level.PageCoordinate(new Vector2(fraction.X, 1f - fraction.Y));
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -113,8 +113,9 @@ public sealed class RaylibHost : IDisposable
 
     private void Open()
     {
-        // The font search may ask fontconfig (a process of its own): it runs while the window opens.
-        var fontFile = Task.Run(() => SystemFont.Find(options.ScreenshotFolder));
+        // The font search may ask fontconfig (a process of its own), and the first screens' font
+        // sizes are rasterised: both while the window opens.
+        var fonts = Task.Run(() => FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
@@ -124,7 +125,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(60);
         SetIcon();
-        graphics = new RaylibGraphics(FontSet.Load(fontFile.GetAwaiter().GetResult()));
+        graphics = new RaylibGraphics(fonts.GetAwaiter().GetResult());
         framePictures = new FramePictures(graphics);
         audio = new RaylibAudio();
         AudioPlayer.Output = audio;

@@ -16,8 +16,14 @@ namespace Hatchery.Engine.Physics;
 /// </remarks>
 public sealed class ContactSystem
 {
+    /// <summary>
+    /// Overlapping pairs there is room for from the start: more than a full board's crowd makes,
+    /// so a busy frame does not grow the lists mid-play.
+    /// </summary>
+    private const int ExpectedPairs = 512;
+
     private readonly List<Collider2D> colliders = [];
-    private readonly List<long> overlaps = [];
+    private readonly List<long> overlaps = new(ExpectedPairs);
     private Collider2D[] snapshot = [];
     private float[] minX = [];
     private float[] maxX = [];
@@ -25,8 +31,8 @@ public sealed class ContactSystem
     private float[] maxY = [];
     private long[] entryKeys = [];
     private int[] entryColliders = [];
-    private HashSet<long> touching = [];
-    private HashSet<long> next = [];
+    private HashSet<long> touching = new(ExpectedPairs);
+    private HashSet<long> next = new(ExpectedPairs);
 
     /// <summary>The active colliders in the order they became active; the pointer reads them to find what it hits.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;

@@ -59,10 +59,6 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>
-    /// Whether a random reward popup is active on the game screen. The chest's popup is not built
-    /// yet, so none ever is; with it in place this finds an active one.
-    /// </summary>
     /// <summary>True while the chest's random reward popup is open, which holds the comeback bonus back.</summary>
     private static bool RandomRewardShown() => SceneRunner.FindObjectOfType<RandomReward>() != null;
 }

@@ -240,11 +240,28 @@ public static partial class GameData
             return 0;
         }
 
-        SetInt(SaveKeys.SESSION_NUM, session_num);
-        SetInt(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
+        SetCount(SaveKeys.SESSION_NUM, session_num);
+        SetCount(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
         writes.Spare.Fill(pairs, unwrittenNumbers, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();
+    }
+
+    /// <summary>
+    /// Stores a count like <see cref="SetInt"/>; one that is not negative keeps its text unmade
+    /// until it is read or written out, so the play time changing every second costs the autosave
+    /// no new text on the game thread.
+    /// </summary>
+    private static void SetCount(string key, int value)
+    {
+        if (value >= 0)
+        {
+            SetULong(key, (ulong)value);
+        }
+        else
+        {
+            SetInt(key, value);
+        }
     }
 
     /// <summary>Seconds to the nearest whole, ties to even, held within what a saved int can carry.</summary>

@@ -23,7 +23,8 @@ internal sealed class SaveText
     public long sequence;
 
     /// <summary>Takes the pairs of <paramref name="store"/> into this save; the text is laid out later, off the game thread.</summary>
-    public void Fill(OrderedDictionary<string, string> store, IReadOnlyDictionary<string, ulong> unwrittenNumbers, string targetFolder)
+    /// <remarks>Both collections are taken as their own types, whose enumerators are not boxed: handing a save over allocates nothing.</remarks>
+    public void Fill(OrderedDictionary<string, string> store, Dictionary<string, ulong> unwrittenNumbers, string targetFolder)
     {
         pairs.Clear();
         foreach (var pair in store)

@@ -57,7 +57,7 @@ public sealed class FullBoardAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_full_board_with_the_income_paid_and_its_texts_changing_allocates_nothing_but_the_save()
+    public void A_full_board_with_the_income_paid_its_texts_changing_and_its_autosaves_allocates_nothing()
     {
         var manager = world.StartPastTutorial(
             ("lvl6_discovered", "true"),
@@ -78,32 +78,20 @@ public sealed class FullBoardAllocationTests : IDisposable
         manager.RecalculateCoinsSpeed();
         world.Host.Advance(20);
 
-        // The store is saved once a second while the coins change; handing it to the file writer
-        // (a save's own cost on this thread, measured by itself here) is the one thing a frame may
-        // allocate for. Walks, bubbles, income and the texts allocate nothing.
-        var saveStart = GC.GetAllocatedBytesForCurrentThread();
-        GameData.Save();
-        var saveCost = GC.GetAllocatedBytesForCurrentThread() - saveStart;
+        // Walks, bubbles, income, the texts and the autosave handed to the writer once a second
+        // (the writer lays the file out on its own thread) allocate nothing on the game thread.
         var coins = manager.coins;
         var shown = manager.coinsText.Text;
-        long beyondWrites = 0;
-        var allocatingFrames = 0;
+        var saved = File.GetLastWriteTimeUtc(world.DataFile);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         const int Frames = 3000;
-        for (var f = 0; f < Frames; f++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            world.Host.StepFrames();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (allocated > 0)
-            {
-                allocatingFrames++;
-                beyondWrites += Math.Max(0, allocated - saveCost);
-            }
-        }
+        world.Host.StepFrames(Frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(manager.coins > coins, "no income was paid");
         Assert.NotEqual(shown, manager.coinsText.Text);
-        Assert.True(beyondWrites == 0, $"{beyondWrites} bytes beyond the saves in {Frames} frames");
-        Assert.InRange(allocatingFrames, 0, (Frames / 60) + 1);
+        GameData.WaitForWrites();
+        Assert.True(File.GetLastWriteTimeUtc(world.DataFile) > saved, "nothing was saved");
+        Assert.True(allocated == 0, $"{allocated} bytes in {Frames} frames");
     }
 }
