@@ -32,6 +32,10 @@ public sealed unsafe class GlyphSheetTests
             var (w, h) = sizes[g];
             var rec = recs[g];
             Assert.Equal((w, h), ((int)rec.Width, (int)rec.Height));
+
+            // The gap lies inside the sheet's border: the border is what filtering reads past the edge.
+            Assert.True(rec.X - GlyphSheet.Gap >= 1 && rec.Y - GlyphSheet.Gap >= 1, $"glyph {g} at {rec.X}, {rec.Y} reaches the border");
+            Assert.True(rec.X + w + GlyphSheet.Gap <= sheet.Width - 1 && rec.Y + h + GlyphSheet.Gap <= sheet.Height - 1, $"glyph {g} reaches the far border");
             Assert.True(glyphs[g].Image.Data == null, "the glyph's own image is freed");
             for (var y = (int)rec.Y - GlyphSheet.Gap; y < rec.Y + h + GlyphSheet.Gap; y++)
             {

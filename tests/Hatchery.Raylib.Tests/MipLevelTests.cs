@@ -7,6 +7,7 @@ public sealed class MipLevelTests
     [InlineData(0.5f, 9, 0)]
     [InlineData(1f, 9, 0)]
     [InlineData(1.41f, 9, 0)]
+    [InlineData(1.41421356f, 9, 0)]
     [InlineData(1.42f, 9, 1)]
     [InlineData(1.77f, 9, 1)]
     [InlineData(2.82f, 9, 1)]

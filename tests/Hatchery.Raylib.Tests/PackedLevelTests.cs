@@ -25,9 +25,10 @@ public sealed class PackedLevelTests
     [Fact]
     public void A_mirrored_picture_mirrors_where_its_visible_part_lands()
     {
-        var offCentre = Middle with { Shows = new RectF(0f, 0f, 0.5f, 0.6f) };
+        // Visible from a tenth to six tenths of the width: mirrored, from four to nine tenths.
+        var offCentre = Middle with { Shows = new RectF(0.1f, 0f, 0.5f, 0.6f) };
         Assert.True(offCentre.TryMap(Whole, new RectF(0, 0, 400, 100), true, out var texels, out var covered));
-        AssertNear(new RectF(200, 0, 200, 60), covered);
+        AssertNear(new RectF(160, 0, 200, 60), covered);
         Assert.Equal(100f, -texels.Width, 3);
     }
 
@@ -36,6 +37,8 @@ public sealed class PackedLevelTests
     [InlineData(0f, 0f, 0.5f, 0.5f, 50f, 40f, 50f, 60f, 10f, 300f, 50f, 30f)]
     // The right half: the visible part's right half, at the left of the rectangle the half fills.
     [InlineData(0.5f, 0f, 0.5f, 1f, 0f, 20f, 50f, 60f, 60f, 300f, 50f, 60f)]
+    // The lower half: the visible part's lower rows, at the top of the rectangle the half fills.
+    [InlineData(0f, 0.5f, 1f, 0.5f, 25f, 0f, 50f, 60f, 10f, 330f, 100f, 30f)]
     public void A_part_of_the_picture_draws_what_it_shares_with_the_visible_part(
         float wx, float wy, float ww, float wh, float cx, float cy, float cw, float ch, float tx, float ty, float tw, float th)
     {

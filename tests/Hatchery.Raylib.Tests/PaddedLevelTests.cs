@@ -47,6 +47,16 @@ public sealed unsafe class PaddedLevelTests
     }
 
     [Fact]
+    public void The_faintest_pixel_counts_as_visible()
+    {
+        var pixels = Filled(6, 6, Clear);
+        pixels[(5 * 6) + 5] = 0x01000000u;
+        var cut = Cut(pixels, 6, 6);
+        Assert.Equal(new RectF(4f / 6, 4f / 6, 2f / 6, 2f / 6), cut.Shows);
+        cut.Free();
+    }
+
+    [Fact]
     public void A_level_with_nothing_visible_is_not_stored()
     {
         var pixels = Filled(4, 4, Clear);

@@ -36,8 +36,12 @@ public sealed class ShelfPackerTests
     {
         var packer = new ShelfPacker(100, 100);
         Assert.True(packer.TryPlace(60, 40, out _, out var firstRow));
-        Assert.True(packer.TryPlace(30, 32, out var x, out var y));
+        Assert.True(packer.TryPlace(20, 40, out var x, out var y));
         Assert.Equal((60, firstRow), (x, y));
+
+        // Three quarters of the row's height is still a snug fit, and may fill the row exactly.
+        Assert.True(packer.TryPlace(20, 30, out x, out y));
+        Assert.Equal((80, firstRow), (x, y));
 
         // Much lower than the row: a row of its own, under the first.
         Assert.True(packer.TryPlace(30, 10, out _, out var lowRow));
@@ -47,6 +51,8 @@ public sealed class ShelfPackerTests
         Assert.True(packer.TryPlace(100, 50, out _, out _));
         Assert.False(packer.TryPlace(20, 20, out _, out _));
         Assert.False(new ShelfPacker(100, 100).TryPlace(101, 1, out _, out _));
+        Assert.False(new ShelfPacker(100, 100).TryPlace(0, 5, out _, out _));
+        Assert.False(new ShelfPacker(100, 100).TryPlace(5, 0, out _, out _));
     }
 
     [Fact]
