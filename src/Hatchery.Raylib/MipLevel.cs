@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hatchery.Raylib;
 
 /// <summary>Which of a picture's smaller copies a draw reads, the way the GPU picks the nearest one.</summary>
@@ -20,4 +22,11 @@ public static class MipLevel
         var level = (int)MathF.Ceiling(MathF.Log2(texelsPerPixel) + 0.5f) - 1;
         return Math.Min(level, levels - 1);
     }
+
+    /// <summary>
+    /// The level to read of a picture on the atlas pages when a part of it <paramref name="texels"/>
+    /// wide and high (in full-size texels) is drawn over <paramref name="pixels"/> window pixels.
+    /// </summary>
+    public static PackedLevel Pick(PackedLevel[] levels, Vector2 texels, Vector2 pixels) =>
+        levels[For(MathF.Max(texels.X / pixels.X, texels.Y / pixels.Y), levels.Length)];
 }

@@ -59,7 +59,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
         if (loaded.Levels is { } levels)
         {
-            var level = levels[MipLevel.For(MathF.Max(loaded.Width / size.X, loaded.Height / size.Y), levels.Length)];
+            var level = MipLevel.Pick(levels, new Vector2(loaded.Width, loaded.Height), size);
             if (level.TryMap(Whole, new RectF(0f, 0f, size.X, size.Y), flipX, out var texels, out var covered))
             {
                 // Only the part with visible pixels is drawn: the same picture, fewer pixels.
@@ -222,7 +222,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var r = box.GameToWindow(rect);
         if (loaded.Levels is { } levels)
         {
-            var level = levels[MipLevel.For(MathF.Max(source.Width / r.Width, source.Height / r.Height), levels.Length)];
+            var level = MipLevel.Pick(levels, new Vector2(source.Width, source.Height), new Vector2(r.Width, r.Height));
             var wanted = new RectF(source.X / loaded.Width, source.Y / loaded.Height, source.Width / loaded.Width, source.Height / loaded.Height);
             if (level.TryMap(wanted, r, false, out var texels, out var covered))
             {
@@ -249,7 +249,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         // to the level's visible part; a picture of its own covers the whole texture.
         var window = box.GameToWindow(rect);
         var level = loaded.Levels is { } levels
-            ? levels[MipLevel.For(MathF.Max(loaded.Width / window.Width, loaded.Height / window.Height), levels.Length)]
+            ? MipLevel.Pick(levels, new Vector2(loaded.Width, loaded.Height), new Vector2(window.Width, window.Height))
             : new PackedLevel(loaded.Picture(), new Rectangle(0, 0, loaded.Width, loaded.Height), Whole);
 
         // The fan's fractions count rows from the bottom; the level's part, from the top.
