@@ -188,6 +188,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationQuit()
     {
+        PayOpenRewards();
         GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now));
         if (Time.RealTimeSinceStartup > AVG_FPS_MIN_RUN)
         {
@@ -234,6 +235,7 @@ public sealed partial class GameManager : Behaviour
         DragonsDiscountTimer();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
+            PayOpenRewards();
             SaveForLeaving();
             BackToStartScene();
         }
