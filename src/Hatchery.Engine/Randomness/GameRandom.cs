@@ -2,16 +2,23 @@ namespace Hatchery.Engine.Randomness;
 
 /// <summary>
 /// The one random source of the game. Seeded, so a test can fix every draw; float ranges include
-/// both bounds, as the game's rules expect.
+/// both bounds, as the game's rules expect. It starts from <see cref="FixedSeed"/>; the program
+/// seeds it from the system at start-up, so each launch draws differently.
 /// </summary>
 public static class GameRandom
 {
+    /// <summary>The seed of a fresh process, kept by tests, the gallery and the bot.</summary>
+    public const int FixedSeed = 1;
+
 #pragma warning disable RS0030 // The one place that constructs the generator, always seeded.
-    private static Random random = new(1);
+    private static Random random = new(FixedSeed);
 
     /// <summary>Restarts the sequence of draws from a seed.</summary>
     public static void Seed(int seed) => random = new Random(seed);
 #pragma warning restore RS0030
+
+    /// <summary>A seed from the system's secure random source: a different sequence each launch.</summary>
+    public static int SystemSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public static float Range(float min, float max)
