@@ -121,9 +121,14 @@ public sealed partial class GameManager : Behaviour
         if (!GameData.HasKey(SaveKeys.FIRST_RUN))
         {
             GameData.SetInt(SaveKeys.FIRST_RUN, 1);
+            GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 1);
             firstRun = true;
             SpawnEgg();
             AddCoins(200, true);
+        }
+        else
+        {
+            firstRun = TutorialLeftAtItsStart();
         }
 
         soundEnabled = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
@@ -144,6 +149,8 @@ public sealed partial class GameManager : Behaviour
         SetCoinsText();
         InitSceneObjects(CreaturesKey);
         InitSceneObjects(BoxesKey);
+        InitSceneObjects(EggsKey);
+        ResumeTutorial();
         CountSpawnedItems();
         for (var i = 0; i < worlds.Count; i++)
         {
