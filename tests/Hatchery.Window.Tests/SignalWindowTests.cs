@@ -1,7 +1,8 @@
 namespace Hatchery.Window.Tests;
 
 /// <summary>
-/// A logout or shutdown ends the game with SIGTERM or SIGHUP: the game saves as when its window is
+/// A logout or shutdown ends the game with SIGTERM or SIGHUP, Ctrl+C in its terminal with SIGINT,
+/// Ctrl+\ with SIGQUIT: the game saves as when its window is
 /// closed (board, leave time, version) and exits normally, instead of dying with the board unsaved.
 /// </summary>
 [Collection("Window")]
@@ -12,6 +13,8 @@ public sealed class SignalWindowTests : IDisposable
     [DisplayTheory]
     [InlineData("TERM")]
     [InlineData("HUP")]
+    [InlineData("INT")]
+    [InlineData("QUIT")]
     public void A_termination_signal_saves_like_closing_the_window_then_exits(string signal)
     {
         File.WriteAllText(Path.Combine(data.Path, "data.json"),
