@@ -197,6 +197,7 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
 
     private bool CollectAchievements()
     {
+        var manager = GameManager.instance!;
         var panel = SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true);
         if (panel == null)
         {
@@ -220,6 +221,11 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
             }
 
             var reward = row.item.achievements[level];
+            if (Environment.GetEnvironmentVariable("BALANCE_TRACE") != null)
+            {
+                Console.WriteLine($"  achievement {row.item.keyword} {level} at {Now:0} income={manager.coinsSpeed}");
+            }
+
             if (reward.achievementRewardType == AchievementItem.AchievementType.COINS)
             {
                 Pay("achievement", reward.achievementRewardAmount);
@@ -314,6 +320,11 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         }
 
         var choice = BestBuy.Choose(offers, manager.coins);
+        if (Environment.GetEnvironmentVariable("BALANCE_TRACE") != null)
+        {
+            Console.WriteLine($"  offers {string.Join(' ', offers)} choice={choice} shop={BuyAnimalBtn.instance?.button.Interactable}");
+        }
+
         if (choice < 0 || BuyAnimalBtn.instance is not { } shopButton || !shopButton.button.Interactable)
         {
             return false;
@@ -327,9 +338,9 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         {
             if (row.objectID == offered[choice].objectID)
             {
-                var before = manager.coins;
+                var before = GameData.GetInt(SaveKeys.TOTAL_DRAGONS_BOUGHT, 0);
                 Press(row.btnCoins);
-                bought = manager.coins < before;
+                bought = GameData.GetInt(SaveKeys.TOTAL_DRAGONS_BOUGHT, 0) > before;
                 break;
             }
         }
@@ -350,6 +361,11 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     {
         if (done)
         {
+            if (Environment.GetEnvironmentVariable("BALANCE_TRACE") != null)
+            {
+                Console.WriteLine($"{Now:0.0} {move} coins={GameManager.instance!.coins} income={GameManager.instance.coinsSpeed}");
+            }
+
             Moves[move] = Moves.GetValueOrDefault(move) + 1;
         }
 

@@ -6,24 +6,30 @@ using ScottPlot.TickGenerators;
 namespace Hatchery.Balance;
 
 /// <summary>
-/// Writes the charts of a set of runs as PNG (coins and income over time on a log scale, the time
-/// to each species per profile, the longest waits per world, every reward against its bounds) and
-/// a markdown summary, summary.md, that shows them with the figures behind them.
+/// Writes the report of a set of runs into a folder: balance.md, a markdown summary with the
+/// figures, and beside it in balance/ the charts as PNG (coins and income over time on a log
+/// scale, the time to each species per profile, the longest waits per world, every reward against
+/// its bounds).
 /// </summary>
 public static class BalanceReport
 {
+    /// <summary>The summary's file name; the charts go into the folder of the same name without ".md".</summary>
+    public const string SummaryName = "balance.md";
+
+    private const string Charts = "balance";
     private const int Width = 900;
     private const int Height = 500;
 
-    public static void Write(string folder, IReadOnlyList<RunResult> runs)
+    public static void Write(string folder, IReadOnlyList<RunResult> runs, string command)
     {
-        Directory.CreateDirectory(folder);
-        OverTime(Path.Combine(folder, "coins.png"), "Coins held", runs, s => s.Coins);
-        OverTime(Path.Combine(folder, "income.png"), "Income (coins a second)", runs, s => s.Income);
-        Milestones(Path.Combine(folder, "species.png"), runs);
-        Waits(Path.Combine(folder, "waits.png"), runs);
-        Rewards(Path.Combine(folder, "rewards.png"), runs);
-        File.WriteAllText(Path.Combine(folder, "summary.md"), Summary(runs));
+        var charts = Path.Combine(folder, Charts);
+        Directory.CreateDirectory(charts);
+        OverTime(Path.Combine(charts, "coins.png"), "Coins held", runs, s => s.Coins);
+        OverTime(Path.Combine(charts, "income.png"), "Income (coins a second)", runs, s => s.Income);
+        Milestones(Path.Combine(charts, "species.png"), runs);
+        Waits(Path.Combine(charts, "waits.png"), runs);
+        Rewards(Path.Combine(charts, "rewards.png"), runs);
+        File.WriteAllText(Path.Combine(folder, SummaryName), Summary(runs, command));
     }
 
     /// <summary>A value of every sample over the hours of the run, one line a profile, on a log scale.</summary>
@@ -110,18 +116,28 @@ public static class BalanceReport
         Save(plot, path);
     }
 
-    private static string Summary(IReadOnlyList<RunResult> runs)
+    private static string Summary(IReadOnlyList<RunResult> runs, string command)
     {
         var text = new StringBuilder();
-        text.AppendLine("# Balance report");
+        text.AppendLine("# Balance");
         text.AppendLine();
-        text.AppendLine("Made by the balance simulator, which plays the real game scene on the headless host from a first start.");
+        text.AppendLine("Made by the balance simulator (`tools/Hatchery.Balance`), which plays the real game scene on the");
+        text.AppendLine("headless host from a first start; regenerate this page and its charts with:");
         text.AppendLine();
-        text.AppendLine("![coins](coins.png)");
-        text.AppendLine("![income](income.png)");
-        text.AppendLine("![time to each species](species.png)");
-        text.AppendLine("![longest waits](waits.png)");
-        text.AppendLine("![rewards](rewards.png)");
+        text.AppendLine("```");
+        text.AppendLine(command);
+        text.AppendLine("```");
+        text.AppendLine();
+        text.AppendLine("The profiles: *active* plays without a pause (hatches, opens, merges and collects at once, watches");
+        text.AppendLine("every ad, buys the most worth per coin it can pay for, puts its diamonds into hatch speed);");
+        text.AppendLine("*casual* plays like it for three 10-minute sessions a day; *idle* for one minute an hour. Between");
+        text.AppendLine("sessions the game is closed and the comeback bonus pays for the time away.");
+        text.AppendLine();
+        text.AppendLine("![coins](balance/coins.png)");
+        text.AppendLine("![income](balance/income.png)");
+        text.AppendLine("![time to each species](balance/species.png)");
+        text.AppendLine("![longest waits](balance/waits.png)");
+        text.AppendLine("![rewards](balance/rewards.png)");
         text.AppendLine();
         text.AppendLine("## Milestones");
         text.AppendLine();

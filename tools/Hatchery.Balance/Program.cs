@@ -7,7 +7,7 @@ namespace Hatchery.Balance;
 /// Usage: Hatchery.Balance [--profile NAME]... [--hours H] [--seed N] [--report DIR] [--check].
 /// Plays each profile (active, casual, idle; all of them by default) on the real game from a
 /// first start for H simulated hours (72 by default), printing "milestone=NAME profile=NAME
-/// seconds=N" as each is reached. --report writes the charts and a summary into DIR. --check plays
+/// seconds=N" as each is reached. --report writes balance.md and its charts (in DIR/balance/) into DIR. --check plays
 /// the active profile for three hours and exits with 1 when the pace leaves its bands.
 /// </summary>
 internal static class Program
@@ -61,7 +61,7 @@ internal static class Program
 
         if (report != null)
         {
-            BalanceReport.Write(report, results);
+            BalanceReport.Write(report, results, "dotnet run -c Release --project tools/Hatchery.Balance -- " + string.Join(' ', args));
         }
 
         return 0;
