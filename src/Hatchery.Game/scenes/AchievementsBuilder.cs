@@ -1,10 +1,10 @@
 using System.Numerics;
-using EngineContent = Hatchery.Engine.Assets.Content;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
 using Hatchery.Game.Progress;
+using EngineContent = Hatchery.Engine.Assets.Content;
 
 namespace Hatchery.Game.Scenes;
 
