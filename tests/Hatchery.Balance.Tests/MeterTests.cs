@@ -41,6 +41,8 @@ public sealed class MeterTests
     [Theory]
     [InlineData("chest", 2000UL, 100UL, false)]
     [InlineData("chest", 1999UL, 100UL, true)]
+    [InlineData("chest", 43200UL, 100UL, false)]
+    [InlineData("chest", 43300UL, 100UL, true)]
     [InlineData("achievement", 21600UL, 100UL, false)]
     [InlineData("achievement", 21700UL, 100UL, true)]
     [InlineData("achievement", 500UL, 0UL, false)]
@@ -61,7 +63,7 @@ public sealed class MeterTests
         Assert.Empty(PaceBands.Broken(kept));
 
         var broken = new RunResult("active", 2 * 3600);
-        broken.Milestones.Observe("lvl6", 2, 3 * 60, added);
+        broken.Milestones.Observe("lvl6", 2, 60, added);
         broken.Waits.Idle(100, 1);
         broken.Waits.Busy(150);
         broken.Rewards.Add(new RewardPaid(600, "achievement", 300_000, 100));

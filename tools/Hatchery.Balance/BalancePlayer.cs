@@ -19,8 +19,8 @@ namespace Hatchery.Balance;
 /// A player who never hesitates: hatches every egg and opens every box as it comes, taps the
 /// diamond, merges twins at once, collects every achievement, opens the chest, watches every ad
 /// (the boosts, the chest's and the comeback's doubling), buys hatch speed with its diamonds and
-/// makes the best-value shop buy whenever it can pay for one. With nothing else to do it looks again a
-/// second later. Each <see cref="Act"/> is one move and the game time it
+/// makes the best-value shop buy whenever it can pay for one. Every tenth move it taps a creature for its
+/// coins; with nothing else to do it looks again a second later. Each <see cref="Act"/> is one move and the game time it
 /// takes; the moves go through the game's own buttons and the pointer, as a player's would.
 /// </summary>
 public sealed class BalancePlayer(HeadlessHost host, RunResult result)
@@ -28,6 +28,9 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     // The time a person needs to find and press a button, and to look again when nothing is to do.
     private const double ButtonSeconds = 0.5;
     private const double IdleSeconds = 1;
+
+    // How many moves go by between two taps on a creature.
+    private const int TickleEvery = 10;
 
     // A drag from one twin to the other takes about a second.
     private const int DragFrames = 10;
@@ -40,6 +43,7 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     private readonly List<CreatureItem> offered = [];
     private readonly List<Milestone> added = [];
     private readonly List<UiButton> buttons = [];
+    private int moves;
 
     /// <summary>Seconds since the first start: the clock counts time away too.</summary>
     public double Now => host.Clock.RealSeconds;
@@ -51,6 +55,11 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     public void Act()
     {
         added.Clear();
+        if (++moves % TickleEvery == 0)
+        {
+            Tickle();
+        }
+
         if (Move())
         {
             result.Waits.Busy(Now);
@@ -58,7 +67,7 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         else
         {
             result.Waits.Idle(Now, HighestWorld());
-            Wait();
+            host.Advance(IdleSeconds);
         }
 
         Observe();
@@ -85,6 +94,12 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
             return false;
         }
 
+        if (comeback.rewardTook)
+        {
+            host.Advance(ButtonSeconds);
+            return true;
+        }
+
         var doubled = comeback.doubleReward.Interactable && comeback.doubleReward.Object.ActiveInHierarchy;
         Pay(RewardBounds.Comeback, doubled ? ComebackBonus.coinValue * 2 : ComebackBonus.coinValue);
         Press(doubled ? comeback.doubleReward : comeback.takeIt);
@@ -98,10 +113,17 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
             return false;
         }
 
+        if (chest.rewardTook)
+        {
+            host.Advance(ButtonSeconds);
+            return true;
+        }
+
         var doubled = chest.doubleReward.Interactable && chest.doubleReward.Object.ActiveInHierarchy;
         if (chest.addingCoins)
         {
-            Pay("chest", doubled ? RandomReward.coinValue * 2 : RandomReward.coinValue);
+            var kind = GameManager.maxCoinsValue < RandomReward.MIN_COINS_BALANCE ? RewardBounds.FloorChest : RewardBounds.Chest;
+            Pay(kind, doubled ? RandomReward.coinValue * 2 : RandomReward.coinValue);
         }
 
         Press(doubled ? chest.doubleReward : chest.takeIt);
@@ -197,7 +219,6 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
 
     private bool CollectAchievements()
     {
-        var manager = GameManager.instance!;
         var panel = SceneRunner.FindObjectOfType<AchievementsManager>(includeInactive: true);
         if (panel == null)
         {
@@ -221,10 +242,6 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
             }
 
             var reward = row.item.achievements[level];
-            if (Environment.GetEnvironmentVariable("BALANCE_TRACE") != null)
-            {
-                Console.WriteLine($"  achievement {row.item.keyword} {level} at {Now:0} income={manager.coinsSpeed}");
-            }
 
             if (reward.achievementRewardType == AchievementItem.AchievementType.COINS)
             {
@@ -320,10 +337,6 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         }
 
         var choice = BestBuy.Choose(offers, manager.coins);
-        if (Environment.GetEnvironmentVariable("BALANCE_TRACE") != null)
-        {
-            Console.WriteLine($"  offers {string.Join(' ', offers)} choice={choice} shop={BuyAnimalBtn.instance?.button.Interactable}");
-        }
 
         if (choice < 0 || BuyAnimalBtn.instance is not { } shopButton || !shopButton.button.Interactable)
         {
@@ -354,25 +367,26 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         return bought;
     }
 
-    /// <summary>How many times each kind of move was made.</summary>
-    public Dictionary<string, int> Moves { get; } = new(StringComparer.Ordinal);
-
     private bool Did(string move, bool done)
     {
         if (done)
         {
-            if (Environment.GetEnvironmentVariable("BALANCE_TRACE") != null)
-            {
-                Console.WriteLine($"{Now:0.0} {move} coins={GameManager.instance!.coins} income={GameManager.instance.coinsSpeed}");
-            }
-
-            Moves[move] = Moves.GetValueOrDefault(move) + 1;
+            result.Moves[move] = result.Moves.GetValueOrDefault(move) + 1;
         }
 
         return done;
     }
 
-    private void Wait() => host.Advance(IdleSeconds);
+    /// <summary>Now and then the player taps a creature on screen for its coins, as a busy player does.</summary>
+    private void Tickle()
+    {
+        creatures.Clear();
+        SceneRunner.FindObjectsOfType(creatures);
+        if (creatures.Count > 0)
+        {
+            host.Tap(creatures[moves / TickleEvery % creatures.Count].Object.Position);
+        }
+    }
 
     /// <summary>
     /// Taps an object at its centre; when another object covers the centre and takes the tap, the

@@ -190,6 +190,16 @@ public static class BalanceReport
             }
         }
 
+        text.AppendLine();
+        text.AppendLine("## Moves");
+        text.AppendLine();
+        text.AppendLine("| Profile | Moves made |");
+        text.AppendLine("|---|---|");
+        foreach (var run in runs)
+        {
+            text.AppendLine("| " + run.Profile + " | " + string.Join(", ", run.Moves.Select(m => m.Key + " " + m.Value.ToString(CultureInfo.InvariantCulture))) + " |");
+        }
+
         var active = runs.FirstOrDefault(r => r.Profile == PlayerProfile.Active.Name);
         if (active != null)
         {

@@ -15,4 +15,7 @@ public sealed class RunResult(string profile, double seconds)
     public List<RewardPaid> Rewards { get; } = [];
 
     public List<Sample> Samples { get; } = [];
+
+    /// <summary>How many times the player made each kind of useful move.</summary>
+    public SortedDictionary<string, int> Moves { get; } = new(StringComparer.Ordinal);
 }

@@ -65,10 +65,6 @@ public static class Simulation
 
                 if (player.Now >= nextSample)
                 {
-                    if (Environment.GetEnvironmentVariable("BALANCE_DEBUG") != null && (int)(player.Now / 600) != (int)((player.Now - SampleSeconds) / 600))
-                    {
-                        Console.WriteLine($"t={player.Now / 60:0} coins={GameManager.instance!.coins} income={GameManager.instance.coinsSpeed} " + string.Join(", ", player.Moves.Select(m => m.Key + "=" + m.Value)));
-                    }
 
                     var manager = GameManager.instance!;
                     result.Samples.Add(new Sample(player.Now, manager.coins, manager.coinsSpeed, manager.diamonds));
