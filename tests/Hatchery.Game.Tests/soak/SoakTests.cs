@@ -49,7 +49,7 @@ public sealed class SoakTests : IDisposable
     public void A_day_of_play_with_a_restart_every_hour_keeps_every_invariant()
     {
         var hours = int.TryParse(Environment.GetEnvironmentVariable("SOAK_HOURS"), out var h) ? h : 24;
-        var host = BotGame.Prepare(folder, 24, Step);
+        using var host = BotGame.Prepare(folder, 24, Step);
         var player = new ScriptedPlayer(host, 24);
 
         var start = host.Clock.LocalNow;
