@@ -151,6 +151,25 @@ public sealed class BoostTests : IDisposable
     }
 
     [Fact]
+    public void A_boost_that_ended_while_on_the_title_does_not_double_the_comeback()
+    {
+        world.StartPastTutorial();
+        world.Put("lvl3", 0f, 0f);
+        world.GrantDoubleIncome();
+        Assert.Equal(8ul, world.Manager.coinsSpeed);
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.Equal("StartScene", SceneRunner.Scene.Name);
+
+        world.Host.Clock.SetLocalNow(Time.Now.AddMinutes(15));
+        var manager = world.StartGame();
+
+        Assert.False(Upgrades.doubleIncome);
+        Assert.False(IncomeChip.Chip.ActiveSelf);
+        Assert.Equal(4ul, manager.coinsSpeed);
+        Assert.InRange(ComebackBonus.coinValue, 4ul * 899, 4ul * 901);
+    }
+
+    [Fact]
     public void A_second_grant_restarts_the_time_and_doubles_only_once()
     {
         var manager = world.StartPastTutorial();
