@@ -22,6 +22,7 @@ namespace Hatchery.Game.Tests.Soak;
 /// back to the same store at every start, and the managed memory after the last hour stays within
 /// a tenth of what it was after the first. SOAK_HOURS sets another length.
 /// </summary>
+[Trait("Lane", "Long")]
 [Collection("GameState")]
 public sealed class SoakTests : IDisposable
 {
