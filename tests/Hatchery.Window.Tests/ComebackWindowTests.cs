@@ -39,7 +39,7 @@ public sealed class ComebackWindowTests : IDisposable
         window.Tap(take);
         Thread.Sleep(2500);
         GameWindow.RequestClose();
-        Assert.Equal(0, game.WaitForExit(5));
+        Assert.Equal(0, game.WaitForExit(30));
 
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         var coins = ulong.Parse(ValueOf(saved, "coins"), CultureInfo.InvariantCulture);

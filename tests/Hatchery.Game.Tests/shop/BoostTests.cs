@@ -129,7 +129,7 @@ public sealed class BoostTests : IDisposable
         Assert.Equal(-BoostsBuilder.ChipSize.Y / 2f, top);
     }
 
-    [Fact]
+    [AllocationFact]
     public void Running_boosts_allocate_nothing_between_two_changes_of_their_countdowns()
     {
         var manager = world.StartPastTutorial();
