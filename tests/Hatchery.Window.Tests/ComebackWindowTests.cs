@@ -47,6 +47,7 @@ public sealed class ComebackWindowTests : IDisposable
     }
 
     [DisplayFact]
+    [Trait("Lane", "Long")]
     public void A_minute_behind_another_window_is_paid_live_and_the_focus_coming_back_offers_nothing()
     {
         using var other = new TempFolder();
@@ -77,6 +78,7 @@ public sealed class ComebackWindowTests : IDisposable
     }
 
     [DisplayFact]
+    [Trait("Lane", "Long")]
     public void A_kill_after_a_minute_of_play_brings_no_offer_for_the_played_time()
     {
         WriteBoard(("last_play_time", ""));
