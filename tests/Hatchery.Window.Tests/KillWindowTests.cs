@@ -31,7 +31,9 @@ public sealed class KillWindowTests : IDisposable
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("\"k\":\"scene_boxes\",\n\t\t\t\"v\":\"\"", saved, StringComparison.Ordinal);
         Assert.Contains("\\\"objectID\\\":\\\"lvl3\\\"}]}", saved, StringComparison.Ordinal);
-        Assert.DoesNotContain("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
+
+        // The leave time goes with the autosave: the next start counts no time away for this run.
+        Assert.Contains("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
     }
 
     public void Dispose() => data.Dispose();

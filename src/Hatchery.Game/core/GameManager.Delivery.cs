@@ -60,10 +60,12 @@ public sealed partial class GameManager
     public const int LANDING_TRIES = 10;
 
     /// <summary>Puts one egg on the first world at a random visible position, away from what is already there.</summary>
-    public void SpawnEgg()
+    public void SpawnEgg() => PlaceEgg(FreestLandingSpot(worlds[0].Object));
+
+    /// <summary>Puts one egg on the first world at a position: a delivery's, or a saved egg's.</summary>
+    private void PlaceEgg(Vector3 position)
     {
         var firstWorld = worlds[0].Object;
-        var position = FreestLandingSpot(firstWorld);
         if (hatchedEggs.Count > 0)
         {
             var reused = hatchedEggs[0];
@@ -85,6 +87,8 @@ public sealed partial class GameManager
                 clickHint.SetActive(true);
             }
         }
+
+        MarkBoardChanged();
 
         CountSpawnedItems();
     }

@@ -104,6 +104,12 @@ public static class SaveKeys
     public const string SCENE_OBJECTS = "Sceneobjects";
     public const string SCENE_BOXES = "scene_boxes";
 
+    /// <summary>The delivered eggs on the board; a save from before eggs were kept lacks it.</summary>
+    public const string SCENE_EGGS = "scene_eggs";
+
+    /// <summary>1 from the first start until the tutorial ends, then 0; absent in a save from before it was kept.</summary>
+    public const string TUTORIAL_OPEN = "tutorial_open";
+
     /// <summary>The empty text: the default of every time stamp and text key.</summary>
     public const string TEXT_DEFAULT = "";
 
@@ -163,6 +169,8 @@ public static class SaveKeys
         [CUTOUT_Y_MIN] = new(SaveValueKind.Float, float.MinValue, float.MaxValue, false, TEXT_DEFAULT),
         [SCENE_OBJECTS] = anyText,
         [SCENE_BOXES] = anyText,
+        [SCENE_EGGS] = anyText,
+        [TUTORIAL_OPEN] = Int(0, 1, clamps: true, "0"),
         [SOUND_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
         [MUSIC_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
         [MUTE_UNFOCUSED] = Int(0, 1, clamps: true, "1"),
