@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchery.Engine.UI;
 
 namespace Hatchery.Game.Core;
 
@@ -60,6 +61,17 @@ public static class CoinsText
         return kept >= THOUSAND
             ? Unit(kept, THOUSAND, 'K', into)
             : Number(kept, into, "#,0");
+    }
+
+    /// <summary>
+    /// Shows an amount (coins, diamonds, a price, a count) on a label in this short form, written
+    /// straight into the label's letters so a label that counts every frame allocates nothing.
+    /// A negative count shows as 0.
+    /// </summary>
+    public static void Show(UiText label, long amount, int numbersAfterPoint = 4)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        label.SetText(text[..Write((ulong)Math.Max(0L, amount), numbersAfterPoint, text)]);
     }
 
     private static int Number(ulong value, Span<char> into, ReadOnlySpan<char> format)

@@ -78,7 +78,7 @@ public sealed partial class GameManager
 
         manager.diamonds += value;
         GameData.SetInt(SaveKeys.DIAMONDS, manager.diamonds);
-        manager.diamondsText.Text = NumberText.Of(manager.diamonds);
+        CoinsText.Show(manager.diamondsText, manager.diamonds);
     }
 
     /// <summary>Adds the remainder of 50 at once, then the rest in 50 equal frame steps; saves at the end.</summary>
@@ -93,11 +93,11 @@ public sealed partial class GameManager
         {
             diamonds += step;
             added += step;
-            diamondsText.Text = NumberText.Of(diamonds);
+            CoinsText.Show(diamondsText, diamonds);
             yield return Wait.Frame;
         }
 
-        diamondsText.Text = NumberText.Of(diamonds);
+        CoinsText.Show(diamondsText, diamonds);
         GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
         Diamond.PlayDiamondPulsateAnim();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
@@ -83,7 +82,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
         var count = item.achievements.Count;
         var goal = Goal(item, rewardLevel);
         var current = GetCurrentValue();
-        goalText.Text = current.ToString(CultureInfo.InvariantCulture) + " / " + GameManager.CoinsTextToString((ulong)goal, 4);
+        goalText.Text = GameManager.CoinsTextToString((ulong)Math.Max(0, current), 4) + " / " + GameManager.CoinsTextToString((ulong)goal, 4);
         progressImage.FillAmount = Fill(current, goal);
 
         var inLadder = rewardLevel < count;
