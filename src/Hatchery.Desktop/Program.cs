@@ -56,7 +56,7 @@ internal static class Program
             return BadCommandLine;
         }
 
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = ContentFolder.Resolve(AppContext.BaseDirectory, Directory.Exists);
         if (!Directory.Exists(content))
         {
             Console.Error.WriteLine($"Hatchery: {content}: the content folder is missing");

@@ -78,7 +78,7 @@ public sealed partial class GameManager
 
         manager.diamonds += value;
         GameData.SetInt(SaveKeys.DIAMONDS, manager.diamonds);
-        CoinsText.Show(manager.diamondsText, manager.diamonds);
+        CoinsText.ShowCount(manager.diamondsText, manager.diamonds);
     }
 
     /// <summary>Adds the remainder of 50 at once, then the rest in 50 equal frame steps; saves at the end.</summary>
@@ -93,11 +93,11 @@ public sealed partial class GameManager
         {
             diamonds += step;
             added += step;
-            CoinsText.Show(diamondsText, diamonds);
+            CoinsText.ShowCount(diamondsText, diamonds);
             yield return Wait.Frame;
         }
 
-        CoinsText.Show(diamondsText, diamonds);
+        CoinsText.ShowCount(diamondsText, diamonds);
         GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
         Diamond.PlayDiamondPulsateAnim();
     }

@@ -32,7 +32,7 @@ public sealed class BigAmountsTests : IDisposable
         { "collecting time", "2.15Bmin to 2.15Bmin" },
         { "comeback offer", "18445999.76T" },
         { "comeback offer doubled", "18445999.76T" },
-        { "achievement progress", "2.15B / 10" },
+        { "achievement count past its last level", "2.15B" },
     };
 
     [Theory]
@@ -45,7 +45,8 @@ public sealed class BigAmountsTests : IDisposable
             ("hatch_speed_price", LargestInt),
             ("collecting_time_price", LargestInt),
             ("collecting_time_value", LargestInt),
-            (LifetimeCounters.TOTAL_DRAGONS_HATCHED, LargestInt));
+            (LifetimeCounters.TOTAL_DRAGONS_HATCHED, LargestInt),
+            (AchievementDisplay.LevelKey(LifetimeCounters.TOTAL_DRAGONS_HATCHED), "99"));
         world.Host.StepFrames(2);
 
         var label = what switch
@@ -80,7 +81,7 @@ public sealed class BigAmountsTests : IDisposable
     {
         manager.coinsSpeed = ulong.MaxValue / 1000;
         GameData.SetString("last_play_time", GameData.TimeToText(world.Host.Clock.LocalNow - TimeSpan.FromDays(3650)));
-        world.Host.Focus(true);
+        manager.AddComebackBonus();
         world.Host.StepFrames(2);
         return SceneRunner.FindObjectOfType<ComebackBonus>()!;
     }
