@@ -63,6 +63,8 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
+        shots.Add(new GalleryShot("comeback-largest", Scene1Builder.Name, ComeBackRichest, 1f));
+        shots.Add(new GalleryShot("upgrades-largest", Scene1Builder.Name, OpenUpgradesAtTheirLargest, 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
@@ -270,6 +272,25 @@ public static class ScreenGallery
         var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         store.Open();
         store.scrollView!.ScrollOffset = scroll;
+    }
+
+    /// <summary>The largest amounts a save holds (coins, diamonds, income), back after ten years: every amount in its short text.</summary>
+    private static void ComeBackRichest()
+    {
+        var manager = GameManager.instance!;
+        manager.AddCoins(ulong.MaxValue, true);
+        GameManager.AddDiamond(int.MaxValue);
+        ComeBack(TimeSpan.FromDays(3650), extraIncome: ulong.MaxValue / 1000);
+    }
+
+    /// <summary>The upgrades panel with the largest prices and collecting time a save holds.</summary>
+    private static void OpenUpgradesAtTheirLargest()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, int.MaxValue);
+        SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player with a few diamonds and one hatch speed level bought, the upgrades panel open.</summary>
