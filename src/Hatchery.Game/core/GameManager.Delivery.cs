@@ -27,12 +27,20 @@ public sealed partial class GameManager
             return;
         }
 
+        var overdue = 0f;
         if (spawnTime > 0f)
         {
             ShowSeconds((int)MathF.Ceiling(spawnTime));
             spawnTime -= Time.DeltaTime;
             spawnButton.FillAmount = (spawnTimer - spawnTime) / spawnTimer;
-            return;
+            if (spawnTime > 0f)
+            {
+                return;
+            }
+
+            // Due within this frame: the egg comes now, and the next countdown has already run for
+            // the part of the frame past the moment, so deliveries keep time at any frame rate.
+            overdue = -spawnTime;
         }
 
         if (uiHint.Object.ActiveSelf)
@@ -41,6 +49,7 @@ public sealed partial class GameManager
         }
 
         SpawnEgg();
+        spawnTime -= overdue;
     }
 
     private void ShowSeconds(int seconds)

@@ -29,6 +29,7 @@ public static class SaveKeys
     public const string FULL_SCREEN = "full_screen";
     public const string REDUCED_MOTION = "reduced_motion";
     public const string LARGER_TEXT = "larger_text";
+    public const string KEEP_ANIMATING = "keep_animating";
     public const string WINDOW_X = "window_x";
     public const string WINDOW_Y = "window_y";
     public const string WINDOW_WIDTH = "window_width";
@@ -177,6 +178,7 @@ public static class SaveKeys
         [FULL_SCREEN] = Int(0, 1, clamps: true, "0"),
         [REDUCED_MOTION] = Int(0, 1, clamps: true, "0"),
         [LARGER_TEXT] = Int(0, 1, clamps: true, "0"),
+        [KEEP_ANIMATING] = Int(0, 1, clamps: true, "0"),
         [WINDOW_X] = Int(int.MinValue, LargestInt, clamps: false, null),
         [WINDOW_Y] = Int(int.MinValue, LargestInt, clamps: false, null),
         [WINDOW_WIDTH] = Int(0, LargestInt, clamps: false, null),
