@@ -31,6 +31,8 @@ public static class GameStatics
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
         FusionGate.ResetStatics();
+        MergeCheer.ResetStatics();
+        FusionMaterial.ResetStatics();
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();

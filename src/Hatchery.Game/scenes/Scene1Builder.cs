@@ -68,6 +68,7 @@ public static class Scene1Builder
         var hud = HudBuilder.Build();
         HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
         new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
+        BoardFeel();
         TopBarEffects.DiamondPulse(hud.DiamondsText);
         FusionPresentationBuilder.Build(hud.Canvas, BoardDiamond());
 
@@ -189,6 +190,8 @@ public static class Scene1Builder
     private static List<SceneObject> CreatureTemplates(SceneObject coinBubble)
     {
         var templates = new List<SceneObject>();
+        var shadow = Art.Board("shadow", 100f);
+        var glow = Art.Board("twin_glow", 100f);
         foreach (var species in GameContent.Species.Species)
         {
             var id = species.data.objectID;
@@ -197,6 +200,8 @@ public static class Scene1Builder
             t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
             t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID, giveCoins = coinBubble });
             t.AddBehaviour<IdleBounce>();
+            t.AddBehaviour(new CreatureLift { shadow = shadow });
+            t.AddBehaviour(new TwinGlow { glow = glow });
             var shut = Art.CreatureBlink(id);
             if (shut != null)
             {
@@ -236,6 +241,34 @@ public static class Scene1Builder
         t.AddBehaviour(new AutoAnimationPlayer { animator = animator, defaultAnimName = CoinBubbleRise, coinsText = text });
         t.AddBehaviour<AnimationEndEvent>();
         return t;
+    }
+
+    /// <summary>What keeps the board readable and merges lively: spacing, the raised object under the pointer, the merge cheer.</summary>
+    private static void BoardFeel()
+    {
+        var board = new SceneObject("BoardFeel");
+        board.AddBehaviour<BoardSpacing>();
+        board.AddBehaviour<BoardHover>();
+        var burst = Effect("MergeBurst", "particle_sparkle", new Color(1f, 0.92f, 0.55f));
+        var sparkles = burst.GetBehaviour<ParticleBurst>()!;
+        sparkles.Count = 18;
+        sparkles.SpeedMin = 0.8f;
+        sparkles.SpeedMax = 2.2f;
+        var labels = new List<WorldText>();
+        for (var i = 0; i < 4; i++)
+        {
+            var label = new SceneObject("MergeIncome" + i, board);
+            label.SetActive(false);
+            labels.Add(label.AddBehaviour(new WorldText
+            {
+                FontSize = 0.2f,
+                OutlineColor = Color.FromHex(0x5a3208),
+                SortingLayer = SortingLayers.Overlay,
+                SortingOrder = 2100,
+            }));
+        }
+
+        board.AddBehaviour(new MergeCheer { labels = labels, burst = sparkles, labelColor = Color.FromHex(0xffe066) });
     }
 
     private static SceneObject EggTemplate(SceneObject hatchesInto)
