@@ -24,7 +24,7 @@ public sealed class BoardSpacing : Behaviour
     public const float SPACE_Y = 0.5f;
 
     /// <summary>World units per second at which two objects on top of each other drift apart.</summary>
-    public const float DRIFT_SPEED = 2f;
+    public const float DRIFT_SPEED = 2.5f;
 
     /// <summary>World units short of the board's edges at which a drift stops.</summary>
     public const float EDGE_GAP = 0.08f;
@@ -79,7 +79,7 @@ public sealed class BoardSpacing : Behaviour
 
     /// <summary>
     /// How strongly and which way an object at <paramref name="at"/> is pushed away from one at
-    /// <paramref name="from"/>: nothing when they stand clear, up to one unit when on top of each other.
+    /// <paramref name="from"/>: nothing when they stand clear, between a fifth and all of the spacing while they are too close.
     /// </summary>
     public static Vector2 Push(Vector2 at, Vector2 from, bool leftOfEqual)
     {
@@ -92,7 +92,8 @@ public sealed class BoardSpacing : Behaviour
 
         // Two on the very same spot part sideways, the older one to the left.
         var direction = r < 0.0001f ? new Vector2(leftOfEqual ? -1f : 1f, 0f) : d / r;
-        return new Vector2(direction.X * SPACE_X, direction.Y * SPACE_Y) * (1f - r);
+        // Never slower than a fifth of the speed, so the last bit of an overlap clears quickly too.
+        return new Vector2(direction.X * SPACE_X, direction.Y * SPACE_Y) * MathF.Max(1f - r, 0.2f);
     }
 
     /// <summary>The places of the board objects to keep apart and, for creatures at rest, who may move; their number.</summary>

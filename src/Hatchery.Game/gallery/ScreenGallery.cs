@@ -49,7 +49,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("board-full", Scene1Builder.Name, FillBoard, 1.5f));
         shots.Add(new GalleryShot("board-full-settled", Scene1Builder.Name, PileBoard, 6f));
         shots.Add(new GalleryShot("held-dragon-twins", Scene1Builder.Name, HoldOverTwins, 0.6f));
-        shots.Add(new GalleryShot("refused-merge", Scene1Builder.Name, RefuseMerge, 0.26f));
+        shots.Add(new GalleryShot("refused-merge", Scene1Builder.Name, RefuseMerge, 0.08f));
         shots.Add(new GalleryShot("merge-income", Scene1Builder.Name, MergeKnownSpecies, 0.45f));
         shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
@@ -299,6 +299,7 @@ public static class ScreenGallery
     {
         var manager = GameManager.instance!;
         manager.FinishTutorial();
+        HideEggs();
         manager.AddCoins(5_000, true);
         var species = SpeciesOf(0);
         for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
@@ -317,6 +318,7 @@ public static class ScreenGallery
     {
         var manager = GameManager.instance!;
         manager.FinishTutorial();
+        HideEggs();
         manager.AddCoins(5_000, true);
         var made = new List<FusionMaterial>();
         for (var i = 0; i < species.Length; i++)
@@ -420,11 +422,7 @@ public static class ScreenGallery
     {
         var manager = GameManager.instance!;
         manager.FinishTutorial();
-        foreach (var egg in GameManager.eggs)
-        {
-            egg.SetActive(false);
-            egg.SetParent(null);
-        }
+        HideEggs();
 
         var species = SpeciesOf(world);
         for (var i = 0; i < species.Count; i++)
@@ -472,6 +470,16 @@ public static class ScreenGallery
         for (var i = 0; i < goal; i++)
         {
             FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+        }
+    }
+
+    /// <summary>Takes the first start's egg off the board.</summary>
+    private static void HideEggs()
+    {
+        foreach (var egg in GameManager.eggs)
+        {
+            egg.SetActive(false);
+            egg.SetParent(null);
         }
     }
 
