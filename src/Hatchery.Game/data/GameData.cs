@@ -41,6 +41,12 @@ public static partial class GameData
     /// </summary>
     private static readonly Dictionary<string, ulong> unwrittenNumbers = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Time stamps set with <see cref="SetTime"/> whose text has not been needed yet, kept the same
+    /// way as <see cref="unwrittenNumbers"/>: the leave time is set every second of play.
+    /// </summary>
+    private static readonly Dictionary<string, DateTime> unwrittenTimes = new(StringComparer.Ordinal);
+
     /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
@@ -66,6 +72,7 @@ public static partial class GameData
     {
         pairs = new OrderedDictionary<string, string>();
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
         has_modifications = false;
         session_num = 1;
         total_play_time = 0;
@@ -130,6 +137,7 @@ public static partial class GameData
         }
 
         unwrittenNumbers.Remove(key);
+        unwrittenTimes.Remove(key);
         pairs[key] = val;
         SetModified();
     }
@@ -150,7 +158,29 @@ public static partial class GameData
             pairs[key] = string.Empty;
         }
 
+        unwrittenTimes.Remove(key);
         unwrittenNumbers[key] = val;
+        SetModified();
+    }
+
+    /// <summary>
+    /// Stores a local time stamp, the same as <see cref="SetString"/> of <see cref="TimeToText"/>,
+    /// without making the text until it is read or written out.
+    /// </summary>
+    public static void SetTime(string key, DateTime localTime)
+    {
+        if (pairs is null)
+        {
+            return;
+        }
+
+        if (!pairs.ContainsKey(key))
+        {
+            pairs[key] = string.Empty;
+        }
+
+        unwrittenNumbers.Remove(key);
+        unwrittenTimes[key] = localTime;
         SetModified();
     }
 
@@ -165,6 +195,12 @@ public static partial class GameData
             }
 
             unwrittenNumbers.Clear();
+            foreach (var (key, time) in unwrittenTimes)
+            {
+                pairs[key] = TimeToText(time);
+            }
+
+            unwrittenTimes.Clear();
         }
 
         return pairs;
@@ -175,6 +211,10 @@ public static partial class GameData
         if (unwrittenNumbers.Remove(key, out var number))
         {
             pairs![key] = StoredText.FromULong(number);
+        }
+        else if (unwrittenTimes.Remove(key, out var time))
+        {
+            pairs![key] = TimeToText(time);
         }
 
         return pairs!.TryGetValue(key, out text);
@@ -242,7 +282,7 @@ public static partial class GameData
 
         SetCount(SaveKeys.SESSION_NUM, session_num);
         SetCount(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
-        writes.Spare.Fill(pairs, unwrittenNumbers, Application.PersistentDataPath);
+        writes.Spare.Fill(pairs, unwrittenNumbers, unwrittenTimes, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();
     }
@@ -325,6 +365,7 @@ public static partial class GameData
 
         pairs?.Clear();
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
     }
 
     /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
@@ -359,6 +400,7 @@ public static partial class GameData
         writeFailing = false;
         pairs = null;
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
         has_modifications = false;
         time_since_first_modification = 0;
         session_num = 0;

@@ -71,6 +71,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
+        shots.Add(new GalleryShot("locked-world-hint", Scene1Builder.Name, TapLockedWorld, 0.6f));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }
@@ -181,6 +182,18 @@ public static class ScreenGallery
     /// <summary>The first game: a tap on the upgrades button, which the tutorial still holds, says why.</summary>
     private static void TapInertInFirstGame() =>
         SceneRunner.FindObjectsOfType<Shell.InteractibleButtonBolean>().Find(b => b.Object.Name == UpgradesBuilder.ButtonName)!.OnTap(default);
+
+    /// <summary>A player in the second world taps the third world's locked tab: it says what opens it.</summary>
+    private static void TapLockedWorld()
+    {
+        FillWorld(1);
+        foreach (var id in SpeciesOf(0))
+        {
+            GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
+        }
+
+        EggsIcons.Find()!.icons[2].GetBehaviour<Shell.TabLock>()!.OnTap(default);
+    }
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
     private static void OpenEncyclopedia(int throughWorld, int page)

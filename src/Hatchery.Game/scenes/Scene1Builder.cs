@@ -77,6 +77,7 @@ public static class Scene1Builder
         var boosts = BoostsBuilder.Build(hud);
         ShopBuilder.Build(hud);
         hud.UiHint.Object.SetAsLastSibling();
+        hud.Canvas.FindChild(HudBuilder.TutorialLineName)?.SetAsLastSibling();
         var upgrades = UpgradesBuilder.Build(hud, boosts);
         EncyclopediaBuilder.Build(hud);
         var comeback = ComebackBuilder.Build(hud);
