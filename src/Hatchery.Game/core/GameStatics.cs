@@ -33,6 +33,7 @@ public static class GameStatics
         FusionGate.ResetStatics();
         MergeCheer.ResetStatics();
         FusionMaterial.ResetStatics();
+        HatchShow.ResetStatics();
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();

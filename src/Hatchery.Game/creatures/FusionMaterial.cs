@@ -327,6 +327,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
         GameManager.PlayHatchedEggEffect(Object.Position);
+        Board.HatchShow.Play(spriteRenderer, hatched);
         if (firstSeen)
         {
             // A species first seen by hatching is presented as one first made by a merge is.

@@ -51,6 +51,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("held-dragon-twins", Scene1Builder.Name, HoldOverTwins, 0.6f));
         shots.Add(new GalleryShot("refused-merge", Scene1Builder.Name, RefuseMerge, 0.08f));
         shots.Add(new GalleryShot("merge-income", Scene1Builder.Name, MergeKnownSpecies, 0.45f));
+        shots.Add(new GalleryShot("egg-cracking", Scene1Builder.Name, TapEgg, 0.25f));
         shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
@@ -392,6 +393,13 @@ public static class ScreenGallery
         var a = board[5];
         var b = board[7];
         GameManager.instance!.CallLater(() => a.Fusion(b.Object), 0.05f);
+    }
+
+    /// <summary>The first start's egg a moment after its tap: wobbling and cracked, the dragon about to pop out.</summary>
+    private static void TapEgg()
+    {
+        var egg = GameManager.eggs[0].GetBehaviour<Egg>()!;
+        GameManager.instance!.CallLater(() => egg.OnTap(default), 0.05f);
     }
 
     /// <summary>The full board with the shop open: the buy buttons are grey, and a tap on one says why.</summary>

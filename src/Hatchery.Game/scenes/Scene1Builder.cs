@@ -270,6 +270,19 @@ public static class Scene1Builder
         }
 
         board.AddBehaviour(new MergeCheer { labels = labels, burst = sparkles, labelColor = Color.FromHex(0xffe066) });
+
+        var egg = Art.Board("egg", Art.EggPixelsPerUnit);
+        var crack = Art.Board("egg_crack", Art.EggPixelsPerUnit);
+        var shells = new List<SpriteRenderer>();
+        for (var i = 0; i < 3; i++)
+        {
+            var shell = new SceneObject("HatchShell" + i, board);
+            shell.SetActive(false);
+            shells.Add(shell.AddBehaviour(new SpriteRenderer { Sprite = egg }));
+            new SceneObject("Crack", shell).AddBehaviour(new SpriteRenderer { Sprite = crack });
+        }
+
+        board.AddBehaviour(new HatchShow { shells = shells, crackedEgg = egg });
     }
 
     private static SceneObject EggTemplate(SceneObject hatchesInto)
