@@ -34,6 +34,7 @@ public static class GameStatics
         MergeCheer.ResetStatics();
         FusionMaterial.ResetStatics();
         HatchShow.ResetStatics();
+        RewardCoinFlight.ResetStatics();
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();

@@ -4,10 +4,12 @@ using Hatchery.Engine.Effects;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 
@@ -86,6 +88,7 @@ public static class Scene1Builder
         SettingsBuilder.Build(hud.Canvas, hud.TopBar.Object, Ui.RightCenter, HudBuilder.SettingsButtonPosition, HudBuilder.SettingsButtonSize, Name);
         AdCardBuilder.Build();
         FpsMeter(hud.Canvas);
+        RewardCoins(hud);
 
         // A refusal shows above every panel and popup, where the refused tap was made.
         hud.Canvas.FindChild("RefusalMessage")?.SetAsLastSibling();
@@ -242,6 +245,21 @@ public static class Scene1Builder
         t.AddBehaviour(new AutoAnimationPlayer { animator = animator, defaultAnimName = CoinBubbleRise, coinsText = text });
         t.AddBehaviour<AnimationEndEvent>();
         return t;
+    }
+
+    /// <summary>The coins that fly to the coin counter while a reward is paid in, above every panel.</summary>
+    private static void RewardCoins(Hud hud)
+    {
+        var coins = new List<UiRect>();
+        for (var i = 0; i < 10; i++)
+        {
+            var coin = Ui.Image(hud.Canvas, "RewardCoin" + i, Art.Ui("icon_coin"), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(64f, 64f));
+            coin.Object.SetActive(false);
+            coins.Add(coin.GetBehaviour<UiRect>()!);
+        }
+
+        var target = hud.TopBar.Object.FindChild("CoinIcon")!.GetBehaviour<UiRect>()!;
+        hud.Canvas.AddBehaviour(new RewardCoinFlight { target = target, coins = coins });
     }
 
     /// <summary>What keeps the board readable and merges lively: spacing, the raised object under the pointer, the merge cheer.</summary>
