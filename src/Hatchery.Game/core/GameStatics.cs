@@ -35,6 +35,7 @@ public static class GameStatics
         FusionMaterial.ResetStatics();
         HatchShow.ResetStatics();
         RewardCoinFlight.ResetStatics();
+        BoxFlight.ResetStatics();
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();

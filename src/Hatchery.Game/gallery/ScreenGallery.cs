@@ -38,6 +38,7 @@ public static class ScreenGallery
 
         shots.Add(new GalleryShot("shop-first-game", Scene1Builder.Name, OpenShopInFirstGame, 1f));
         shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
+        shots.Add(new GalleryShot("box-flying", Scene1Builder.Name, BuyInFirstGame, 0.3f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
         shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
         shots.Add(new GalleryShot("fusion-circling", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 0.6f));

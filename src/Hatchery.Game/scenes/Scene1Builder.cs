@@ -247,7 +247,7 @@ public static class Scene1Builder
         return t;
     }
 
-    /// <summary>The coins that fly to the coin counter while a reward is paid in, above every panel.</summary>
+    /// <summary>Above every panel: the coins that fly to the coin counter while a reward is paid in, and the box a purchase flies onto the board.</summary>
     private static void RewardCoins(Hud hud)
     {
         var coins = new List<UiRect>();
@@ -260,6 +260,10 @@ public static class Scene1Builder
 
         var target = hud.TopBar.Object.FindChild("CoinIcon")!.GetBehaviour<UiRect>()!;
         hud.Canvas.AddBehaviour(new RewardCoinFlight { target = target, coins = coins });
+
+        var box = Ui.Image(hud.Canvas, "FlyingBox", Art.Board("gift_box", GiftBoxTemplate.PixelsPerUnit), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(120f, 120f));
+        box.Object.SetActive(false);
+        hud.Canvas.AddBehaviour(new Shop.BoxFlight { flyer = box.GetBehaviour<UiRect>()! });
     }
 
     /// <summary>What keeps the board readable and merges lively: spacing, the raised object under the pointer, the merge cheer.</summary>
