@@ -88,6 +88,15 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         RL.PlayMusicStream(music);
     }
 
+    public void SetMusicLevel(float volume)
+    {
+        musicClipVolume = Math.Clamp(volume, 0f, 1f);
+        if (musicPlaying)
+        {
+            RL.SetMusicVolume(music, musicClipVolume * musicVolume);
+        }
+    }
+
     public void StopMusic()
     {
         if (!musicPlaying)

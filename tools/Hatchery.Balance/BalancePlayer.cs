@@ -45,6 +45,10 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     private readonly List<UiButton> buttons = [];
     private int moves;
 
+    // A popup's reward is counted once, however many moves it stays open (an ad that does not load).
+    private bool chestCounted;
+    private bool comebackCounted;
+
     /// <summary>Seconds since the first start: the clock counts time away too.</summary>
     public double Now => host.Clock.RealSeconds;
 
@@ -91,6 +95,7 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     {
         if (ComebackBonus.instance is not { Object.ActiveInHierarchy: true } comeback)
         {
+            comebackCounted = false;
             return false;
         }
 
@@ -101,7 +106,12 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         }
 
         var doubled = comeback.doubleReward.Interactable && comeback.doubleReward.Object.ActiveInHierarchy;
-        Pay(RewardBounds.Comeback, doubled ? ComebackBonus.coinValue * 2 : ComebackBonus.coinValue);
+        if (!comebackCounted)
+        {
+            comebackCounted = true;
+            Pay(RewardBounds.Comeback, doubled ? ComebackBonus.coinValue * 2 : ComebackBonus.coinValue);
+        }
+
         Press(doubled ? comeback.doubleReward : comeback.takeIt);
         return true;
     }
@@ -110,6 +120,7 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
     {
         if (RandomReward.instance is not { Object.ActiveInHierarchy: true } chest)
         {
+            chestCounted = false;
             return false;
         }
 
@@ -120,8 +131,9 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         }
 
         var doubled = chest.doubleReward.Interactable && chest.doubleReward.Object.ActiveInHierarchy;
-        if (chest.addingCoins)
+        if (chest.addingCoins && !chestCounted)
         {
+            chestCounted = true;
             var kind = GameManager.maxCoinsValue < RandomReward.MIN_COINS_BALANCE ? RewardBounds.FloorChest : RewardBounds.Chest;
             Pay(kind, doubled ? RandomReward.coinValue * 2 : RandomReward.coinValue);
         }

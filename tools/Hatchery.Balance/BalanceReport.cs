@@ -51,17 +51,17 @@ public static class BalanceReport
     /// <summary>The hours to each species, one line a profile, on a log scale.</summary>
     private static void Milestones(string path, IReadOnlyList<RunResult> runs)
     {
-        var plot = NewPlot("Time to each species", "species number", "hours since the first start");
+        var plot = NewPlot("Time to each species", "species number", "time since the first start");
         foreach (var run in runs)
         {
             var species = run.Milestones.Reached.Where(m => m.Name.StartsWith("lvl", StringComparison.Ordinal) && m.Seconds > 0).ToList();
-            var line = plot.Add.Scatter(species.Select(m => (double)SpeciesNumber(m.Name)).ToArray(), species.Select(m => Math.Log10(m.Seconds / 3600)).ToArray());
+            var line = plot.Add.Scatter(species.Select(m => (double)SpeciesNumber(m.Name)).ToArray(), species.Select(m => Math.Log10(m.Seconds)).ToArray());
             line.LegendText = run.Profile;
             line.LineWidth = 2;
             line.MarkerSize = 6;
         }
 
-        LogScale(plot.Axes.Left);
+        LogScale(plot.Axes.Left, static seconds => Duration(seconds));
         Save(plot, path);
     }
 
@@ -89,6 +89,8 @@ public static class BalanceReport
         limit.LinePattern = LinePattern.Dashed;
         limit.LegendText = "30 s";
         plot.Axes.Margins(bottom: 0);
+        double[] worlds = [1, 2, 3, 4, 5];
+        plot.Axes.Bottom.SetTicks(worlds, [.. worlds.Select(w => w.ToString(CultureInfo.InvariantCulture))]);
         Save(plot, path);
     }
 
@@ -224,13 +226,14 @@ public static class BalanceReport
     }
 
     /// <summary>An axis whose values are base-10 logarithms, labelled with the values themselves.</summary>
-    private static void LogScale(IAxis axis)
+    private static void LogScale(IAxis axis, Func<double, string>? label = null)
     {
+        label ??= Short;
         axis.TickGenerator = new NumericAutomatic
         {
             MinorTickGenerator = new LogMinorTickGenerator(),
             IntegerTicksOnly = true,
-            LabelFormatter = static y => Short(Math.Pow(10, y)),
+            LabelFormatter = y => label(Math.Pow(10, y)),
         };
     }
 

@@ -14,6 +14,9 @@ public interface IAudioOutput
     /// <summary>Starts a music track from its beginning, replacing any music that plays; it plays once.</summary>
     void PlayMusic(SoundClip clip, float volume);
 
+    /// <summary>Changes the volume (0..1) of the music that plays now, for a fade; harmless when none plays.</summary>
+    void SetMusicLevel(float volume);
+
     /// <summary>Stops the music; harmless when none plays.</summary>
     void StopMusic();
 

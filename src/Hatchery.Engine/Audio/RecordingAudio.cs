@@ -21,6 +21,9 @@ public sealed class RecordingAudio : IAudioOutput
     /// <summary>The music that plays now, or null.</summary>
     public string? Music { get; private set; }
 
+    /// <summary>The volume the music that plays now was started or last faded to.</summary>
+    public float MusicLevel { get; private set; }
+
     /// <summary>True after <see cref="FinishMusic"/>, until music is started or stopped.</summary>
     public bool MusicFinished { get; private set; }
 
@@ -44,8 +47,18 @@ public sealed class RecordingAudio : IAudioOutput
     public void PlayMusic(SoundClip clip, float volume)
     {
         Music = clip.Name;
+        MusicLevel = volume;
         MusicFinished = false;
         tracks.Add(clip.Name);
+    }
+
+    /// <summary>Records the music's new volume.</summary>
+    public void SetMusicLevel(float volume)
+    {
+        if (Music != null)
+        {
+            MusicLevel = volume;
+        }
     }
 
     /// <summary>Records that no music plays.</summary>

@@ -19,6 +19,11 @@ public sealed class SilentAudio : IAudioOutput
     }
 
     /// <summary>Does nothing.</summary>
+    public void SetMusicLevel(float volume)
+    {
+    }
+
+    /// <summary>Does nothing.</summary>
     public void StopMusic()
     {
     }

@@ -61,8 +61,34 @@ public sealed class MusicPlayerTests
         var host = TestScenes.StartWith(player);
 
         player.Play(Album, first);
+        host.Advance(MusicPlayer.FadeSeconds + 0.1);
 
         Assert.Equal(["music/intro", expected], host.Audio.TracksStarted);
+    }
+
+    [Fact]
+    public void A_switch_fades_the_track_that_plays_out_before_the_next_list_starts()
+    {
+        SoundClip[] intro = [Content.Sound("music/intro")];
+        var player = new MusicPlayer { Tracks = intro, Volume = 0.5f };
+        var host = TestScenes.StartWith(player);
+
+        player.Play(Album);
+        var levels = new List<float>();
+        while (host.Audio.Music == "music/intro")
+        {
+            host.StepFrames();
+            levels.Add(host.Audio.MusicLevel);
+            Assert.True(levels.Count < 120, "the fade never ended");
+        }
+
+        var fade = levels[..^1];
+        Assert.True(fade.Count >= (int)(MusicPlayer.FadeSeconds * 60f) - 2);
+        Assert.All(fade.Zip(fade.Skip(1)), pair => Assert.True(pair.Second < pair.First));
+        Assert.InRange(fade[0], 0.4f, 0.5f);
+        Assert.InRange(fade[^1], 0f, 0.05f);
+        Assert.Equal("music/one", host.Audio.Music);
+        Assert.Equal(0.5f, host.Audio.MusicLevel);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Audio;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Core;
@@ -24,14 +25,14 @@ public sealed class SoundtrackTests : IDisposable
     {
         var title = SceneRunner.FindObjectOfType<StartScene>()!;
         world.Host.TapScreen(title.playButton.GetBehaviour<Engine.UI.UiRect>()!.ScreenRect.Center);
-        world.Host.StepFrames(2);
+        world.Host.Advance(MusicPlayer.FadeSeconds + 0.1);
         Assert.Equal("Scene1", SceneRunner.Scene.Name);
     }
 
     private void BackToTitle()
     {
         world.Host.PressKey(Key.Escape);
-        world.Host.StepFrames(2);
+        world.Host.Advance(MusicPlayer.FadeSeconds + 0.1);
         Assert.Equal("StartScene", SceneRunner.Scene.Name);
     }
 
