@@ -112,4 +112,28 @@ public sealed class BoardSpacingTests : IDisposable
             Assert.True(Apart(landed, c.Object.Position) > 0.9f, $"the egg at {landed} lies on a creature at {c.Object.Position}");
         }
     }
+
+    [Fact]
+    public void The_object_under_the_pointer_draws_above_its_neighbours_without_changing_its_sorting_order()
+    {
+        world.StartPastTutorial();
+        var front = world.Put("lvl1", 0f, -0.2f);
+        var behind = world.Put("lvl2", 0.1f, 0f);
+        front.walkTimer = 1000f;
+        behind.walkTimer = 1000f;
+        var picture = behind.GetBehaviour<Engine.Rendering.SpriteRenderer>()!;
+
+        // A point on the creature behind, clear of the one in front.
+        world.Host.MovePointer(Engine.Hosting.HeadlessHost.WorldToScreen(new Vector3(0.3f, 0.25f, 0f)));
+        world.Host.StepFrames(2);
+
+        Assert.Equal(BoardHover.HOVERED_ORDER, picture.DrawOrder);
+        Assert.Equal(DepthRule.SortingOrder(behind.Object.Position.Y), picture.SortingOrder);
+        Assert.Null(front.GetBehaviour<Engine.Rendering.SpriteRenderer>()!.DrawOrderOverride);
+
+        world.Host.MovePointer(Engine.Hosting.HeadlessHost.WorldToScreen(new Vector3(-1.1f, 1.2f, 0f)));
+        world.Host.StepFrames(2);
+        Assert.Null(picture.DrawOrderOverride);
+        Assert.Equal(picture.SortingOrder, picture.DrawOrder);
+    }
 }
