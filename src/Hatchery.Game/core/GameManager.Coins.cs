@@ -167,6 +167,7 @@ public sealed partial class GameManager
     public void PlayGetCoinsAnimation(ulong _coinValue)
     {
         coinsRewardAnimation?.Object.SetActive(true);
+        Rewards.RewardCoinFlight.Play();
         instance?.StartSequence(instance.PayInParts(_coinValue));
     }
 
