@@ -235,7 +235,35 @@ public static class HudBuilder
         timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
         DeliveryStatus(background.Object, area.Object);
         background.Object.AddBehaviour(new SpawnTimerButton { spawnTimer = ring.Object, spawnBtn = tap, spawnBg = background });
+        OtherWorldDelivery(canvas, background.Object);
         return (tap, ring, timer);
+    }
+
+    /// <summary>
+    /// On the worlds after the first, a cover over the small disc: the seconds to the next egg in
+    /// the first world, a caption over it that says where eggs arrive, and a tap that says it.
+    /// </summary>
+    private static void OtherWorldDelivery(SceneObject canvas, SceneObject background)
+    {
+        var size = 220f * SpawnTimerButton.HiddenScale;
+        var cover = Ui.Rect(canvas, "OtherWorldDisc", anchor: Ui.BottomCenter, position: SpawnTimerButton.HiddenPosition, size: new Vector2(size, size));
+        var image = Ui.Image(cover, sprite: null, Color.Clear, raycast: true);
+        var disc = cover.Object.AddBehaviour(new UiButton { TargetImage = image });
+        var seconds = Ui.Text(cover.Object, "Seconds", string.Empty, size: 36f, anchor: Ui.Center, position: new Vector2(0f, -2f), boxSize: new Vector2(100f, 48f), color: DeliveryInk);
+        seconds.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        var plate = Plate(cover.Object, "CaptionPlate", anchor: Ui.TopCenter, position: new Vector2(0f, 26f), size: new Vector2(380f, 42f));
+        plate.SliceScale = 0.45f;
+        var caption = Ui.Text(cover.Object, "Caption", string.Empty, size: 24f, anchor: Ui.TopCenter, position: new Vector2(0f, 27f), boxSize: new Vector2(356f, 32f), color: Palette.Income);
+        caption.MinFontSize = 20f;
+        cover.Object.SetActive(false);
+        var keeper = Ui.Stretch(canvas, "OtherWorldDelivery").Object;
+        keeper.AddBehaviour(new OtherWorldDelivery
+        {
+            disc = disc,
+            seconds = seconds,
+            caption = caption,
+            fill = [background.FindChild("FillPlate")!.GetBehaviour<UiRect>()!, background.FindChild("Fill")!.GetBehaviour<UiRect>()!],
+        });
     }
 
     /// <summary>
