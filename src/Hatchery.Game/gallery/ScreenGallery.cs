@@ -22,6 +22,11 @@ namespace Hatchery.Game.Gallery;
 /// </summary>
 public static class ScreenGallery
 {
+    /// <summary>The landscape window of the wide shots: 16:9, inside the virtual display the gallery runs on.</summary>
+    private const int LandscapeWidth = 1280;
+
+    private const int LandscapeHeight = 720;
+
     public static IReadOnlyList<GalleryShot> Shots()
     {
         var shots = new List<GalleryShot>
@@ -73,6 +78,8 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
         shots.Add(new GalleryShot("locked-world-hint", Scene1Builder.Name, TapLockedWorld, 0.6f));
+        shots.Add(new GalleryShot("landscape-title", StartSceneBuilder.Name, SettleSeconds: 1.5f, WindowWidth: LandscapeWidth, WindowHeight: LandscapeHeight));
+        shots.Add(new GalleryShot("landscape-world", Scene1Builder.Name, () => FillWorld(1), 2f, LandscapeWidth, LandscapeHeight));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }

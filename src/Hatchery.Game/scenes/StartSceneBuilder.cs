@@ -21,6 +21,8 @@ public static class StartSceneBuilder
         var backdrop = new SceneObject("Backdrop");
         backdrop.AddBehaviour(new SpriteRenderer { Sprite = Art.Background("title"), SortingOrder = -10000 });
         backdrop.AddBehaviour<BackgroundResizer>();
+        // Beyond a wide window's picture the meadow goes on, without copies of the title's dragons.
+        backdrop.AddBehaviour(new WindowBackdropSource { sides = Art.Background("world1") });
 
         var soundtrack = new SceneObject("Soundtrack");
         soundtrack.AddBehaviour<Soundtrack>();
@@ -30,9 +32,7 @@ public static class StartSceneBuilder
         var logo = Ui.Image(canvas, "Logo", Art.Ui("title_logo"), anchor: Ui.TopCenter, position: new Vector2(0f, -250f), size: new Vector2(640f, 260f));
         // The word sits on the ribbon's band, below the egg and its rays, inside the band's height.
         Ui.Text(logo.Object, "Title", "Hatchery", size: 88f, anchor: Ui.Center, position: new Vector2(0f, -26f), boxSize: new Vector2(480f, 96f));
-        var tagline = Ui.Text(canvas, "Tagline", "Hatch, merge and raise a kingdom of dragons", size: 34f, anchor: Ui.TopCenter, position: new Vector2(0f, -428f), boxSize: new Vector2(680f, 92f));
-        tagline.Wrap = true;
-        tagline.MinFontSize = 28f;
+        Ui.Text(canvas, "Tagline", "Hatch, merge and raise a kingdom of dragons", size: 32f, anchor: Ui.TopCenter, position: new Vector2(0f, -424f), boxSize: new Vector2(720f, 50f)).MinFontSize = 26f;
 
         var play = Ui.Button(canvas, "Play", Art.Ui("play_button"), anchor: Ui.Center, position: new Vector2(0f, -30f), size: new Vector2(360f, 140f), pressed: Art.Ui("play_button_pressed"));
         Ui.Text(play.Object, "Label", "Play", size: 64f, anchor: Ui.Center, position: new Vector2(0f, 6f), boxSize: new Vector2(300f, 100f));
