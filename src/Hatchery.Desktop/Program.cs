@@ -15,6 +15,10 @@ internal static class Program
     private const int BadCommandLine = 1;
     private const int ContentProblem = 2;
     private const int DataFolderProblem = 3;
+    private const int AlreadyRunning = 4;
+
+    /// <summary>Seconds the "already running" notice stays up unless the player closes it sooner.</summary>
+    private const double NoticeSeconds = 15;
 
     private static int Main(string[] args)
     {
@@ -50,7 +54,7 @@ internal static class Program
             return BadCommandLine;
         }
 
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = ContentFolder.Resolve(AppContext.BaseDirectory, Directory.Exists);
         if (!Directory.Exists(content))
         {
             Console.Error.WriteLine($"Hatchery: {content}: the content folder is missing");
@@ -64,10 +68,23 @@ internal static class Program
             return DataFolderProblem;
         }
 
+        // One copy per save; the gallery writes only into folders of its own, so it is not held back.
+        SaveFolderLock? folderLock = null;
+        var lockProblem = string.Empty;
+        if (options.GalleryDir == null && !SaveFolderLock.TryTake(data, out folderLock, out lockProblem))
+        {
+            return LeaveForTheOtherCopy(data);
+        }
+
+        using var heldUntilExit = folderLock;
         Application.PersistentDataPath = data;
         Application.ContentPath = content;
         Content.Root = content;
         Log.Sink = Console.WriteLine;
+        if (lockProblem.Length > 0)
+        {
+            Log.Warning("Hatchery: " + Path.Combine(data, SaveFolderLock.FileName) + ": the lock on the data folder could not be taken (" + lockProblem + "); playing on without it");
+        }
 
         // The gallery is a tool run: a signal stops it the usual way.
         using var signals = options.GalleryDir == null ? QuitSignals.Listen() : null;
@@ -101,6 +118,15 @@ internal static class Program
             Console.Error.WriteLine($"Hatchery: {e.Message}");
             return ContentProblem;
         }
+    }
+
+    /// <summary>A second copy on the same save says so on standard error and in a small window (the Windows build has no console), then leaves.</summary>
+    private static int LeaveForTheOtherCopy(string data)
+    {
+        var message = "Hatchery is already running with the save in " + data + ". Only one copy can play a save at a time, so this one closes.";
+        Console.Error.WriteLine("Hatchery: " + data + ": another copy of the game is already running with this save; this one closes");
+        NoticeWindow.Show("Hatchery is already running", message, SystemFont.Find(data), NoticeSeconds);
+        return AlreadyRunning;
     }
 
     private static bool ReportSignal(QuitSignals signals)

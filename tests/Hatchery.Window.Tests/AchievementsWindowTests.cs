@@ -43,7 +43,7 @@ public sealed class AchievementsWindowTests : IDisposable
 
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("\"k\":\"total_dragons_hatched_level\",\n\t\t\t\"v\":\"1\"", saved, StringComparison.Ordinal);
-        Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"1500\"", saved, StringComparison.Ordinal);
+        Assert.Equal("3000", System.Text.RegularExpressions.Regex.Match(saved, "\"k\":\"coins\",\\s*\"v\":\"(\\d+)\"").Groups[1].Value);
     }
 
     public void Dispose() => data.Dispose();

@@ -177,13 +177,10 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationPause(bool paused) => SaveForLeaving();
 
+    /// <summary>Losing the focus saves; the game keeps running behind other windows, so regaining it brings nothing.</summary>
     protected override void OnApplicationFocus(bool focused)
     {
-        if (focused)
-        {
-            AddComebackBonus();
-        }
-        else
+        if (!focused)
         {
             SaveForLeaving();
         }
@@ -229,6 +226,7 @@ public sealed partial class GameManager : Behaviour
     protected override void FrameStep()
     {
         StepDelivery();
+        StepTimeAway();
         SaveBoardIfChanged();
         GameData.Tick();
         UpdateDoubleIncomeText();

@@ -41,6 +41,12 @@ public static partial class GameData
     /// </summary>
     private static readonly Dictionary<string, ulong> unwrittenNumbers = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Time stamps set with <see cref="SetTime"/> whose text has not been needed yet, kept the same
+    /// way as <see cref="unwrittenNumbers"/>: the leave time is set every second of play.
+    /// </summary>
+    private static readonly Dictionary<string, DateTime> unwrittenTimes = new(StringComparer.Ordinal);
+
     /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
@@ -66,6 +72,7 @@ public static partial class GameData
     {
         pairs = new OrderedDictionary<string, string>();
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
         has_modifications = false;
         session_num = 1;
         total_play_time = 0;
@@ -133,6 +140,7 @@ public static partial class GameData
         }
 
         unwrittenNumbers.Remove(key);
+        unwrittenTimes.Remove(key);
         pairs[key] = val;
         SetModified();
     }
@@ -153,7 +161,29 @@ public static partial class GameData
             pairs[key] = string.Empty;
         }
 
+        unwrittenTimes.Remove(key);
         unwrittenNumbers[key] = val;
+        SetModified();
+    }
+
+    /// <summary>
+    /// Stores a local time stamp, the same as <see cref="SetString"/> of <see cref="TimeToText"/>,
+    /// without making the text until it is read or written out.
+    /// </summary>
+    public static void SetTime(string key, DateTime localTime)
+    {
+        if (pairs is null)
+        {
+            return;
+        }
+
+        if (!pairs.ContainsKey(key))
+        {
+            pairs[key] = string.Empty;
+        }
+
+        unwrittenNumbers.Remove(key);
+        unwrittenTimes[key] = localTime;
         SetModified();
     }
 
@@ -168,6 +198,12 @@ public static partial class GameData
             }
 
             unwrittenNumbers.Clear();
+            foreach (var (key, time) in unwrittenTimes)
+            {
+                pairs[key] = TimeToText(time);
+            }
+
+            unwrittenTimes.Clear();
         }
 
         return pairs;
@@ -178,6 +214,10 @@ public static partial class GameData
         if (unwrittenNumbers.Remove(key, out var number))
         {
             pairs![key] = StoredText.FromULong(number);
+        }
+        else if (unwrittenTimes.Remove(key, out var time))
+        {
+            pairs![key] = TimeToText(time);
         }
 
         return pairs!.TryGetValue(key, out text);
@@ -245,7 +285,7 @@ public static partial class GameData
 
         SetCount(SaveKeys.SESSION_NUM, session_num);
         SetCount(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
-        writes.Spare.Fill(pairs, unwrittenNumbers, Application.PersistentDataPath);
+        writes.Spare.Fill(pairs, unwrittenNumbers, unwrittenTimes, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();
     }
@@ -328,6 +368,7 @@ public static partial class GameData
 
         pairs?.Clear();
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
     }
 
     /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
@@ -362,6 +403,7 @@ public static partial class GameData
         writeFailing = false;
         pairs = null;
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
         has_modifications = false;
         time_since_first_modification = 0;
         session_num = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchery.Engine.Assets;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
@@ -24,9 +25,15 @@ public static class StartSceneBuilder
         // Beyond a wide window's picture the meadow goes on, without copies of the title's dragons.
         backdrop.AddBehaviour(new WindowBackdropSource { sides = Art.Background("world1") });
 
+        SoundClip[] titleTracks = [Art.Music("title")];
         var soundtrack = new SceneObject("Soundtrack");
-        soundtrack.AddBehaviour<Soundtrack>();
-        soundtrack.AddBehaviour(new MusicPlayer { Clip = Art.Music("theme"), Volume = 0.5f });
+        soundtrack.AddBehaviour(new Soundtrack
+        {
+            titleScene = Name,
+            titleTracks = titleTracks,
+            gameTracks = [Art.Music("meadow"), Art.Music("embers"), Art.Music("frost"), Art.Music("clouds"), Art.Music("stars")],
+        });
+        soundtrack.AddBehaviour(new MusicPlayer { Tracks = titleTracks, Volume = 0.5f });
 
         var canvas = Ui.Canvas("Canvas");
         var logo = Ui.Image(canvas, "Logo", Art.Ui("title_logo"), anchor: Ui.TopCenter, position: new Vector2(0f, -250f), size: new Vector2(640f, 260f));

@@ -63,12 +63,19 @@ public sealed partial class Upgrades : Behaviour
         hatchSpeedPrice = GameData.GetInt(SaveKeys.HATCH_SPEED_PRICE, SaveKeys.HATCH_SPEED_PRICE_DEFAULT);
         hatchSpeedValue = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
         collectingTimePrice = GameData.GetInt(SaveKeys.COLLECTING_TIME_PRICE, SaveKeys.COLLECTING_TIME_PRICE_DEFAULT);
-        collectingTimeValue = GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_DEFAULT);
+        collectingTimeValue = CollectingMinutes();
         upgradeHatchSpeed.AddListener(UpgradeHatchingSpeed);
         upgradeCollectTime.AddListener(UpgradeCollectingTime);
         SetHatchSpeedTexts();
         SetCollectingTimeTexts();
     }
+
+    /// <summary>
+    /// The minutes of absence that earn coins, as the panel shows them and the comeback pays them:
+    /// never below the time before any level, so no level bought can lower it.
+    /// </summary>
+    public static int CollectingMinutes() =>
+        Math.Max(GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_DEFAULT), SaveKeys.COLLECTING_TIME_VALUE_DEFAULT);
 
     protected override void OnDestroyed()
     {

@@ -79,7 +79,7 @@ public sealed class GameStartTests : IDisposable
         world.StartGame();
         var firstPlay = GameData.GetString("first_play_time", null);
         world.Host.Advance(2);
-        world.Host.Clock.SetLocalNow(world.Host.Clock.LocalNow.AddHours(3));
+        world.Host.Clock.SetLocalNow(world.Host.Clock.LocalNow.AddSeconds(50));
 
         var manager = world.RestartGame();
         Assert.Equal(firstPlay, GameData.GetString("first_play_time", null));

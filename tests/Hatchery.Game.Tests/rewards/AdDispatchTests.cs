@@ -178,7 +178,9 @@ public sealed class AdDispatchTests : IDisposable
         Assert.False(AdStage.Popup.Object.ActiveSelf);
         Assert.False(SceneRunner.FindObjectOfType<ChestTimer>()!.IsLocked);
         Assert.Equal(coins, manager.coins);
-        Assert.Equal(coinFlip == 0, GameData.GetString("last_play_time", string.Empty)!.Length > 0);
+        // Whichever service served it, the leave time is current: the game stamps it every second.
+        Assert.True(GameData.TryParseTime(GameData.GetString("last_play_time", string.Empty), out var stamp));
+        Assert.InRange(stamp, Engine.Timing.Time.Now.AddSeconds(-1.5), Engine.Timing.Time.Now);
     }
 
     [Fact]

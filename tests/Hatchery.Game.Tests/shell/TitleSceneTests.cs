@@ -47,7 +47,7 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Equal(soundOn ? StartScene.enabledColor : StartScene.disabledColor, title.soundsButtonChildImage.Color);
         Assert.Equal(musicOn ? StartScene.enabledColor : StartScene.disabledColor, title.musicButtonChildImage.Color);
         Assert.Equal(musicOn, Soundtrack.instance!.GetBehaviour<MusicPlayer>()!.Enabled);
-        Assert.Equal(musicOn ? "music/theme" : null, world.Host.Audio.Music);
+        Assert.Equal(musicOn ? "music/title" : null, world.Host.Audio.Music);
 
         // Not by colour alone: the icon is struck through and the caption says "off".
         Assert.Equal(soundOn ? "Sound on" : "Sound off", title.soundFace!.caption.Text);
@@ -117,6 +117,6 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Equal("StartScene", SceneRunner.Scene.Name);
         Assert.Same(holder, Soundtrack.instance);
         Assert.Single(SceneRunner.FindObjectsOfType<Soundtrack>());
-        Assert.Equal("music/theme", world.Host.Audio.Music);
+        Assert.Equal("music/title", world.Host.Audio.Music);
     }
 }

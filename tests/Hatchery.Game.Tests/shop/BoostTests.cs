@@ -131,7 +131,7 @@ public sealed class BoostTests : IDisposable
         Assert.Equal(-BoostsBuilder.ChipSize.Y / 2f, top);
     }
 
-    [Fact]
+    [AllocationFact]
     public void Running_boosts_allocate_nothing_between_two_changes_of_their_countdowns()
     {
         var manager = world.StartPastTutorial();
@@ -150,6 +150,25 @@ public sealed class BoostTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("09:56", IncomeChip.Text.Text);
+    }
+
+    [Fact]
+    public void A_boost_that_ended_while_on_the_title_does_not_double_the_comeback()
+    {
+        world.StartPastTutorial();
+        world.Put("lvl3", 0f, 0f);
+        world.GrantDoubleIncome();
+        Assert.Equal(8ul, world.Manager.coinsSpeed);
+        world.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.Equal("StartScene", SceneRunner.Scene.Name);
+
+        world.Host.Clock.SetLocalNow(Time.Now.AddMinutes(15));
+        var manager = world.StartGame();
+
+        Assert.False(Upgrades.doubleIncome);
+        Assert.False(IncomeChip.Chip.ActiveSelf);
+        Assert.Equal(4ul, manager.coinsSpeed);
+        Assert.InRange(ComebackBonus.coinValue, 4ul * 899, 4ul * 901);
     }
 
     [Fact]

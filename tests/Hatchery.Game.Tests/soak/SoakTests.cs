@@ -249,8 +249,9 @@ public sealed class SoakTests : IDisposable
     {
         foreach (var (key, value) in saved)
         {
-            // The start counts a session, and keeps a backup when an hour of play has passed since the last.
-            if (key is not "session_num" and not "backup_play_time" and not "Sceneobjects" and not "scene_boxes")
+            // The start counts a session, keeps a backup when an hour of play has passed since the
+            // last, and its first frame moves the leave time to now.
+            if (key is not "session_num" and not "backup_play_time" and not "Sceneobjects" and not "scene_boxes" and not "last_play_time")
             {
                 Assert.Equal(value, GameData.GetString(key, null));
             }
