@@ -185,6 +185,7 @@ public static class Scene1Builder
             var background = new SceneObject("Background", node);
             background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
             background.AddBehaviour<BackgroundResizer>();
+            background.AddBehaviour<WindowBackdropSource>();
             node.SetActive(i == WorldContainer.currentWorld);
             list.Add(world);
         }
