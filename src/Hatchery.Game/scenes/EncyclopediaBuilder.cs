@@ -44,7 +44,7 @@ public static class EncyclopediaBuilder
         Ui.Text(newest.Object, "Caption", NewestCaption, size: 30f, anchor: Ui.Center, position: new Vector2(0f, 2f), boxSize: new Vector2(160f, 56f));
         newest.Object.SetActive(false);
 
-        var data = new List<Creatures.CreatureItem>();
+        var data = new List<Content.CreatureItem>();
         foreach (var species in GameContent.Species.Species)
         {
             data.Add(species.data);

@@ -262,6 +262,7 @@ public static class HudBuilder
             disc = disc,
             seconds = seconds,
             caption = caption,
+            countingColor = Palette.Income,
             fill = [background.FindChild("FillPlate")!.GetBehaviour<UiRect>()!, background.FindChild("Fill")!.GetBehaviour<UiRect>()!],
         });
     }
