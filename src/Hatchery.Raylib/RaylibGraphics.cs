@@ -21,11 +21,18 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private readonly FontSet fonts;
     private Letterbox box;
     private long frame;
+    private RaylibInput? input;
 
     public RaylibGraphics(FontSet fonts)
     {
         this.fonts = fonts;
     }
+
+    /// <summary>
+    /// Reads the input between draws (at most every millisecond) from now on, so a frame that takes
+    /// long to draw still sees a quick click; reading the window's events does not touch the drawing.
+    /// </summary>
+    public void ReadInputWhileDrawing(RaylibInput reader) => input = reader;
 
     /// <summary>Starts drawing a frame into the picture.</summary>
     public void Begin(Letterbox picture)
@@ -83,6 +90,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
+        input?.PollIfDue();
         var loaded = LoadedTexture.For(sprite);
         if (!loaded.IsValid || size.X <= 0f || size.Y <= 0f)
         {
@@ -121,6 +129,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint)
     {
+        input?.PollIfDue();
         var loaded = LoadedTexture.For(sprite);
         if (!loaded.IsValid || rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -152,6 +161,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint)
     {
+        input?.PollIfDue();
         var loaded = LoadedTexture.For(sprite);
         if (loaded.IsValid)
         {
@@ -161,6 +171,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawRect(RectF rect, Color color)
     {
+        input?.PollIfDue();
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
             return;
@@ -172,6 +183,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float sizePixels, Color color)
     {
+        input?.PollIfDue();
         if (text.Length == 0 || sizePixels <= 0f)
         {
             return;

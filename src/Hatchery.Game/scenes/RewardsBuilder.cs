@@ -94,6 +94,9 @@ public static class RewardsBuilder
             rewardText = amount,
             doubleText = doubled,
         });
+        var chest = Ui.Image(panel.Object, "Chest", Art.Ui("icon_chest"), Ui.Center, new Vector2(0f, 40f), new Vector2(190f, 190f));
+        chest.Object.SetActive(false);
+        panel.Object.AddBehaviour(new RewardReveal { chest = chest.Object, pictures = [coins.Object, diamonds.Object], amount = amount.Object });
         close.AddListener(() => reward.Object.SetActive(false));
         return reward;
     }

@@ -39,7 +39,7 @@ public static class SettingsBuilder
 
     private const float Margin = 50f;
     private const float SliderRow = 92f;
-    private const float SwitchRow = 78f;
+    private const float SwitchRow = 70f;
 
     private static readonly Color Ink = Color.FromHex(0x5a3212);
     private static readonly Color SoftInk = Color.FromHex(0x9a6420);
@@ -75,6 +75,7 @@ public static class SettingsBuilder
         var full = Switch(root, "FullScreen", "Full screen (F11)", y += SwitchRow);
         var motion = Switch(root, "ReducedMotion", "Reduced motion", y += SwitchRow);
         var larger = Switch(root, "LargerText", "Larger text", y += SwitchRow);
+        var keepAnimating = Switch(root, "KeepAnimating", "Keep animating in the background", y += SwitchRow);
 
         y += (SwitchRow / 2f) + 24f + 44f;
         var statisticsButton = PageButton(root, "Statistics", "Statistics", "icon_statistics", -155f, y);
@@ -105,6 +106,7 @@ public static class SettingsBuilder
             fullScreenSwitch = full,
             reducedMotionSwitch = motion,
             largerTextSwitch = larger,
+            keepAnimatingSwitch = keepAnimating,
             statisticsButton = statisticsButton,
             backupsButton = backupsButton,
             exportButton = exportButton,

@@ -21,10 +21,10 @@ public static class ShopBuilder
     /// <summary>The panels' shared header band.</summary>
     public const float HeaderHeight = PanelMetrics.Header;
 
-    public const float ListInset = 40f;
+    public const float ListInset = ScrollList.Inset;
 
     /// <summary>The list starts this far under the panel's top edge.</summary>
-    public const float ListTop = HeaderHeight + 14f;
+    public const float ListTop = ScrollList.Top;
 
     /// <summary>The list of a player with few rows is at least this tall, so the panel never looks empty or cramped.</summary>
     public const float MinListHeight = 300f;
@@ -37,17 +37,7 @@ public static class ShopBuilder
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Shop", Title, PanelMetrics.Tall);
         dim.Object.Tag = StoreManager.SCREEN_DIM_TAG;
 
-        var view = panel.Object.AddChildRect("List", ListInset, ListTop);
-        Ui.Image(view, sprite: null, Color.Clear, raycast: true);
-        var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
-        {
-            AnchorMin = new Vector2(0f, 1f),
-            AnchorMax = Vector2.One,
-            Pivot = new Vector2(0.5f, 1f),
-            SizeDelta = new Vector2(0f, 600f),
-        });
-        var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
-        ScrollIndicator(view, scroll);
+        var (content, scroll) = ScrollList.Build(panel);
 
         foreach (var species in GameContent.Species.Species)
         {
@@ -70,33 +60,6 @@ public static class ShopBuilder
         hud.ShopButton.AddListener(store.Open);
         hud.UiHint.Object.SetAsLastSibling();
         return store;
-    }
-
-    /// <summary>A rectangle filling its parent except for a margin on each side and a taller one on top.</summary>
-    internal static UiRect AddChildRect(this SceneObject parent, string name, float inset, float top) =>
-        new SceneObject(name, parent).AddBehaviour(new UiRect
-        {
-            AnchorMin = Vector2.Zero,
-            AnchorMax = Vector2.One,
-            AnchoredPosition = new Vector2(0f, -(top - inset) / 2f),
-            SizeDelta = new Vector2(-2f * inset, -(top + inset)),
-        });
-
-    /// <summary>A thin track along the list's right edge with a thumb showing where the list is scrolled to.</summary>
-    internal static void ScrollIndicator(UiRect view, UiScrollView scroll)
-    {
-        var track = new SceneObject("ScrollTrack", view.Object).AddBehaviour(new UiRect
-        {
-            AnchorMin = new Vector2(1f, 0f),
-            AnchorMax = Vector2.One,
-            Pivot = new Vector2(1f, 0.5f),
-            AnchoredPosition = new Vector2(-1f, 0f),
-            SizeDelta = new Vector2(7f, -24f),
-        });
-        var line = Ui.Image(track, sprite: null, Palette.RowEdge.WithAlpha(0.5f));
-        var thumb = Ui.Rect(track.Object, "Thumb", anchor: Ui.TopCenter, position: Vector2.Zero, size: new Vector2(7f, 80f), pivot: new Vector2(0.5f, 1f));
-        Ui.Image(thumb, sprite: null, Palette.Detail);
-        track.Object.AddBehaviour(new UiScrollIndicator { ScrollView = scroll, Thumb = thumb, Track = line });
     }
 
     /// <summary>One species' row: picture on a disk, name (on two lines when long) and income, and the coin and diamond buy buttons.</summary>

@@ -64,6 +64,7 @@ public static class StartSceneBuilder
         // The title has loaded the save by now; the settings read it.
         new SceneObject("Settings").AddBehaviour<SettingsKeeper>();
         SettingsBuilder.Build(canvas, canvas, Ui.TopLeft, new Vector2(72f, -72f), 96f, Scene1Builder.Name);
+        StartNoticeBuilder.Build(canvas);
 
         // Backspace closes the settings and their pages here too.
         new SceneObject("KeyboardShortcuts").AddBehaviour<KeyboardShortcuts>();

@@ -146,6 +146,7 @@ public sealed class CreatureItemDisplay : Behaviour
 
         manager.AddCoins(unchecked(0UL - price), true);
         var box = manager.SpawnBox(objectID);
+        BoxFlight.Play(btnCoins, box);
         coinsCost = NextPrice(coinsCost, storeIndex);
 
         // The saved price grows from the undiscounted price; the shown one from the price just paid.
@@ -183,7 +184,7 @@ public sealed class CreatureItemDisplay : Behaviour
         }
 
         GameManager.AddDiamond(-price);
-        manager.SpawnBox(objectID);
+        BoxFlight.Play(btnDiamonds, manager.SpawnBox(objectID));
         var next = StoredText.FromInt(price == int.MaxValue ? price : price + 1);
         GameData.SetString(DiamondPriceKey, next);
         priceDiamonds.Text = next;

@@ -381,6 +381,30 @@ public sealed class AdDispatchTests : IDisposable
         Assert.Equal(1, GameData.GetInt("total_ads_watched", 0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_service_interstitial_that_cannot_show_is_not_counted(bool cardBusy)
+    {
+        StartWithAdsLoaded();
+        if (cardBusy)
+        {
+            AdStage.Tap(ChestAds, coinFlip: 0);
+            Assert.True(AdStage.Card.IsPlaying);
+        }
+        else
+        {
+            world.Ads.first.failure = AdFailure.FailsToShow;
+        }
+
+        AdStage.SeedNextDraw(1);
+        RewardedAdsButton.ShowInterstitialAd("world4");
+        world.Host.StepFrames(2);
+
+        Assert.Equal(0, GameData.GetInt("total_ads_watched", 0));
+        Assert.Equal(0, GameManager.totalAdsWatched);
+    }
+
     [Fact]
     public void After_leaving_the_game_screen_and_coming_back_an_ad_pays_once_and_one_cut_short_loads_again()
     {
