@@ -43,6 +43,7 @@ public static class ScreenGallery
 
         shots.Add(new GalleryShot("shop-first-game", Scene1Builder.Name, OpenShopInFirstGame, 1f));
         shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
+        shots.Add(new GalleryShot("tutorial-drag", Scene1Builder.Name, OpenGiftInFirstGame, 1.2f));
         shots.Add(new GalleryShot("box-flying", Scene1Builder.Name, BuyInFirstGame, 0.3f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
         shots.Add(new GalleryShot("shop-discount", Scene1Builder.Name, () =>
@@ -75,6 +76,12 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("larger-text-board", Scene1Builder.Name, () =>
+        {
+            FillWorld(1);
+            PlayerSettings.largerText = true;
+            PlayerSettings.Apply();
+        }, 1f));
         shots.Add(new GalleryShot("settings-exported", Scene1Builder.Name, () => OpenSettings().Export(), 1f));
         shots.Add(new GalleryShot("settings-import-refused", Scene1Builder.Name, ImportDamaged, 1f));
         shots.Add(new GalleryShot("statistics", Scene1Builder.Name, OpenStatistics, 1f));
@@ -272,6 +279,13 @@ public static class ScreenGallery
         // A player cannot buy before the hatch's pointer shows; here both happen in one frame.
         egg.CancelDelayedCalls();
         SceneRunner.FindObjectOfType<StoreManager>()!.itemsArray[0].BuyAnimalWithCoins();
+    }
+
+    /// <summary>The first game after the gift is opened: the hand slides from the hatched creature to the bought one, with its words.</summary>
+    private static void OpenGiftInFirstGame()
+    {
+        BuyInFirstGame();
+        GameManager.instance!.CallLater(() => GameManager.gifts[0].GetBehaviour<GiftBox>()!.OnTap(default), 0.1f);
     }
 
     /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>
