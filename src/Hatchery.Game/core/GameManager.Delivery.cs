@@ -27,12 +27,20 @@ public sealed partial class GameManager
             return;
         }
 
+        var overdue = 0f;
         if (spawnTime > 0f)
         {
             ShowSeconds((int)MathF.Ceiling(spawnTime));
             spawnTime -= Time.DeltaTime;
             spawnButton.FillAmount = (spawnTimer - spawnTime) / spawnTimer;
-            return;
+            if (spawnTime > 0f)
+            {
+                return;
+            }
+
+            // Due within this frame: the egg comes now, and the next countdown has already run for
+            // the part of the frame past the moment, so deliveries keep time at any frame rate.
+            overdue = -spawnTime;
         }
 
         if (uiHint.Object.ActiveSelf)
@@ -41,6 +49,7 @@ public sealed partial class GameManager
         }
 
         SpawnEgg();
+        spawnTime -= overdue;
     }
 
     private void ShowSeconds(int seconds)
@@ -60,10 +69,12 @@ public sealed partial class GameManager
     public const int LANDING_TRIES = 10;
 
     /// <summary>Puts one egg on the first world at a random visible position, away from what is already there.</summary>
-    public void SpawnEgg()
+    public void SpawnEgg() => PlaceEgg(FreestLandingSpot(worlds[0].Object));
+
+    /// <summary>Puts one egg on the first world at a position: a delivery's, or a saved egg's.</summary>
+    private void PlaceEgg(Vector3 position)
     {
         var firstWorld = worlds[0].Object;
-        var position = FreestLandingSpot(firstWorld);
         if (hatchedEggs.Count > 0)
         {
             var reused = hatchedEggs[0];
@@ -85,6 +96,8 @@ public sealed partial class GameManager
                 clickHint.SetActive(true);
             }
         }
+
+        MarkBoardChanged();
 
         CountSpawnedItems();
     }

@@ -23,6 +23,11 @@ namespace Hatchery.Game.Gallery;
 /// </summary>
 public static class ScreenGallery
 {
+    /// <summary>The landscape window of the wide shots: 16:9, inside the virtual display the gallery runs on.</summary>
+    private const int LandscapeWidth = 1280;
+
+    private const int LandscapeHeight = 720;
+
     public static IReadOnlyList<GalleryShot> Shots()
     {
         var shots = new List<GalleryShot>
@@ -40,6 +45,11 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
         shots.Add(new GalleryShot("box-flying", Scene1Builder.Name, BuyInFirstGame, 0.3f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
+        shots.Add(new GalleryShot("shop-discount", Scene1Builder.Name, () =>
+        {
+            AdRewards.Pay(RewardedAdManager.SUPER_DISCOUNT, popupToShow: null);
+            OpenShop(throughWorld: 1, scroll: 0f);
+        }, 1f));
         shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
         shots.Add(new GalleryShot("fusion-circling", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 0.6f));
         shots.Add(new GalleryShot("fusion-reveal", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 2.2f));
@@ -61,6 +71,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("reward-strip", Scene1Builder.Name, () => FillWorld(0), 1f));
         shots.Add(new GalleryShot("boosts-running", Scene1Builder.Name, GrantAllBoosts, 9f));
         shots.Add(new GalleryShot("delivery-other-world", Scene1Builder.Name, () => FillWorld(2), 1f));
+        shots.Add(new GalleryShot("delivery-other-world-tapped", Scene1Builder.Name, TapOtherWorldDisc, 1f));
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
@@ -71,10 +82,14 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
+        shots.Add(new GalleryShot("comeback-largest", Scene1Builder.Name, ComeBackRichest, 1f));
+        shots.Add(new GalleryShot("upgrades-largest", Scene1Builder.Name, OpenUpgradesAtTheirLargest, 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
         shots.Add(new GalleryShot("locked-world-hint", Scene1Builder.Name, TapLockedWorld, 0.6f));
+        shots.Add(new GalleryShot("landscape-title", StartSceneBuilder.Name, SettleSeconds: 1.5f, WindowWidth: LandscapeWidth, WindowHeight: LandscapeHeight));
+        shots.Add(new GalleryShot("landscape-world", Scene1Builder.Name, () => FillWorld(1), 2f, LandscapeWidth, LandscapeHeight));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }
@@ -186,15 +201,17 @@ public static class ScreenGallery
     private static void TapInertInFirstGame() =>
         SceneRunner.FindObjectsOfType<Shell.InteractibleButtonBolean>().Find(b => b.Object.Name == UpgradesBuilder.ButtonName)!.OnTap(default);
 
+    /// <summary>A player in the third world taps the small delivery disc: it says where and when the next egg arrives.</summary>
+    private static void TapOtherWorldDisc()
+    {
+        FillWorld(2);
+        GameManager.instance!.CallLater(() => SceneRunner.FindObjectOfType<Shell.OtherWorldDelivery>()!.disc.Click(), 0.1f);
+    }
+
     /// <summary>A player in the second world taps the third world's locked tab: it says what opens it.</summary>
     private static void TapLockedWorld()
     {
         FillWorld(1);
-        foreach (var id in SpeciesOf(0))
-        {
-            GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
-        }
-
         EggsIcons.Find()!.icons[2].GetBehaviour<Shell.TabLock>()!.OnTap(default);
     }
 
@@ -288,6 +305,25 @@ public static class ScreenGallery
         var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         store.Open();
         store.scrollView!.ScrollOffset = scroll;
+    }
+
+    /// <summary>The largest amounts a save holds (coins, diamonds, income), back after ten years: every amount in its short text.</summary>
+    private static void ComeBackRichest()
+    {
+        var manager = GameManager.instance!;
+        manager.AddCoins(ulong.MaxValue, true);
+        GameManager.AddDiamond(int.MaxValue);
+        ComeBack(TimeSpan.FromDays(3650), extraIncome: ulong.MaxValue / 1000);
+    }
+
+    /// <summary>The upgrades panel with the largest prices and collecting time a save holds.</summary>
+    private static void OpenUpgradesAtTheirLargest()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, int.MaxValue);
+        SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player with a few diamonds and one hatch speed level bought, the upgrades panel open.</summary>
@@ -456,6 +492,15 @@ public static class ScreenGallery
         var manager = GameManager.instance!;
         manager.FinishTutorial();
         HideEggs();
+
+        // Every species of the worlds before has been made on the way here.
+        for (var w = 0; w < world; w++)
+        {
+            foreach (var id in SpeciesOf(w))
+            {
+                GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
+            }
+        }
 
         var species = SpeciesOf(world);
         for (var i = 0; i < species.Count; i++)

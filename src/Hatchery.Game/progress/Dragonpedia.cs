@@ -1,5 +1,6 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
@@ -114,6 +115,26 @@ public sealed class Dragonpedia : Behaviour
         panel.nextButton.Interactable = true;
         panel.ShowPageNumber();
         panel.ShowNewestButton();
+    }
+
+    /// <summary>
+    /// The species found so far, as the encyclopedia's pages count them (the first species always,
+    /// then each discovered one), so the statistics page says the same.
+    /// </summary>
+    public static int FoundCount()
+    {
+        var all = GameContent.Species.Species;
+        var found = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var species = all[i].data;
+            if (species.objectID == FIRST_SPECIES || IsDiscovered(species))
+            {
+                found++;
+            }
+        }
+
+        return found;
     }
 
     /// <summary>Pages forward to the newest page, as the next button would.</summary>

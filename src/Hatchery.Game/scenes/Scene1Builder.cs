@@ -92,6 +92,7 @@ public static class Scene1Builder
 
         // A refusal shows above every panel and popup, where the refused tap was made.
         hud.Canvas.FindChild("RefusalMessage")?.SetAsLastSibling();
+        StartNoticeBuilder.Build(hud.Canvas);
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, chest, .. boosts.Buttons], boosts, comeback);
     }
@@ -184,6 +185,7 @@ public static class Scene1Builder
             var background = new SceneObject("Background", node);
             background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
             background.AddBehaviour<BackgroundResizer>();
+            background.AddBehaviour<WindowBackdropSource>();
             node.SetActive(i == WorldContainer.currentWorld);
             list.Add(world);
         }

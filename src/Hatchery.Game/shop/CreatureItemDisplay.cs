@@ -41,6 +41,12 @@ public sealed class CreatureItemDisplay : Behaviour
     /// <summary>The coin price shown and charged, the discount already applied while it runs.</summary>
     public double coinsCost;
 
+    /// <summary>True while the coin price shown was priced with the discount (until the shop next opens without it).</summary>
+    public bool discountShown;
+
+    /// <summary>The undiscounted coin price the discount was taken from, as saved.</summary>
+    public double UndiscountedPrice => GameData.GetDouble(PriceKey, item.coinsCost);
+
     private string PriceKey => SaveKeys.Price(objectID);
 
     private string DiamondPriceKey => SaveKeys.DiamondPrice(objectID);
@@ -103,8 +109,12 @@ public sealed class CreatureItemDisplay : Behaviour
 
             coinsCost = price + (price / -100 * DISCOUNT_PERCENT);
             priceCoins.Text = PriceText(coinsCost);
+            discountShown = true;
+            return;
         }
-        else if (GameData.HasKey(PriceKey))
+
+        discountShown = false;
+        if (GameData.HasKey(PriceKey))
         {
             coinsCost = GameData.GetDouble(PriceKey, coinsCost);
             priceCoins.Text = PriceText(coinsCost);
