@@ -66,6 +66,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("egg-cracking", Scene1Builder.Name, TapEgg, 0.25f));
         shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
+        shots.Add(new GalleryShot("encyclopedia-silhouettes", Scene1Builder.Name, OpenEncyclopediaEarly, 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
         shots.Add(new GalleryShot("reward-strip", Scene1Builder.Name, () => FillWorld(0), 1f));
@@ -245,6 +246,16 @@ public static class ScreenGallery
                 }
             },
             0.05f);
+    }
+
+    /// <summary>A new player with three species found, on the second page: the rest of the first world shows as silhouettes.</summary>
+    private static void OpenEncyclopediaEarly()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetString(SaveKeys.Discovered("lvl2"), SaveKeys.DISCOVERED_FLAG);
+        GameData.SetString(SaveKeys.Discovered("lvl3"), SaveKeys.DISCOVERED_FLAG);
+        SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
+        GameManager.instance.CallLater(Dragonpedia.NextItem, 0.05f);
     }
 
     /// <summary>The index of the species with the longest of some text (with every species discovered, its page).</summary>
