@@ -73,16 +73,31 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(Step);
-            var state = new PointerState(pointer, pointerDown, wheel);
-            SceneRunner.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
-            keysWentDown = 0;
-            wheel = 0;
+            Frame(Step, drawn: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs one frame of the given length without drawing it, as the desktop host steps the game
+    /// a few times a second while its window is minimised.
+    /// </summary>
+    public void StepUndrawn(double seconds) => Frame(seconds, drawn: false);
+
+    private void Frame(double seconds, bool drawn)
+    {
+        Clock.Advance(seconds);
+        var state = new PointerState(pointer, pointerDown, wheel);
+        SceneRunner.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
+        keysWentDown = 0;
+        wheel = 0;
+        if (drawn)
+        {
             Graphics.BeginFrame();
             SceneRenderer.Draw(Graphics);
-            SceneRunner.EndFrame();
-            ThrowOnError();
         }
+
+        SceneRunner.EndFrame();
+        ThrowOnError();
     }
 
     /// <summary>Runs frames until at least the given game seconds have passed.</summary>

@@ -2,10 +2,10 @@ namespace Hatchery.Engine.Randomness;
 
 /// <summary>
 /// The one random source of the game. Seeded, so a test can fix every draw; float ranges include
-/// both bounds, as the game's rules expect. Draws that only change how something sounds come from a
-/// second sequence of the same source, so playing more or fewer sounds (sound off, a busy board)
-/// never shifts a draw the rules make. It starts from <see cref="FixedSeed"/>; the program seeds it
-/// from the system at start-up, so each launch draws differently.
+/// both bounds, as the game's rules expect. It starts from <see cref="FixedSeed"/>; the program
+/// seeds it from the system at start-up, so each launch draws differently. Draws that only change
+/// how something sounds come from a second sequence of the same source, so playing more or fewer
+/// sounds (sound off, a busy board) never shifts a draw the rules make.
 /// </summary>
 public static class GameRandom
 {

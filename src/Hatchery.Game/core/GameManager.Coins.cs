@@ -88,7 +88,7 @@ public sealed partial class GameManager
 
         manager.diamonds += value;
         GameData.SetInt(SaveKeys.DIAMONDS, manager.diamonds);
-        manager.diamondsText.Text = NumberText.Of(manager.diamonds);
+        CoinsText.ShowCount(manager.diamondsText, manager.diamonds);
     }
 
     /// <summary>Adds the remainder of 50 at once, then the rest in 50 equal frame steps; saves at the end.</summary>
@@ -111,11 +111,11 @@ public sealed partial class GameManager
             diamondsCounting -= step;
             diamonds += step;
             added += step;
-            diamondsText.Text = NumberText.Of(diamonds);
+            CoinsText.ShowCount(diamondsText, diamonds);
             yield return Wait.Frame;
         }
 
-        diamondsText.Text = NumberText.Of(diamonds);
+        CoinsText.ShowCount(diamondsText, diamonds);
         GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
         Diamond.PlayDiamondPulsateAnim();
     }
@@ -167,6 +167,7 @@ public sealed partial class GameManager
     public void PlayGetCoinsAnimation(ulong _coinValue)
     {
         coinsRewardAnimation?.Object.SetActive(true);
+        Rewards.RewardCoinFlight.Play();
         instance?.StartSequence(instance.PayInParts(_coinValue));
     }
 

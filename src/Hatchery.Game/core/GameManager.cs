@@ -135,7 +135,7 @@ public sealed partial class GameManager : Behaviour
         coins = ParseAmount(GameData.GetString(SaveKeys.COINS, SaveKeys.COINS_DEFAULT));
         maxCoinsValue = ParseAmount(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT));
         diamonds = GameData.GetInt(SaveKeys.DIAMONDS, 0);
-        diamondsText.Text = NumberText.Of(diamonds);
+        CoinsText.ShowCount(diamondsText, diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
         ChestTimer.InitData();
@@ -229,7 +229,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>Loads the title scene. The caller saves first.</summary>
-    public void BackToStartScene() => SceneRunner.LoadScene("StartScene");
+    public void BackToStartScene() => SceneRunner.LoadScene(SceneNames.StartScene);
 
     protected override void FrameStep()
     {

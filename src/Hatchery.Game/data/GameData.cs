@@ -105,6 +105,9 @@ public static partial class GameData
         s_initialized = true;
     }
 
+    /// <summary>How many keys the store holds: it grows when something is saved for the first time (a species discovered, say).</summary>
+    public static int KeyCount => pairs?.Count ?? 0;
+
     /// <summary>True if the key is present, whatever its value; initialises the store on first use.</summary>
     public static bool HasKey(string key)
     {

@@ -3,7 +3,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -83,7 +82,7 @@ public static class ShopBuilder
         var coins = PriceButton(row.Object, "BuyCoins", "button_green", "icon_coin", y: 28f, out var coinsText);
         var diamonds = PriceButton(row.Object, "BuyDiamonds", "button_blue", "icon_diamond", y: -28f, out var diamondsText);
 
-        return row.Object.AddBehaviour(new CreatureItemDisplay
+        var display = row.Object.AddBehaviour(new CreatureItemDisplay
         {
             item = item,
             imageField = picture,
@@ -93,6 +92,39 @@ public static class ShopBuilder
             priceDiamonds = diamondsText,
             btnCoins = coins,
             btnDiamonds = diamonds,
+        });
+        DiscountLabel(display, coins, coinsText);
+        return display;
+    }
+
+    private static readonly Color TagColor = Color.FromHex(0xe8452c);
+
+    /// <summary>
+    /// The coin button's look while the discount prices it: the old price struck through at its
+    /// left, the price paid at its right, and a red "-25%" tag over its top right corner.
+    /// </summary>
+    private static void DiscountLabel(CreatureItemDisplay display, UiButton coins, UiText price)
+    {
+        var old = Ui.Text(coins.Object, "OldPrice", string.Empty, size: 21f, anchor: Ui.LeftCenter, position: new Vector2(77f, 1f), boxSize: new Vector2(58f, 30f), color: new Color(1f, 1f, 0.92f, 1f));
+        old.MinFontSize = 18f;
+        var strike = Ui.Rect(old.Object, "Strike", anchor: Ui.Center, position: new Vector2(0f, 1f), size: new Vector2(58f, 3f));
+        Ui.Image(strike, sprite: null, new Color(0.75f, 0.08f, 0.05f, 1f));
+        old.Object.SetActive(false);
+
+        var tag = Ui.Rect(coins.Object, "DiscountTag", anchor: Ui.TopRight, position: new Vector2(-40f, 4f), size: new Vector2(70f, 28f));
+        HudBuilder.Sliced(Ui.Image(tag, Art.Ui("plate_dark")), border: 30f, scale: 0.3f).Color = TagColor;
+        Ui.Text(tag.Object, "Text", Shell.DiscountLabel.Tag, size: 20f, anchor: Ui.Center, position: new Vector2(0f, 1f), boxSize: new Vector2(64f, 24f)).MinFontSize = 20f;
+        tag.Object.SetActive(false);
+
+        coins.Object.AddBehaviour(new Shell.DiscountLabel
+        {
+            row = display,
+            price = price.Rect,
+            plainPlace = (price.Rect.AnchoredPosition, price.Rect.SizeDelta),
+            discountPlace = (new Vector2(50f, price.Rect.AnchoredPosition.Y), new Vector2(76f, price.Rect.SizeDelta.Y)),
+            oldPrice = old,
+            strike = strike,
+            tag = tag.Object,
         });
     }
 
