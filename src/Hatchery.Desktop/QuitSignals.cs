@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Hatchery.Desktop;
 
 /// <summary>
-/// Turns SIGTERM and SIGHUP (a logout, a shutdown, a service manager stopping the game) into a
+/// Turns SIGTERM and SIGHUP (a logout, a shutdown, a service manager stopping the game), SIGINT
+/// (Ctrl+C in the terminal that started it) and SIGQUIT (Ctrl+\) into a
 /// request to quit that the frame loop picks up on the game thread, so the game saves exactly as
 /// when its window is closed and then exits, instead of dying with the board unsaved. A second
 /// signal before that ends the process at once, so a game that cannot get there stays stoppable.
@@ -22,6 +23,8 @@ public sealed class QuitSignals : IDisposable
         var signals = new QuitSignals();
         signals.Add(PosixSignal.SIGTERM, "SIGTERM");
         signals.Add(PosixSignal.SIGHUP, "SIGHUP");
+        signals.Add(PosixSignal.SIGINT, "SIGINT");
+        signals.Add(PosixSignal.SIGQUIT, "SIGQUIT");
         return signals;
     }
 

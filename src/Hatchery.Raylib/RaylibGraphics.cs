@@ -44,6 +44,43 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         RL.BeginShaderMode(shaders.Tinted);
     }
 
+    /// <summary>
+    /// Draws the scenery beyond the picture before the frame: the backdrop over the picture's place
+    /// and mirrored copies beside it to the window's left and right edges, so every seam joins.
+    /// Nothing is drawn when the picture fills the window's width.
+    /// </summary>
+    public static void DrawBackdrop(Sprite? sprite, Letterbox picture, int windowWidth, Color tint)
+    {
+        if (sprite == null || picture.X <= 0 || picture.Width <= 0)
+        {
+            return;
+        }
+
+        var loaded = LoadedTexture.For(sprite);
+        if (!loaded.IsValid || loaded.Levels != null)
+        {
+            return;
+        }
+
+        var texture = loaded.Picture();
+        var color = ToRaylib(tint);
+        var side = Math.Max(picture.X, windowWidth - picture.X - picture.Width);
+        var copies = (side + picture.Width - 1) / picture.Width;
+        for (var k = 1; k <= copies; k++)
+        {
+            var source = new Rectangle(0, 0, k % 2 == 1 ? -texture.Width : texture.Width, texture.Height);
+            RL.DrawTexturePro(texture, source, new Rectangle(picture.X - (k * picture.Width), picture.Y, picture.Width, picture.Height), Vector2.Zero, 0f, color);
+            RL.DrawTexturePro(texture, source, new Rectangle(picture.X + (k * picture.Width), picture.Y, picture.Width, picture.Height), Vector2.Zero, 0f, color);
+        }
+
+        // A soft shadow along both edges of the picture sets the play area apart and hides the seams.
+        var shadow = Math.Max(8, picture.Width / 24);
+        var clear = new Raylib_cs.Color(0, 0, 0, 0);
+        var dark = new Raylib_cs.Color(0, 0, 0, 110);
+        RL.DrawRectangleGradientH(picture.X - shadow, picture.Y, shadow, picture.Height, clear, dark);
+        RL.DrawRectangleGradientH(picture.X + picture.Width, picture.Y, shadow, picture.Height, dark, clear);
+    }
+
     /// <summary>Ends the frame's clipping and shader.</summary>
     public void End()
     {

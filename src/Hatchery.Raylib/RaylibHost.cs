@@ -21,7 +21,7 @@ namespace Hatchery.Raylib;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
-    /// <summary>The colour of the bars beside or above the game picture.</summary>
+    /// <summary>The colour of the bars beside or above the game picture where no scenery continues it.</summary>
     public static readonly Raylib_cs.Color BarColor = new(12, 10, 20, 255);
 
     private readonly RaylibHostOptions options;
@@ -77,24 +77,35 @@ public sealed class RaylibHost : IDisposable
             }
 
             Directory.CreateDirectory(Application.PersistentDataPath);
+            var sized = shot.WindowWidth > 0 && shot.WindowHeight > 0;
+            if (sized)
+            {
+                RL.SetWindowSize(shot.WindowWidth, shot.WindowHeight);
+            }
+
             SceneRunner.LoadSceneNow(shot.Scene);
-            GalleryFrame(clock, null, null);
+            GalleryFrame(clock, null, null, sized);
             shot.Arrange?.Invoke();
             var frames = Math.Max(1, (int)(shot.SettleSeconds * 60f));
             for (var i = 1; i < frames; i++)
             {
-                GalleryFrame(clock, null, null);
+                GalleryFrame(clock, null, null, sized);
             }
 
-            GalleryFrame(clock, writer, Path.Combine(folder, shot.Name + ".png"));
+            GalleryFrame(clock, writer, Path.Combine(folder, shot.Name + ".png"), sized);
             Console.WriteLine("Gallery: " + shot.Name + ".png");
+            if (sized)
+            {
+                RL.SetWindowSize(options.Width, options.Height);
+            }
         }
 
         SceneRunner.Reset();
         Directory.Delete(Path.Combine(folder, ".data"), recursive: true);
     }
 
-    private void GalleryFrame(ManualClock clock, ScreenshotWriter? writer, string? path)
+    // A shot in a window of its own size is captured whole, the scenery beyond the picture with it.
+    private void GalleryFrame(ManualClock clock, ScreenshotWriter? writer, string? path, bool wholeWindow)
     {
         clock.Advance(1.0 / 60.0);
         var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -102,12 +113,13 @@ public sealed class RaylibHost : IDisposable
         SceneRunner.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
         RL.BeginDrawing();
         RL.ClearBackground(BarColor);
+        RaylibGraphics.DrawBackdrop(WindowBackdrop.Sprite, picture, RL.GetScreenWidth(), WindowBackdrop.Tint);
         graphics!.Begin(picture);
         SceneRenderer.Draw(graphics);
         graphics.End();
         if (writer != null && path != null)
         {
-            writer.CaptureTo(picture, path);
+            writer.CaptureTo(wholeWindow ? new Letterbox(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()) : picture, path);
         }
 
         RL.EndDrawing();
@@ -230,6 +242,7 @@ public sealed class RaylibHost : IDisposable
         framePictures!.PrepareForScene();
         RL.BeginDrawing();
         RL.ClearBackground(BarColor);
+        RaylibGraphics.DrawBackdrop(WindowBackdrop.Sprite, picture, RL.GetScreenWidth(), WindowBackdrop.Tint);
         graphics!.Begin(picture);
         SceneRenderer.Draw(graphics);
         graphics.End();

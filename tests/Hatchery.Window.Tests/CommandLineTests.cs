@@ -1,14 +1,19 @@
+using System.Reflection;
+
 namespace Hatchery.Window.Tests;
 
 /// <summary>The program's command line and its answers when the content is broken.</summary>
 [Collection("Window")]
 public sealed class CommandLineTests
 {
+    // The version is set once for every project (Directory.Build.props), so these tests carry
+    // the same one as the program.
     [Theory]
-    [InlineData("--version", "0.1.0")]
+    [InlineData("--version", null)]
     [InlineData("--help", "Usage: Hatchery [options]")]
-    public void Information_options_print_and_exit_without_a_window(string option, string expected)
+    public void Information_options_print_and_exit_without_a_window(string option, string? expected)
     {
+        expected ??= typeof(CommandLineTests).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
         using var game = GameProcess.Start(GameExecutable.Find(), option);
         Assert.Equal(0, game.WaitForExit(30));
         Assert.Equal(expected, game.Output[0]);
@@ -19,6 +24,7 @@ public sealed class CommandLineTests
     [InlineData("--scene")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--screenshot-after", "soon")]
+    [InlineData("--seed", "1.5")]
     public void A_bad_command_line_is_refused_with_exit_code_one(params string[] args)
     {
         using var game = GameProcess.Start(GameExecutable.Find(), args);
@@ -35,6 +41,16 @@ public sealed class CommandLineTests
         var line = Assert.Single(game.Errors);
         Assert.Contains("content", line);
         Assert.EndsWith("the content folder is missing", line);
+    }
+
+    [DisplayFact]
+    public void Inside_a_macOS_application_bundle_the_program_finds_its_content_in_the_bundles_resources()
+    {
+        using var copy = new ProgramCopy(content: null, under: Path.Combine("Hatchery.app", "Contents", "MacOS"));
+        ProgramCopy.CopyFolder(ProgramCopy.BuiltContent, Path.Combine(copy.ProgramFolder, "..", "Resources", "content"));
+        using var game = GameProcess.Start(copy.Executable, "--data-dir", copy.DataFolder, "--scene", "Scene1", "--screenshot-after", "0.5");
+        Assert.Equal(0, game.WaitForExit(30));
+        Screenshots.AssertShowsAScene(PngImage.Read(Path.Combine(copy.DataFolder, "screenshot-1.png")));
     }
 
     [DisplayFact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hatchery.AssetGen.Icons;
 using Hatchery.AssetGen.Output;
 using Hatchery.AssetGen.Preview;
 
@@ -7,7 +8,9 @@ namespace Hatchery.AssetGen;
 /// <summary>
 /// Generates every picture and sound of the game into a content folder:
 /// <c>dotnet run --project tools/Hatchery.AssetGen -- content</c>. Add <c>--preview DIR</c> to also
-/// write contact sheets of the pictures for looking them over.
+/// write contact sheets of the pictures for looking them over, and <c>--icons DIR</c> to write the
+/// game's icon for the installable packages (<c>--icons packaging/icons</c>); given alone,
+/// <c>--icons</c> writes only the icons.
 /// </summary>
 internal static class Program
 {
@@ -15,20 +18,34 @@ internal static class Program
     {
         string? output = null;
         string? preview = null;
+        string? icons = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--preview" && i + 1 < args.Length)
             {
                 preview = args[++i];
             }
+            else if (args[i] == "--icons" && i + 1 < args.Length)
+            {
+                icons = args[++i];
+            }
             else
             {
                 output = args[i];
             }
         }
+        if (icons is not null)
+        {
+            IconSet.Write(icons);
+            Console.WriteLine($"Wrote the package icons into {icons}.");
+        }
         if (output is null)
         {
-            Console.Error.WriteLine("usage: Hatchery.AssetGen OUTPUT_FOLDER [--preview PREVIEW_FOLDER]");
+            if (icons is not null)
+            {
+                return 0;
+            }
+            Console.Error.WriteLine("usage: Hatchery.AssetGen OUTPUT_FOLDER [--preview PREVIEW_FOLDER] [--icons ICON_FOLDER]");
             return 2;
         }
 

@@ -9,8 +9,11 @@ namespace Hatchery.Bot;
 
 /// <summary>
 /// Plays the game headless in the data folder until it is killed, printing the store's changes as
-/// they happen (see <see cref="StoreJournal"/>). Usage: Hatchery.Bot DATA_DIR SEED. The game runs
-/// on its own clock, four times faster than real time, so a kill soon lands amid many autosaves.
+/// they happen (see <see cref="StoreJournal"/>). Usage: Hatchery.Bot DATA_DIR SEED [QUIT_AFTER].
+/// The game runs on its own clock, four times faster than real time, so a kill soon lands amid many
+/// autosaves. With QUIT_AFTER the player quits the game after that many seconds of game time, says
+/// "quit" and returns from Main, as the desktop program does when its window closes: the process
+/// must then end by itself.
 /// </summary>
 internal static class Program
 {
@@ -19,9 +22,11 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out var seed))
+        var quitAfter = double.PositiveInfinity;
+        if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out var seed)
+            || (args.Length == 3 && !double.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out quitAfter)))
         {
-            Console.Error.WriteLine("Usage: Hatchery.Bot DATA_DIR SEED");
+            Console.Error.WriteLine("Usage: Hatchery.Bot DATA_DIR SEED [QUIT_AFTER]");
             return 1;
         }
 
@@ -44,7 +49,7 @@ internal static class Program
         new SceneObject("StoreJournal").AddBehaviour(new StoreJournal(output));
         var player = new ScriptedPlayer(host, seed);
         var real = Stopwatch.StartNew();
-        while (true)
+        while (Time.TimeAsDouble < quitAfter)
         {
             player.Act();
 
@@ -56,5 +61,10 @@ internal static class Program
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
+
+        host.Quit();
+        output.Write("quit\n");
+        output.Flush();
+        return 0;
     }
 }

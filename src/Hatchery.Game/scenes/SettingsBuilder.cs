@@ -28,9 +28,11 @@ public static class SettingsBuilder
 
     /// <summary>The keys a player can use, in short.</summary>
     public const string KeysText =
-        "Arrows, Tab: move the ring  ·  Enter: tap  ·  Space: pick up, drop\n"
-        + "1-5: worlds  ·  S, U, A, E: shop, upgrades, achievements, book\n"
-        + "Backspace: close a panel  ·  Escape: title  ·  F11: full screen";
+        "Arrows, Tab: move the ring  ·  Enter: tap\n"
+        + "Space: pick up, drop  ·  1-5: worlds\n"
+        + "S, U, A, E: shop, upgrades, achievements, book\n"
+        + "Backspace: close a panel  ·  Escape: title\n"
+        + "F11: full screen";
 
     /// <summary>The header band of the panel picture, the same at every panel size.</summary>
     private const float Header = PanelMetrics.Header;
@@ -88,12 +90,13 @@ public static class SettingsBuilder
         message.MinFontSize = 16f;
 
         y += 28f + 8f;
-        var keysBox = Ui.Rect(root, "Keys", Ui.TopCenter, new Vector2(0f, -y - 66f), new Vector2(PanelSize.X - (2f * Margin) + 20f, 132f));
+        var keysBox = Ui.Rect(root, "Keys", Ui.TopCenter, new Vector2(0f, -y - 86f), new Vector2(PanelSize.X - (2f * Margin) + 20f, 172f));
         Ui.Image(keysBox, null, RowColor);
         var keysTitle = Ui.Text(Ui.Rect(keysBox.Object, "Title", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(560f, 30f)), "Keys", 24f, Ink, shadow: false);
-        keysTitle.MinFontSize = 14f;
-        var keys = Ui.Text(Ui.Rect(keysBox.Object, "List", Ui.TopCenter, new Vector2(0f, -80f), new Vector2(590f, 84f)), KeysText, 21f, SoftInk, shadow: false);
-        keys.MinFontSize = 12f;
+        keysTitle.MinFontSize = 20f;
+        var keys = Ui.Text(Ui.Rect(keysBox.Object, "List", Ui.TopCenter, new Vector2(0f, -98f), new Vector2(590f, 124f)), KeysText, 22f, SoftInk, shadow: false);
+        keys.LineSpacing = 1.1f;
+        keys.MinFontSize = 20f;
 
         var panel = root.AddBehaviour(new SettingsPanel
         {

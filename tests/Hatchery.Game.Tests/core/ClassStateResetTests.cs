@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Hatchery.Game.Core;
+using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Core;
 
@@ -46,8 +47,13 @@ public sealed class ClassStateResetTests
         Assert.Contains(fields, f => Name(f) == "Hatchery.Game.Core.GameManager.firstRun");
     }
 
+    /// <summary>
+    /// The game's own class-level fields. Types the game did not declare are left alone: a
+    /// mutation tool builds its control types into the game's code, and their fields are its own.
+    /// </summary>
     private static IEnumerable<FieldInfo> MutableStaticFields() =>
         typeof(GameManager).Assembly.GetTypes()
+            .Where(t => AllocationFactAttribute.DeclaredByGame(t))
             .Where(t => !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() == null)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsInitOnly && !f.IsLiteral && !Caches.Contains(Name(f)));

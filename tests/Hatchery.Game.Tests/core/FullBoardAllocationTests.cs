@@ -13,7 +13,7 @@ public sealed class FullBoardAllocationTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    [Fact]
+    [AllocationFact]
     public void Five_full_worlds_step_without_allocating_once_warmed_up()
     {
         var manager = world.StartPastTutorial(
@@ -56,7 +56,7 @@ public sealed class FullBoardAllocationTests : IDisposable
         Assert.Equal("-", manager.spawnTimerText.Text);
     }
 
-    [Fact]
+    [AllocationFact]
     public void A_full_board_with_the_income_paid_its_texts_changing_and_its_autosaves_allocates_nothing()
     {
         var manager = world.StartPastTutorial(

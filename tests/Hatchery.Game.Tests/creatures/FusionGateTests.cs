@@ -85,7 +85,7 @@ public sealed class FusionGateTests : IDisposable
         Assert.True(gate.fusionBg.LocalScale.X > scale);
     }
 
-    [Fact]
+    [AllocationFact]
     public void The_circling_frames_and_the_growing_background_allocate_nothing()
     {
         var manager = world.StartPastTutorial(("fusion_count", "29"), ("next_diamond", "30"));

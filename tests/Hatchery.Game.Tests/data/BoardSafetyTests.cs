@@ -99,6 +99,9 @@ public sealed class BoardSafetyTests : IDisposable
         { "a number out of range", List(Record("1e400", "0", "lvl2"), Record("0", "0", "lvl1")), ["lvl1"], true },
         { "a species the game does not have", List(Record("0", "0", "abc"), Record("0", "0", "lvl99999999999"), Record("0", "0", "lvl4")), ["lvl4"], true },
         { "a record that is not an object", "{\"items\":[3,null,\"x\"," + Record("0", "0", "lvl5") + "]}", ["lvl5"], true },
+        { "a record whose objectID is a number", List("{\"pos_x\":0,\"pos_y\":0,\"objectID\":7}", Record("0.2", "0", "lvl2")), ["lvl2"], true },
+        { "a list without \"items\"", "{\"records\":[" + Record("0", "0", "lvl1") + "]}", [], true },
+        { "a list whose \"items\" is not an array", "{\"items\":" + Record("0", "0", "lvl1") + "}", [], true },
     };
 
     [Theory]

@@ -13,7 +13,7 @@ internal sealed class BotRun
         this.process = process;
     }
 
-    public static BotRun Start(string folder, int seed)
+    public static BotRun Start(string folder, int seed, double? quitAfter = null)
     {
         var start = new ProcessStartInfo(Executable())
         {
@@ -23,6 +23,10 @@ internal sealed class BotRun
         };
         start.ArgumentList.Add(folder);
         start.ArgumentList.Add(seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (quitAfter is { } seconds)
+        {
+            start.ArgumentList.Add(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         var process = new Process { StartInfo = start };
         var run = new BotRun(process);
         process.OutputDataReceived += (_, e) => run.Add(e.Data);
@@ -57,6 +61,14 @@ internal sealed class BotRun
         }
 
         throw new TimeoutException("the player did not start:\n" + LogLines());
+    }
+
+    /// <summary>Waits for the process to end by itself; false when it still runs after the given seconds (it is then killed).</summary>
+    public bool EndsWithin(double seconds)
+    {
+        var ended = process.WaitForExit(TimeSpan.FromSeconds(seconds));
+        Kill();
+        return ended;
     }
 
     /// <summary>True when the process had ended before it was killed: the player never stops on its own, so the game failed.</summary>
@@ -100,18 +112,10 @@ internal sealed class BotRun
         }
     }
 
-    private static string Executable()
-    {
-        var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Debug" : "Release";
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Hatchery.slnx")))
-            {
-                var name = OperatingSystem.IsWindows() ? "Hatchery.Bot.exe" : "Hatchery.Bot";
-                return Path.Combine(dir.FullName, "tools", "Hatchery.Bot", "bin", configuration, "net10.0", name);
-            }
-        }
-
-        throw new DirectoryNotFoundException("Hatchery.slnx not found above " + AppContext.BaseDirectory);
-    }
+    /// <summary>
+    /// The player built beside the tests: it runs the same game code as the tests do (a mutation
+    /// tool's changed copy included).
+    /// </summary>
+    private static string Executable() =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Hatchery.Bot.exe" : "Hatchery.Bot");
 }

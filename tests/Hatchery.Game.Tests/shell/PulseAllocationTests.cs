@@ -1,5 +1,6 @@
 using Hatchery.Game.Shell;
 using Hatchery.Game.Tests.Creatures;
+using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Shell;
 
@@ -10,7 +11,7 @@ public sealed class PulseAllocationTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    [Fact]
+    [AllocationFact]
     public void Running_pulses_allocate_nothing_per_step()
     {
         var pulses = new RandomPulsateObject[20];

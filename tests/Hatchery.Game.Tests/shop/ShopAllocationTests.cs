@@ -12,7 +12,7 @@ public sealed class ShopAllocationTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    [Fact]
+    [AllocationFact]
     public void Breathing_boxes_under_the_open_shop_step_without_allocating_once_warmed_up()
     {
         var manager = world.StartPastTutorial([.. Enumerable.Range(1, 30).Select(i => ("lvl" + i + "_discovered", "true"))]);
