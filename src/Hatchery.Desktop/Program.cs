@@ -2,6 +2,7 @@ using Hatchery.Desktop.Sample;
 using Hatchery.Engine.Assets;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
+using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Content;
@@ -93,6 +94,7 @@ internal static class Program
         {
             Log.Warning("Hatchery: " + Path.Combine(data, SaveFolderLock.FileName) + ": the lock on the data folder could not be taken (" + lockProblem + "); playing on without it");
         }
+        GameRandom.Seed(options.RandomSeed(GameRandom.SystemSeed));
 
         // The gallery is a tool run: a signal stops it the usual way.
         using var signals = options.GalleryDir == null ? QuitSignals.Listen() : null;

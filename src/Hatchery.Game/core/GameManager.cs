@@ -121,9 +121,14 @@ public sealed partial class GameManager : Behaviour
         if (!GameData.HasKey(SaveKeys.FIRST_RUN))
         {
             GameData.SetInt(SaveKeys.FIRST_RUN, 1);
+            GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 1);
             firstRun = true;
             SpawnEgg();
             AddCoins(200, true);
+        }
+        else
+        {
+            firstRun = TutorialLeftAtItsStart();
         }
 
         soundEnabled = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
@@ -144,6 +149,8 @@ public sealed partial class GameManager : Behaviour
         SetCoinsText();
         InitSceneObjects(CreaturesKey);
         InitSceneObjects(BoxesKey);
+        InitSceneObjects(EggsKey);
+        ResumeTutorial();
         CountSpawnedItems();
         for (var i = 0; i < worlds.Count; i++)
         {
@@ -188,6 +195,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationQuit()
     {
+        PayOpenRewards();
         GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now));
         if (Time.RealTimeSinceStartup > AVG_FPS_MIN_RUN)
         {
@@ -234,6 +242,7 @@ public sealed partial class GameManager : Behaviour
         DragonsDiscountTimer();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
+            PayOpenRewards();
             SaveForLeaving();
             BackToStartScene();
         }
