@@ -14,7 +14,6 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly List<SoundVoices> loaded = [];
     private Music music;
-    private SoundClip? musicClip;
     private bool musicPlaying;
     private float musicClipVolume = 1f;
     private float soundVolume = 1f;
@@ -42,7 +41,10 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public bool IsReady { get; private set; }
 
-    public void PlayOnce(SoundClip clip, float volume)
+    /// <summary>True once the track last started has played to its end: the stream stops itself there.</summary>
+    public bool MusicFinished => musicPlaying && !RL.IsMusicStreamPlaying(music);
+
+    public void PlayOnce(SoundClip clip, float volume, float pitch)
     {
         if (!IsReady)
         {
@@ -56,7 +58,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             loaded.Add(voices);
         }
 
-        voices.Play(volume * soundVolume);
+        voices.Play(volume * soundVolume, pitch);
     }
 
     public void PlayMusic(SoundClip clip, float volume)
@@ -67,12 +69,6 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         }
 
         musicClipVolume = Math.Clamp(volume, 0f, 1f);
-        if (musicPlaying && ReferenceEquals(clip, musicClip))
-        {
-            RL.SetMusicVolume(music, musicClipVolume * musicVolume);
-            return;
-        }
-
         StopMusic();
         if (!File.Exists(clip.Path))
         {
@@ -85,12 +81,20 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
             return;
         }
 
-        stream.Looping = true;
+        stream.Looping = false;
         music = stream;
-        musicClip = clip;
         musicPlaying = true;
         RL.SetMusicVolume(music, musicClipVolume * musicVolume);
         RL.PlayMusicStream(music);
+    }
+
+    public void SetMusicLevel(float volume)
+    {
+        musicClipVolume = Math.Clamp(volume, 0f, 1f);
+        if (musicPlaying)
+        {
+            RL.SetMusicVolume(music, musicClipVolume * musicVolume);
+        }
     }
 
     public void StopMusic()
@@ -103,7 +107,6 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         RL.StopMusicStream(music);
         RL.UnloadMusicStream(music);
         musicPlaying = false;
-        musicClip = null;
     }
 
     public void SetVolumes(float sound, float music)

@@ -37,7 +37,7 @@ public sealed class SoundVoices
         return loaded;
     }
 
-    public void Play(float volume)
+    public void Play(float volume, float pitch)
     {
         if (voices.Length == 0)
         {
@@ -57,6 +57,7 @@ public sealed class SoundVoices
 
         next = (voice + 1) % voices.Length;
         RL.SetSoundVolume(voices[voice], Math.Clamp(volume, 0f, 1f));
+        RL.SetSoundPitch(voices[voice], pitch);
         RL.PlaySound(voices[voice]);
     }
 

@@ -9,7 +9,7 @@ public sealed class SoundClip
         Path = path;
     }
 
-    /// <summary>E.g. "sounds/coin" or "music/theme".</summary>
+    /// <summary>E.g. "sounds/coin" or "music/title".</summary>
     public string Name { get; }
 
     /// <summary>The file on disk; may not exist in tests, where sound is only recorded.</summary>

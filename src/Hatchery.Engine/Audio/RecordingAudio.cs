@@ -6,12 +6,26 @@ namespace Hatchery.Engine.Audio;
 public sealed class RecordingAudio : IAudioOutput
 {
     private readonly List<string> played = [];
+    private readonly List<PlayedSound> plays = [];
+    private readonly List<string> tracks = [];
 
     /// <summary>Names of the one-shot clips played, oldest first.</summary>
     public IReadOnlyList<string> Played => played;
 
+    /// <summary>The one-shot plays with their volume and pitch, oldest first.</summary>
+    public IReadOnlyList<PlayedSound> Plays => plays;
+
+    /// <summary>Names of the music tracks started, oldest first (a restart counts again).</summary>
+    public IReadOnlyList<string> TracksStarted => tracks;
+
     /// <summary>The music that plays now, or null.</summary>
     public string? Music { get; private set; }
+
+    /// <summary>The volume the music that plays now was started or last faded to.</summary>
+    public float MusicLevel { get; private set; }
+
+    /// <summary>True after <see cref="FinishMusic"/>, until music is started or stopped.</summary>
+    public bool MusicFinished { get; private set; }
 
     /// <summary>The sound volume last set (1 until the game sets one).</summary>
     public float SoundVolume { get; private set; } = 1f;
@@ -22,14 +36,47 @@ public sealed class RecordingAudio : IAudioOutput
     /// <summary>True when nothing would be heard: both volumes are zero.</summary>
     public bool IsMuted => SoundVolume <= 0f && MusicVolume <= 0f;
 
-    /// <summary>Records the clip's name; the volume is not kept.</summary>
-    public void PlayOnce(SoundClip clip, float volume) => played.Add(clip.Name);
+    /// <summary>Records the clip's name, volume and pitch.</summary>
+    public void PlayOnce(SoundClip clip, float volume, float pitch)
+    {
+        played.Add(clip.Name);
+        plays.Add(new PlayedSound(clip.Name, volume, pitch));
+    }
 
     /// <summary>Records the clip's name as the music that plays now.</summary>
-    public void PlayMusic(SoundClip clip, float volume) => Music = clip.Name;
+    public void PlayMusic(SoundClip clip, float volume)
+    {
+        Music = clip.Name;
+        MusicLevel = volume;
+        MusicFinished = false;
+        tracks.Add(clip.Name);
+    }
+
+    /// <summary>Records the music's new volume.</summary>
+    public void SetMusicLevel(float volume)
+    {
+        if (Music != null)
+        {
+            MusicLevel = volume;
+        }
+    }
 
     /// <summary>Records that no music plays.</summary>
-    public void StopMusic() => Music = null;
+    public void StopMusic()
+    {
+        Music = null;
+        MusicFinished = false;
+    }
+
+    /// <summary>Plays the current track to its end, as if its whole length had passed.</summary>
+    public void FinishMusic()
+    {
+        if (Music != null)
+        {
+            Music = null;
+            MusicFinished = true;
+        }
+    }
 
     /// <summary>Records both volumes as what a player would hear from now on.</summary>
     public void SetVolumes(float sound, float music)
@@ -39,5 +86,9 @@ public sealed class RecordingAudio : IAudioOutput
     }
 
     /// <summary>Forgets the one-shot clips played so far (the music stays).</summary>
-    public void Clear() => played.Clear();
+    public void Clear()
+    {
+        played.Clear();
+        plays.Clear();
+    }
 }

@@ -9,6 +9,15 @@ public static class Time
     /// <summary>Longest frame the game is told about, so a stall does not teleport timers.</summary>
     public const float MaxDeltaTime = 0.25f;
 
+    /// <summary>
+    /// A gap of at least this many seconds between two frames, on the wall clock, is time the
+    /// program did not run: the system slept, the process was stopped, the loop was held. The game
+    /// counts such a gap as time away. It lies far above any frame pace the backend may choose (a
+    /// minimised window drawing a few frames a second, a long collection, a slow scene load) and
+    /// far below the minute a comeback needs, so a slow frame is never an absence.
+    /// </summary>
+    public const double AbsenceSeconds = 5.0;
+
     private static IClock clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
 
     /// <summary>Duration of the current frame in seconds, at most <see cref="MaxDeltaTime"/>.</summary>
@@ -36,6 +45,13 @@ public static class Time
     /// </summary>
     public static int FrameCount { get; private set; }
 
+    /// <summary>
+    /// The wall-clock seconds before this frame when they reach <see cref="AbsenceSeconds"/> (time the
+    /// program did not run), else 0. Measured in universal time, so a change to or from summer
+    /// time is no gap; a clock set back is none either.
+    /// </summary>
+    public static double AwaySeconds { get; private set; }
+
     /// <summary>The local wall-clock time.</summary>
     public static DateTime Now => clock.LocalNow;
 
@@ -44,6 +60,7 @@ public static class Time
 
     private static double startReal;
     private static double lastReal;
+    private static DateTime lastWall;
 
     /// <summary>Installs a clock and restarts all frame timing from zero.</summary>
     public static void Reset(IClock source)
@@ -51,6 +68,8 @@ public static class Time
         clock = source;
         startReal = source.RealSeconds;
         lastReal = startReal;
+        lastWall = source.LocalNow.ToUniversalTime();
+        AwaySeconds = 0;
         DeltaTime = 0f;
         RealDeltaTime = 0f;
         UnscaledTime = 0f;
@@ -68,6 +87,11 @@ public static class Time
         {
             delta = 0;
         }
+
+        var wall = clock.LocalNow.ToUniversalTime();
+        var gap = (wall - lastWall).TotalSeconds;
+        lastWall = wall;
+        AwaySeconds = gap >= AbsenceSeconds ? gap : 0;
 
         FrameCount++;
         RealDeltaTime = (float)delta;

@@ -46,6 +46,8 @@ public sealed class AchievementCatalog
 
         var fields = new ContentFieldReader(fileName, element, "achievement", position, "keyword");
         var item = new AchievementItem { name = fields.Text("name"), keyword = fields.Text("keyword"), description = fields.OptionalText("description") };
+        var icon = fields.OptionalText("icon");
+        item.icon = icon.Length > 0 ? icon : AchievementItem.DefaultIcon;
         var levels = fields.List("achievements");
         fields.RejectUnknownFields();
         if (item.name.Trim().Length == 0)

@@ -84,11 +84,15 @@ public sealed class SpeciesCatalog
             isEgg = fields.Flag("isEgg"),
             hatchedObjectID = fields.Text("hatchedObjectID"),
             finalObjectID = fields.Text("finalObject"),
+            pluralName = PluralName(fields.OptionalText("pluralName"), item.name),
         };
         fields.RejectUnknownFields();
         CheckValues(fields, entry);
         return entry;
     }
+
+    /// <summary>The name of more than one, as the file gives it, else the name with an "s".</summary>
+    private static string PluralName(string given, string name) => given.Trim().Length > 0 ? given : name + "s";
 
     private static void CheckValues(ContentFieldReader fields, SpeciesEntry entry)
     {

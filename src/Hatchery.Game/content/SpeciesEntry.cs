@@ -19,5 +19,8 @@ public sealed class SpeciesEntry
     /// <summary>The species that two of these merge into; empty for the last species of the chain.</summary>
     public required string finalObjectID { get; init; }
 
+    /// <summary>The name of two or more, for texts such as "Merge two Sunpetal Monarchs".</summary>
+    public required string pluralName { get; init; }
+
     public const string NO_HATCH = "none";
 }

@@ -27,6 +27,9 @@ public sealed class EggsIcons : Behaviour
     /// <summary>One tab per world, in world order; each carries a button (configuration).</summary>
     public List<SceneObject> icons = [];
 
+    /// <summary>One glow per tab, drawn behind it, shown under the tab of the world on screen (configuration; may be empty).</summary>
+    public List<SceneObject> marks = [];
+
     protected override void Wake() => instance = this;
 
     protected override void OnDestroyed()
@@ -75,7 +78,7 @@ public sealed class EggsIcons : Behaviour
         }
     }
 
-    /// <summary>Enlarges the tab of the given world and sets every other tab to its usual size.</summary>
+    /// <summary>Enlarges the tab of the given world, lights the glow behind it, and sets every other tab to its usual size.</summary>
     public static void MarkIcon(int worldID)
     {
         var row = Find();
@@ -87,6 +90,11 @@ public sealed class EggsIcons : Behaviour
         for (var i = 0; i < row.icons.Count; i++)
         {
             row.icons[i].LocalScale = new Vector3(ICON_SCALE, ICON_SCALE, ICON_SCALE);
+        }
+
+        for (var i = 0; i < row.marks.Count; i++)
+        {
+            row.marks[i].SetActive(i == worldID);
         }
 
         if (worldID >= 0 && worldID < row.icons.Count)

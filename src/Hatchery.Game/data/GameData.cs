@@ -41,6 +41,12 @@ public static partial class GameData
     /// </summary>
     private static readonly Dictionary<string, ulong> unwrittenNumbers = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Time stamps set with <see cref="SetTime"/> whose text has not been needed yet, kept the same
+    /// way as <see cref="unwrittenNumbers"/>: the leave time is set every second of play.
+    /// </summary>
+    private static readonly Dictionary<string, DateTime> unwrittenTimes = new(StringComparer.Ordinal);
+
     /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
@@ -56,9 +62,13 @@ public static partial class GameData
     /// <summary><see cref="Init"/> has completed at least once.</summary>
     internal static bool s_initialized;
 
+    /// <summary>This run of the program has counted its session: a scene that reloads the store later does not count another.</summary>
+    private static bool sessionCounted;
+
     /// <summary>
     /// Reloads the store from data.json, discarding whatever was not yet written, counts the
-    /// session and writes the file at once (so a first start creates it). A file that cannot be
+    /// session (once per run of the program: the title and the game scene both reload the store)
+    /// and writes the file at once (so a first start creates it). A file that cannot be
     /// loaded is moved aside and the store starts from data.json.bak or empty; a value the game
     /// cannot use is mended alone (see <see cref="SaveFileLoader"/>).
     /// </summary>
@@ -66,6 +76,7 @@ public static partial class GameData
     {
         pairs = new OrderedDictionary<string, string>();
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
         has_modifications = false;
         session_num = 1;
         total_play_time = 0;
@@ -79,11 +90,15 @@ public static partial class GameData
         }
 
         var sessions = GetInt(SaveKeys.SESSION_NUM, 0);
-        session_num = sessions == int.MaxValue ? sessions : sessions + 1;
+        session_num = sessionCounted ? Math.Max(sessions, 1) : sessions == int.MaxValue ? sessions : sessions + 1;
+        sessionCounted = true;
         total_play_time = GetInt(SaveKeys.TOTAL_PLAY_TIME, 0);
         Save();
         s_initialized = true;
     }
+
+    /// <summary>How many keys the store holds: it grows when something is saved for the first time (a species discovered, say).</summary>
+    public static int KeyCount => pairs?.Count ?? 0;
 
     /// <summary>True if the key is present, whatever its value; initialises the store on first use.</summary>
     public static bool HasKey(string key)
@@ -130,6 +145,7 @@ public static partial class GameData
         }
 
         unwrittenNumbers.Remove(key);
+        unwrittenTimes.Remove(key);
         pairs[key] = val;
         SetModified();
     }
@@ -150,7 +166,29 @@ public static partial class GameData
             pairs[key] = string.Empty;
         }
 
+        unwrittenTimes.Remove(key);
         unwrittenNumbers[key] = val;
+        SetModified();
+    }
+
+    /// <summary>
+    /// Stores a local time stamp, the same as <see cref="SetString"/> of <see cref="TimeToText"/>,
+    /// without making the text until it is read or written out.
+    /// </summary>
+    public static void SetTime(string key, DateTime localTime)
+    {
+        if (pairs is null)
+        {
+            return;
+        }
+
+        if (!pairs.ContainsKey(key))
+        {
+            pairs[key] = string.Empty;
+        }
+
+        unwrittenNumbers.Remove(key);
+        unwrittenTimes[key] = localTime;
         SetModified();
     }
 
@@ -165,6 +203,12 @@ public static partial class GameData
             }
 
             unwrittenNumbers.Clear();
+            foreach (var (key, time) in unwrittenTimes)
+            {
+                pairs[key] = TimeToText(time);
+            }
+
+            unwrittenTimes.Clear();
         }
 
         return pairs;
@@ -175,6 +219,10 @@ public static partial class GameData
         if (unwrittenNumbers.Remove(key, out var number))
         {
             pairs![key] = StoredText.FromULong(number);
+        }
+        else if (unwrittenTimes.Remove(key, out var time))
+        {
+            pairs![key] = TimeToText(time);
         }
 
         return pairs!.TryGetValue(key, out text);
@@ -242,7 +290,7 @@ public static partial class GameData
 
         SetCount(SaveKeys.SESSION_NUM, session_num);
         SetCount(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
-        writes.Spare.Fill(pairs, unwrittenNumbers, Application.PersistentDataPath);
+        writes.Spare.Fill(pairs, unwrittenNumbers, unwrittenTimes, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();
     }
@@ -325,6 +373,7 @@ public static partial class GameData
 
         pairs?.Clear();
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
     }
 
     /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
@@ -359,10 +408,12 @@ public static partial class GameData
         writeFailing = false;
         pairs = null;
         unwrittenNumbers.Clear();
+        unwrittenTimes.Clear();
         has_modifications = false;
         time_since_first_modification = 0;
         session_num = 0;
         total_play_time = 0;
         s_initialized = false;
+        sessionCounted = false;
     }
 }

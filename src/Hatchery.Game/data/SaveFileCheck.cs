@@ -1,4 +1,3 @@
-using System.Text;
 using Hatchery.Engine.Diagnostics;
 
 namespace Hatchery.Game.Data;
@@ -6,15 +5,11 @@ namespace Hatchery.Game.Data;
 /// <summary>
 /// Reads a save file that comes from outside the game's own writes (an import, a backup) the way
 /// start-up reads data.json, and refuses it with a sentence a player can read when it would not
-/// load. Only a regular file is read; its name is used as given, never expanded or followed.
+/// load. Only a regular file is read (<see cref="SaveFileBytes"/>, as at start-up); its name is used
+/// as given, never expanded or followed.
 /// </summary>
 internal static class SaveFileCheck
 {
-    /// <summary>Far more than any real save; a larger file is not one of ours.</summary>
-    public const long MaxBytes = 16L * 1024 * 1024;
-
-    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>
     /// True when <paramref name="path"/> names a regular file that holds a save start-up would
     /// load: its bytes and its pairs come back. Otherwise false with the reason in
@@ -24,19 +19,20 @@ internal static class SaveFileCheck
     {
         bytes = [];
         pairs.Clear();
-        if (!TryReadRegularFile(path, out bytes, out problem))
+        if (!SaveFileBytes.TryRead(path, out bytes, out problem))
         {
             return false;
         }
 
-        string text;
-        try
+        if (bytes.Length == 0)
         {
-            text = strictUtf8.GetString(bytes);
+            problem = "the file is empty";
+            return false;
         }
-        catch (DecoderFallbackException)
+
+        if (!SaveFileBytes.TryDecode(bytes, out var text))
         {
-            problem = "it is not a text file";
+            problem = SaveFileBytes.NotText;
             return false;
         }
 
@@ -62,56 +58,5 @@ internal static class SaveFileCheck
 
         problem = string.Empty;
         return true;
-    }
-
-    private static bool TryReadRegularFile(string path, out byte[] bytes, out string problem)
-    {
-        bytes = [];
-        try
-        {
-            var kind = SaveFileKind.Of(path);
-            if (kind == SaveFileKind.Kind.Missing)
-            {
-                problem = "there is no file " + path;
-                return false;
-            }
-
-            // A link could point anywhere on the disk, a pipe would never end: only a plain file the player put there is read.
-            var info = new FileInfo(path);
-            if (kind != SaveFileKind.Kind.Regular || info.LinkTarget != null || (info.Attributes & FileAttributes.ReparsePoint) != 0)
-            {
-                problem = path + " is not a plain file";
-                return false;
-            }
-
-            if (info.Length == 0)
-            {
-                problem = "the file is empty";
-                return false;
-            }
-
-            if (info.Length > MaxBytes)
-            {
-                problem = "it is far too large to be a save";
-                return false;
-            }
-
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0, FileOptions.None);
-            if (stream.Length > MaxBytes)
-            {
-                problem = "it is far too large to be a save";
-                return false;
-            }
-
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            problem = string.Empty;
-            return true;
-        }
-        catch (Exception e) when (FileProblem.Is(e))
-        {
-            problem = "it could not be read (" + e.Message + ")";
-            return false;
-        }
     }
 }

@@ -79,14 +79,14 @@ internal static class SaveFileLoader
 
     private static bool TryLoad(string path, OrderedDictionary<string, string> pairs, out string problem)
     {
-        string text;
-        try
+        if (!SaveFileBytes.TryRead(path, out var bytes, out problem))
         {
-            text = File.ReadAllText(path);
+            return false;
         }
-        catch (Exception e) when (FileProblem.Is(e))
+
+        if (!SaveFileBytes.TryDecode(bytes, out var text))
         {
-            problem = "unreadable: " + e.Message;
+            problem = SaveFileBytes.NotText;
             return false;
         }
 

@@ -29,6 +29,7 @@ public static class SaveKeys
     public const string FULL_SCREEN = "full_screen";
     public const string REDUCED_MOTION = "reduced_motion";
     public const string LARGER_TEXT = "larger_text";
+    public const string KEEP_ANIMATING = "keep_animating";
     public const string WINDOW_X = "window_x";
     public const string WINDOW_Y = "window_y";
     public const string WINDOW_WIDTH = "window_width";
@@ -73,11 +74,17 @@ public static class SaveKeys
     public const int HATCH_SPEED_PRICE_DEFAULT = 1;
     public const string COLLECTING_TIME_VALUE = "collecting_time_value";
 
-    /// <summary>The collecting time the upgrades panel starts from, in minutes.</summary>
-    public const int COLLECTING_TIME_VALUE_DEFAULT = 10;
+    /// <summary>
+    /// The collecting time before any level, in minutes: what the comeback has always paid before a
+    /// level was bought. The upgrades panel shows it and every level adds ten.
+    /// </summary>
+    public const int COLLECTING_TIME_VALUE_DEFAULT = 30;
 
-    /// <summary>The collecting time the comeback bonus assumes when the key is absent, in minutes.</summary>
-    public const int COLLECTING_TIME_VALUE_COMEBACK_DEFAULT = 30;
+    /// <summary>
+    /// The lowest collecting time a saved game holds: once the first level gave 20 minutes. Such a
+    /// value is sound, and counts as <see cref="COLLECTING_TIME_VALUE_DEFAULT"/>.
+    /// </summary>
+    public const int COLLECTING_TIME_VALUE_LOWEST_SAVED = 10;
     public const string COLLECTING_TIME_PRICE = "collecting_time_price";
     public const int COLLECTING_TIME_PRICE_DEFAULT = 5;
 
@@ -97,6 +104,12 @@ public static class SaveKeys
     // The board lists ("" or absent = none).
     public const string SCENE_OBJECTS = "Sceneobjects";
     public const string SCENE_BOXES = "scene_boxes";
+
+    /// <summary>The delivered eggs on the board; a save from before eggs were kept lacks it.</summary>
+    public const string SCENE_EGGS = "scene_eggs";
+
+    /// <summary>1 from the first start until the tutorial ends, then 0; absent in a save from before it was kept.</summary>
+    public const string TUTORIAL_OPEN = "tutorial_open";
 
     /// <summary>The empty text: the default of every time stamp and text key.</summary>
     public const string TEXT_DEFAULT = "";
@@ -144,7 +157,7 @@ public static class SaveKeys
         [NEXT_DIAMOND] = Int(1, LargestInt, clamps: false, Text(NEXT_DIAMOND_DEFAULT)),
         [HATCH_SPEED_VALUE] = Int(HATCH_SPEED_VALUE_MIN, HATCH_SPEED_VALUE_MAX, clamps: true, Text(HATCH_SPEED_VALUE_DEFAULT)),
         [HATCH_SPEED_PRICE] = Int(HATCH_SPEED_PRICE_DEFAULT, LargestInt, clamps: true, Text(HATCH_SPEED_PRICE_DEFAULT)),
-        [COLLECTING_TIME_VALUE] = Int(COLLECTING_TIME_VALUE_DEFAULT, LargestInt, clamps: true, null),
+        [COLLECTING_TIME_VALUE] = Int(COLLECTING_TIME_VALUE_LOWEST_SAVED, LargestInt, clamps: true, null),
         [COLLECTING_TIME_PRICE] = Int(COLLECTING_TIME_PRICE_DEFAULT, LargestInt, clamps: true, Text(COLLECTING_TIME_PRICE_DEFAULT)),
         [FIRST_PLAY_TIME] = timeStamp,
         [LAST_PLAY_TIME] = timeStamp,
@@ -157,12 +170,15 @@ public static class SaveKeys
         [CUTOUT_Y_MIN] = new(SaveValueKind.Float, float.MinValue, float.MaxValue, false, TEXT_DEFAULT),
         [SCENE_OBJECTS] = anyText,
         [SCENE_BOXES] = anyText,
+        [SCENE_EGGS] = anyText,
+        [TUTORIAL_OPEN] = Int(0, 1, clamps: true, "0"),
         [SOUND_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
         [MUSIC_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
         [MUTE_UNFOCUSED] = Int(0, 1, clamps: true, "1"),
         [FULL_SCREEN] = Int(0, 1, clamps: true, "0"),
         [REDUCED_MOTION] = Int(0, 1, clamps: true, "0"),
         [LARGER_TEXT] = Int(0, 1, clamps: true, "0"),
+        [KEEP_ANIMATING] = Int(0, 1, clamps: true, "0"),
         [WINDOW_X] = Int(int.MinValue, LargestInt, clamps: false, null),
         [WINDOW_Y] = Int(int.MinValue, LargestInt, clamps: false, null),
         [WINDOW_WIDTH] = Int(0, LargestInt, clamps: false, null),

@@ -17,6 +17,9 @@ internal sealed class SaveText
     /// <summary>The store's whole numbers whose text was not made yet; the writer makes it.</summary>
     public readonly Dictionary<string, ulong> numbers = new(StringComparer.Ordinal);
 
+    /// <summary>The store's time stamps whose text was not made yet; the writer makes it.</summary>
+    public readonly Dictionary<string, DateTime> times = new(StringComparer.Ordinal);
+
     public string folder = string.Empty;
 
     /// <summary>The number of this save in hand-over order, from 1.</summary>
@@ -24,7 +27,7 @@ internal sealed class SaveText
 
     /// <summary>Takes the pairs of <paramref name="store"/> into this save; the text is laid out later, off the game thread.</summary>
     /// <remarks>Both collections are taken as their own types, whose enumerators are not boxed: handing a save over allocates nothing.</remarks>
-    public void Fill(OrderedDictionary<string, string> store, Dictionary<string, ulong> unwrittenNumbers, string targetFolder)
+    public void Fill(OrderedDictionary<string, string> store, Dictionary<string, ulong> unwrittenNumbers, Dictionary<string, DateTime> unwrittenTimes, string targetFolder)
     {
         pairs.Clear();
         foreach (var pair in store)
@@ -38,16 +41,22 @@ internal sealed class SaveText
             numbers.Add(number.Key, number.Value);
         }
 
+        times.Clear();
+        foreach (var time in unwrittenTimes)
+        {
+            times.Add(time.Key, time.Value);
+        }
+
         folder = targetFolder;
     }
 
     /// <summary>
-    /// Puts each number's text in its pair, on the writer's thread: the game thread never makes
-    /// the text of a number nobody reads.
+    /// Puts each number's and time stamp's text in its pair, on the writer's thread: the game
+    /// thread never makes the text of a value nobody reads.
     /// </summary>
     public void WriteOutNumbers()
     {
-        if (numbers.Count == 0)
+        if (numbers.Count == 0 && times.Count == 0)
         {
             return;
         }
@@ -57,6 +66,10 @@ internal sealed class SaveText
             if (numbers.TryGetValue(pairs[i].Key, out var number))
             {
                 pairs[i] = new KeyValuePair<string, string>(pairs[i].Key, StoredText.FromULong(number));
+            }
+            else if (times.TryGetValue(pairs[i].Key, out var time))
+            {
+                pairs[i] = new KeyValuePair<string, string>(pairs[i].Key, StoredText.FromTime(time));
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Board;
@@ -22,6 +23,11 @@ namespace Hatchery.Game.Gallery;
 /// </summary>
 public static class ScreenGallery
 {
+    /// <summary>The landscape window of the wide shots: 16:9, inside the virtual display the gallery runs on.</summary>
+    private const int LandscapeWidth = 1280;
+
+    private const int LandscapeHeight = 720;
+
     public static IReadOnlyList<GalleryShot> Shots()
     {
         var shots = new List<GalleryShot>
@@ -37,7 +43,13 @@ public static class ScreenGallery
 
         shots.Add(new GalleryShot("shop-first-game", Scene1Builder.Name, OpenShopInFirstGame, 1f));
         shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
+        shots.Add(new GalleryShot("box-flying", Scene1Builder.Name, BuyInFirstGame, 0.3f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
+        shots.Add(new GalleryShot("shop-discount", Scene1Builder.Name, () =>
+        {
+            AdRewards.Pay(RewardedAdManager.SUPER_DISCOUNT, popupToShow: null);
+            OpenShop(throughWorld: 1, scroll: 0f);
+        }, 1f));
         shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
         shots.Add(new GalleryShot("fusion-circling", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 0.6f));
         shots.Add(new GalleryShot("fusion-reveal", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 2.2f));
@@ -46,6 +58,11 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         shots.Add(new GalleryShot("upgrades", Scene1Builder.Name, OpenUpgrades, 1f));
         shots.Add(new GalleryShot("board-full", Scene1Builder.Name, FillBoard, 1.5f));
+        shots.Add(new GalleryShot("board-full-settled", Scene1Builder.Name, PileBoard, 6f));
+        shots.Add(new GalleryShot("held-dragon-twins", Scene1Builder.Name, HoldOverTwins, 0.6f));
+        shots.Add(new GalleryShot("refused-merge", Scene1Builder.Name, RefuseMerge, 0.08f));
+        shots.Add(new GalleryShot("merge-income", Scene1Builder.Name, MergeKnownSpecies, 0.45f));
+        shots.Add(new GalleryShot("egg-cracking", Scene1Builder.Name, TapEgg, 0.25f));
         shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
@@ -53,6 +70,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("reward-strip", Scene1Builder.Name, () => FillWorld(0), 1f));
         shots.Add(new GalleryShot("boosts-running", Scene1Builder.Name, GrantAllBoosts, 9f));
         shots.Add(new GalleryShot("delivery-other-world", Scene1Builder.Name, () => FillWorld(2), 1f));
+        shots.Add(new GalleryShot("delivery-other-world-tapped", Scene1Builder.Name, TapOtherWorldDisc, 1f));
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
@@ -63,9 +81,14 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
+        shots.Add(new GalleryShot("comeback-largest", Scene1Builder.Name, ComeBackRichest, 1f));
+        shots.Add(new GalleryShot("upgrades-largest", Scene1Builder.Name, OpenUpgradesAtTheirLargest, 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
+        shots.Add(new GalleryShot("locked-world-hint", Scene1Builder.Name, TapLockedWorld, 0.6f));
+        shots.Add(new GalleryShot("landscape-title", StartSceneBuilder.Name, SettleSeconds: 1.5f, WindowWidth: LandscapeWidth, WindowHeight: LandscapeHeight));
+        shots.Add(new GalleryShot("landscape-world", Scene1Builder.Name, () => FillWorld(1), 2f, LandscapeWidth, LandscapeHeight));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }
@@ -177,6 +200,20 @@ public static class ScreenGallery
     private static void TapInertInFirstGame() =>
         SceneRunner.FindObjectsOfType<Shell.InteractibleButtonBolean>().Find(b => b.Object.Name == UpgradesBuilder.ButtonName)!.OnTap(default);
 
+    /// <summary>A player in the third world taps the small delivery disc: it says where and when the next egg arrives.</summary>
+    private static void TapOtherWorldDisc()
+    {
+        FillWorld(2);
+        GameManager.instance!.CallLater(() => SceneRunner.FindObjectOfType<Shell.OtherWorldDelivery>()!.disc.Click(), 0.1f);
+    }
+
+    /// <summary>A player in the second world taps the third world's locked tab: it says what opens it.</summary>
+    private static void TapLockedWorld()
+    {
+        FillWorld(1);
+        EggsIcons.Find()!.icons[2].GetBehaviour<Shell.TabLock>()!.OnTap(default);
+    }
+
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
     private static void OpenEncyclopedia(int throughWorld, int page)
     {
@@ -259,6 +296,25 @@ public static class ScreenGallery
         store.scrollView!.ScrollOffset = scroll;
     }
 
+    /// <summary>The largest amounts a save holds (coins, diamonds, income), back after ten years: every amount in its short text.</summary>
+    private static void ComeBackRichest()
+    {
+        var manager = GameManager.instance!;
+        manager.AddCoins(ulong.MaxValue, true);
+        GameManager.AddDiamond(int.MaxValue);
+        ComeBack(TimeSpan.FromDays(3650), extraIncome: ulong.MaxValue / 1000);
+    }
+
+    /// <summary>The upgrades panel with the largest prices and collecting time a save holds.</summary>
+    private static void OpenUpgradesAtTheirLargest()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, int.MaxValue);
+        SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
+    }
+
     /// <summary>A player with a few diamonds and one hatch speed level bought, the upgrades panel open.</summary>
     private static void OpenUpgrades()
     {
@@ -287,6 +343,100 @@ public static class ScreenGallery
 
         manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>Sixteen creatures put down in a heap in the middle of the first world, a few seconds later: they have spread out.</summary>
+    private static void PileBoard()
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        HideEggs();
+        manager.AddCoins(5_000, true);
+        var species = SpeciesOf(0);
+        for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
+        {
+            var creature = manager.SpawnAnimal(species[i % 5])!;
+            creature.Object.Position = new Vector3(GameRandom.Range(-0.4f, 0.4f), GameRandom.Range(-0.4f, 0.4f), 0f);
+            creature.Object.SetActive(true);
+        }
+
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>A board of a few species of the first world, spread out, its creatures standing still.</summary>
+    private static List<FusionMaterial> SpreadBoard(string[] species)
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        HideEggs();
+        manager.AddCoins(5_000, true);
+        var made = new List<FusionMaterial>();
+        for (var i = 0; i < species.Length; i++)
+        {
+            var creature = manager.SpawnAnimal(species[i])!;
+            creature.Object.Position = new Vector3(-0.95f + (i % 4 * 0.63f), 0.6f - (i / 4 * 0.62f), 0f);
+            creature.Object.SetActive(true);
+            creature.walkTimer = 1000f;
+            made.Add(creature);
+        }
+
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
+        return made;
+    }
+
+    private static readonly string[] MixedBoard = ["lvl1", "lvl2", "lvl1", "lvl3", "lvl2", "lvl1", "lvl4", "lvl1", "lvl3", "lvl2", "lvl1"];
+
+    /// <summary>Picks a creature up as a drag does and carries it to a point.</summary>
+    private static void Carry(FusionMaterial creature, Vector3 to)
+    {
+        var camera = Engine.Rendering.Camera.Main!;
+        var screen = camera.WorldToScreenPoint(creature.Object.Position);
+        creature.OnDragStart(new Engine.Input.PointerEvent(new Vector2(screen.X, screen.Y), creature.Object.Position, Vector2.Zero));
+        var at = camera.WorldToScreenPoint(to);
+        creature.OnDragMove(new Engine.Input.PointerEvent(new Vector2(at.X, at.Y), to, Vector2.Zero));
+    }
+
+    /// <summary>A dragon carried over the board: lifted above its shadow, and the other dragons of its species glow.</summary>
+    private static void HoldOverTwins()
+    {
+        var board = SpreadBoard(MixedBoard);
+        var held = board[7];
+        GameManager.instance!.CallLater(() => Carry(held, new Vector3(-0.05f, -1.05f, 0f)), 0.05f);
+    }
+
+    /// <summary>A dragon dropped on one of another species, a moment after the drop: on its way back to where it was picked up.</summary>
+    private static void RefuseMerge()
+    {
+        var board = SpreadBoard(MixedBoard);
+        var dropped = board[7];
+        var target = board[6];
+        GameManager.instance!.CallLater(
+            () =>
+            {
+                Carry(dropped, target.Object.Position + new Vector3(0.05f, 0.05f, 0f));
+                dropped.OnPointerRelease(default);
+                dropped.OnDragEnd(default);
+            },
+            0.05f);
+    }
+
+    /// <summary>Two dragons of a known species merged a moment ago: the sparkles and the new dragon's income rising from it.</summary>
+    private static void MergeKnownSpecies()
+    {
+        var board = SpreadBoard(MixedBoard);
+        GameData.SetString(SaveKeys.Discovered("lvl2"), SaveKeys.DISCOVERED_FLAG);
+        var a = board[5];
+        var b = board[7];
+        GameManager.instance!.CallLater(() => a.Fusion(b.Object), 0.05f);
+    }
+
+    /// <summary>The first start's egg a moment after its tap: wobbling and cracked, the dragon about to pop out.</summary>
+    private static void TapEgg()
+    {
+        var egg = GameManager.eggs[0].GetBehaviour<Egg>()!;
+        GameManager.instance!.CallLater(() => egg.OnTap(default), 0.05f);
     }
 
     /// <summary>The full board with the shop open: the buy buttons are grey, and a tap on one says why.</summary>
@@ -330,10 +480,15 @@ public static class ScreenGallery
     {
         var manager = GameManager.instance!;
         manager.FinishTutorial();
-        foreach (var egg in GameManager.eggs)
+        HideEggs();
+
+        // Every species of the worlds before has been made on the way here.
+        for (var w = 0; w < world; w++)
         {
-            egg.SetActive(false);
-            egg.SetParent(null);
+            foreach (var id in SpeciesOf(w))
+            {
+                GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
+            }
         }
 
         var species = SpeciesOf(world);
@@ -382,6 +537,16 @@ public static class ScreenGallery
         for (var i = 0; i < goal; i++)
         {
             FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+        }
+    }
+
+    /// <summary>Takes the first start's egg off the board.</summary>
+    private static void HideEggs()
+    {
+        foreach (var egg in GameManager.eggs)
+        {
+            egg.SetActive(false);
+            egg.SetParent(null);
         }
     }
 

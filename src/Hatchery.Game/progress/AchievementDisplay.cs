@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
@@ -63,6 +62,15 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
     public static int Goal(AchievementItem item, int level) =>
         level < item.achievements.Count ? item.achievements[level].achievementGoal : PAST_LAST_GOAL;
 
+    /// <summary>
+    /// The bar's text: the counter against the level's goal, held at the goal once it is reached
+    /// ("3 / 3" waits to be collected); past the last level, the counter alone.
+    /// </summary>
+    public static string GoalText(int current, int goal, bool inLadder) =>
+        inLadder
+            ? CoinsText.CountText(Math.Min(current, goal)) + " / " + GameManager.CoinsTextToString((ulong)goal, 4)
+            : CoinsText.CountText(current);
+
     /// <summary>The bar's fill: the counter over the goal, in single precision.</summary>
     public static float Fill(int current, int goal) => (float)current / (float)goal;
 
@@ -83,16 +91,17 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
         var count = item.achievements.Count;
         var goal = Goal(item, rewardLevel);
         var current = GetCurrentValue();
-        goalText.Text = current.ToString(CultureInfo.InvariantCulture) + " / " + GameManager.CoinsTextToString((ulong)goal, 4);
-        progressImage.FillAmount = Fill(current, goal);
-
         var inLadder = rewardLevel < count;
+        goalText.Text = GoalText(current, goal, inLadder);
+        progressImage.FillAmount = inLadder ? Fill(current, goal) : 1f;
+
         var level = inLadder ? item.achievements[rewardLevel] : null;
         rewardText.Text = GameManager.CoinsTextToString(level?.achievementRewardAmount ?? PAST_LAST_REWARD, 4);
         var coins = level?.achievementRewardType == AchievementItem.AchievementType.COINS;
         coinsImage.Object.SetActive(coins);
         diamondImage.Object.SetActive(!coins);
         button.Interactable = inLadder && progressImage.FillAmount >= 1f;
+        button.Object.SetActive(inLadder);
         look?.Show(button.Interactable);
         finishedMark?.SetActive(!inLadder);
     }

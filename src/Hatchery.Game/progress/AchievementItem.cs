@@ -20,6 +20,12 @@ public sealed class AchievementItem
     /// <summary>What the row counts, shown under its name; empty when the file gives none.</summary>
     public string description = string.Empty;
 
+    /// <summary>The picture on the row's disk, one of the interface pictures, for example "ui/icon_chest".</summary>
+    public string icon = DefaultIcon;
+
+    /// <summary>The picture of a row whose file names none.</summary>
+    public const string DefaultIcon = "ui/icon_achievements";
+
     public List<Achievement> achievements = [];
 
     /// <summary>One level: the counter value to reach and what collecting it pays.</summary>

@@ -208,7 +208,7 @@ public sealed class RewardedAdManager : Behaviour
 
     public void HandleAdFailedToShow(object? sender, AdErrorEventArgs args) => RequestRewardedAd();
 
-    /// <summary>Shows the interstitial that has loaded and counts it; one that was replaced meanwhile is left alone.</summary>
+    /// <summary>Shows the interstitial that has loaded and counts it when it shows; one that was replaced meanwhile is left alone.</summary>
     public static void HandleOnAdLoadedInterstitial(object? sender, EventArgs args)
     {
         if (sender != interstitial)
@@ -216,8 +216,11 @@ public sealed class RewardedAdManager : Behaviour
             return;
         }
 
-        interstitial?.Show();
-        AdRewards.CountWatchedAd();
+        if (interstitial?.Show() == true)
+        {
+            AdRewards.CountWatchedAd();
+        }
+
         Log.Info("HandleAdLoaded event received");
     }
 

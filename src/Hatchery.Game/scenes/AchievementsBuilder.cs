@@ -4,6 +4,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
 using Hatchery.Game.Progress;
+using EngineContent = Hatchery.Engine.Assets.Content;
 
 namespace Hatchery.Game.Scenes;
 
@@ -18,7 +19,7 @@ public static class AchievementsBuilder
 
     public const string ButtonCaption = "Trophies";
 
-    public const string FinishedText = "Complete!";
+    public const string FinishedText = "Complete";
 
     /// <summary>The caption over the reward of a row that can be collected now.</summary>
     public const string CollectCaption = "Collect";
@@ -29,6 +30,7 @@ public static class AchievementsBuilder
     private static readonly Color RowEdgeColor = Palette.RowEdge;
     private static readonly Color IconDiskColor = Palette.PictureDisk;
     private static readonly Color NameColor = Palette.Name;
+    private static readonly Color FinishedColor = Palette.Detail;
     private static readonly Color GoalShadow = new(0.12f, 0.05f, 0.25f, 0.85f);
     private static readonly Color CaptionShadow = new(0.05f, 0.25f, 0.02f, 0.9f);
     private static readonly Color CollectRowColor = new(1f, 0.89f, 0.55f);
@@ -42,17 +44,7 @@ public static class AchievementsBuilder
     {
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Achievements", Title, PanelMetrics.Tall);
 
-        var view = panel.Object.AddChildRect("List", ShopBuilder.ListInset, ShopBuilder.ListTop);
-        Ui.Image(view, sprite: null, Color.Clear, raycast: true);
-        var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
-        {
-            AnchorMin = new Vector2(0f, 1f),
-            AnchorMax = Vector2.One,
-            Pivot = new Vector2(0.5f, 1f),
-            SizeDelta = new Vector2(0f, 600f),
-        });
-        var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
-        ShopBuilder.ScrollIndicator(view, scroll);
+        var (content, scroll) = ScrollList.Build(panel);
 
         // The panel stacks its first row lowest, so the file's first achievement is listed last.
         var items = GameContent.Achievements.Items;
@@ -86,7 +78,7 @@ public static class AchievementsBuilder
         var background = Ui.Image(row, sprite: null, RowColor, raycast: true);
         Ui.Image(row.Object, "Edge", sprite: null, anchor: Ui.BottomCenter, position: new Vector2(0f, 2f), size: new Vector2(RowSize.X, 4f), color: RowEdgeColor);
         Ui.Image(row.Object, "Disk", Art.Ui("disk_white"), anchor: Ui.LeftCenter, position: new Vector2(54f, 0f), size: new Vector2(84f, 84f), color: IconDiskColor);
-        Ui.Image(row.Object, "Icon", Art.Ui("icon_achievements"), anchor: Ui.LeftCenter, position: new Vector2(54f, 2f), size: new Vector2(62f, 62f));
+        Ui.Image(row.Object, "Icon", EngineContent.Sprite(item.icon), anchor: Ui.LeftCenter, position: new Vector2(54f, 2f), size: new Vector2(62f, 62f));
 
         var name = Ui.Text(Ui.Rect(row.Object, "Name", anchor: Ui.LeftCenter, position: new Vector2(236f, 30f), size: new Vector2(240f, 32f)), string.Empty, size: 28f, NameColor, TextAlign.Left, shadow: false);
         name.MinFontSize = 16f;
@@ -116,10 +108,9 @@ public static class AchievementsBuilder
         var reward = Ui.Text(Ui.Rect(button.Object, "Reward", anchor: Ui.Center, position: new Vector2(20f, 1f), size: new Vector2(124f, 48f)), string.Empty, 32f);
         reward.MinFontSize = 14f;
 
-        var finished = Ui.Image(row.Object, "Finished", Art.Ui("button_orange"), anchor: Ui.RightCenter, position: new Vector2(-104f, 0f), size: new Vector2(188f, 68f));
-        finished.PreserveAspect = false;
-        var done = Ui.Text(Ui.Stretch(finished.Object, "Text", 8f), FinishedText, 28f);
-        done.MinFontSize = 14f;
+        // A finished row says so in words where the button stood: nothing there to press.
+        var finished = Ui.Text(Ui.Rect(row.Object, "Finished", anchor: Ui.RightCenter, position: new Vector2(-104f, 0f), size: new Vector2(188f, 68f)), FinishedText, 30f, FinishedColor, shadow: false);
+        finished.MinFontSize = 14f;
         finished.Object.SetActive(false);
 
         var gain = Ui.Text(Ui.Rect(row.Object, "Gain", anchor: Ui.RightCenter, position: new Vector2(-104f, 24f), size: new Vector2(188f, 40f)), string.Empty, 34f, GainColor);

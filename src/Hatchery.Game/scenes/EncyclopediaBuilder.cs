@@ -18,6 +18,9 @@ public static class EncyclopediaBuilder
 
     public const string ButtonCaption = "Encyclopedia";
 
+    /// <summary>The caption of the button that goes to the newest page.</summary>
+    public const string NewestCaption = "Newest \u2192";
+
     public static readonly Vector2 PictureSize = new(330f, 330f);
 
     public static readonly Vector2 NameSize = new(600f, 72f);
@@ -37,6 +40,10 @@ public static class EncyclopediaBuilder
         var found = Ui.Text(panel.Object, "Found", string.Empty, size: 22f, anchor: Ui.BottomCenter, position: new Vector2(0f, 62f), boxSize: new Vector2(200f, 28f), color: Palette.Detail);
         found.ShadowColor = Color.Clear;
 
+        var newest = Ui.Button(panel.Object, "NewestButton", Art.Ui("button_green"), Ui.TopRight, position: new Vector2(-104f, -PanelMetrics.Header - 58f), size: new Vector2(176f, 68f), pressed: Art.Ui("button_green_pressed"));
+        Ui.Text(newest.Object, "Caption", NewestCaption, size: 30f, anchor: Ui.Center, position: new Vector2(0f, 2f), boxSize: new Vector2(160f, 56f));
+        newest.Object.SetActive(false);
+
         var data = new List<Creatures.CreatureItem>();
         foreach (var species in GameContent.Species.Species)
         {
@@ -50,6 +57,7 @@ public static class EncyclopediaBuilder
             nextButton = next,
             prevButton = prev,
             pageText = page,
+            newestButton = newest,
             foundText = found,
             screenDim = dim.Object,
         });

@@ -79,7 +79,7 @@ public static class HudBuilder
         // Button and label fit inside the strip, clear of the world tabs under it.
         var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 12f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
         Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(52f, 52f));
-        Label(button.Object, caption, size: 17f, position: new Vector2(0f, -12f), box: new Vector2(86f, 22f));
+        Label(button.Object, caption, size: 20f, position: new Vector2(0f, -13f), box: new Vector2(94f, 24f));
         return button;
     }
 
@@ -90,7 +90,7 @@ public static class HudBuilder
         Sliced(plate, border: 30f, scale: 0.4f);
         plate.Color = new Color(1f, 1f, 1f, 0.9f);
         var label = Ui.Text(button, "Caption", caption, size, anchor: Ui.BottomCenter, position: position + new Vector2(0f, 1f), boxSize: box);
-        label.MinFontSize = 10f;
+        label.MinFontSize = 20f;
         return label;
     }
 
@@ -137,6 +137,7 @@ public static class HudBuilder
 
         var tabs = WorldTabs(canvas);
         var mining = DiamondProgress(canvas);
+        var goal = GoalLine(canvas, tabs.Object.GetBehaviour<UiRect>()!);
 
         // Coin bubbles and other overlay pictures show above everything built so far, below the panels.
         Ui.Stretch(canvas, "WorldOverlay").Object.AddBehaviour<UiWorldOverlay>();
@@ -147,15 +148,46 @@ public static class HudBuilder
         top.Object.AddBehaviour(new CutoutDetection
         {
             bottomBarTransf = bottom,
-            topExtents = [strip, tabs.Object.GetBehaviour<UiRect>()!, mining.Object.Parent!.GetBehaviour<UiRect>()!],
+            topExtents = [strip, tabs.Object.GetBehaviour<UiRect>()!, mining.Object.Parent!.GetBehaviour<UiRect>()!, goal],
             bottomExtents = [delivery.TargetImage!.Rect],
         });
 
         var uiHint = Ui.Rect(canvas, "UiHint", anchor: Ui.BottomLeft, position: new Vector2(BarSlotX(BarSlot.Shop) + 10f, 230f), size: new Vector2(96f, 96f), pivot: new Vector2(0.2f, 0.9f));
         Ui.Image(uiHint, Art.Ui("hint_pointer"));
         uiHint.Object.SetActive(false);
+        TutorialLine(canvas);
 
         return new Hud(canvas, coins, diamonds, speed, timer, ring, delivery, shop, mark, top, bottom, strip, chips, uiHint, tabs, mining);
+    }
+
+    public static readonly Vector2 GoalLineSize = new(600f, 44f);
+
+    /// <summary>The next goal's line: in the world tabs' place while they are hidden, under them once they show.</summary>
+    private static UiRect GoalLine(SceneObject canvas, UiRect tabRow)
+    {
+        var plate = Ui.Rect(canvas, "GoalLine", anchor: Ui.TopCenter, position: tabRow.AnchoredPosition, size: GoalLineSize);
+        Sliced(Ui.Image(plate, Art.Ui("plate_dark")), border: 30f, scale: 0.45f).Color = new Color(1f, 1f, 1f, 0.85f);
+        var text = Ui.Text(plate.Object, "Text", string.Empty, size: 24f, anchor: Ui.Center, position: new Vector2(0f, 1f), boxSize: GoalLineSize - new Vector2(28f, 10f), color: Palette.Income);
+        text.MinFontSize = 20f;
+        var holder = Ui.Stretch(canvas, "GoalLineKeeper").Object;
+        holder.AddBehaviour(new GoalLine { plate = plate, text = text, tabRow = tabRow, underTabs = (WorldTabsRowHeight + GoalLineSize.Y) / 2f + 4f });
+        plate.Object.SetActive(false);
+        return plate;
+    }
+
+    public const string TutorialLineName = "TutorialLine";
+
+    /// <summary>The first game's line of words beside the pointing hand, on a light plate.</summary>
+    private static void TutorialLine(SceneObject canvas)
+    {
+        var holder = Ui.Stretch(canvas, TutorialLineName).Object;
+        var plate = Ui.Rect(holder, "Plate", anchor: Ui.BottomLeft, position: Vector2.Zero, size: new Vector2(440f, 60f));
+        Sliced(Ui.Image(plate, Art.Ui("plate_light")), border: 30f, scale: 0.5f);
+        var text = Ui.Text(plate.Object, "Text", string.Empty, size: 30f, anchor: Ui.Center, position: new Vector2(0f, 1f), boxSize: new Vector2(410f, 44f), color: DeliveryInk);
+        text.ShadowColor = Color.Clear;
+        text.MinFontSize = 22f;
+        plate.Object.SetActive(false);
+        holder.AddBehaviour(new TutorialLine { plate = plate, text = text });
     }
 
     private static readonly Color DeliveryInk = Color.FromHex(0x8a4a12);
@@ -165,10 +197,10 @@ public static class HudBuilder
     {
         var over = Ui.Text(tapArea, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
         over.ShadowColor = Color.Clear;
-        over.MinFontSize = 12f;
-        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 19f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(124f, 26f), color: DeliveryInk);
+        over.MinFontSize = 20f;
+        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 20f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(136f, 26f), color: DeliveryInk);
         under.ShadowColor = Color.Clear;
-        under.MinFontSize = 15f;
+        under.MinFontSize = 20f;
 
         Plate(disc, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
         var fill = Ui.Text(disc, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));
@@ -203,7 +235,35 @@ public static class HudBuilder
         timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
         DeliveryStatus(background.Object, area.Object);
         background.Object.AddBehaviour(new SpawnTimerButton { spawnTimer = ring.Object, spawnBtn = tap, spawnBg = background });
+        OtherWorldDelivery(canvas, background.Object);
         return (tap, ring, timer);
+    }
+
+    /// <summary>
+    /// On the worlds after the first, a cover over the small disc: the seconds to the next egg in
+    /// the first world, a caption over it that says where eggs arrive, and a tap that says it.
+    /// </summary>
+    private static void OtherWorldDelivery(SceneObject canvas, SceneObject background)
+    {
+        var size = 220f * SpawnTimerButton.HiddenScale;
+        var cover = Ui.Rect(canvas, "OtherWorldDisc", anchor: Ui.BottomCenter, position: SpawnTimerButton.HiddenPosition, size: new Vector2(size, size));
+        var image = Ui.Image(cover, sprite: null, Color.Clear, raycast: true);
+        var disc = cover.Object.AddBehaviour(new UiButton { TargetImage = image });
+        var seconds = Ui.Text(cover.Object, "Seconds", string.Empty, size: 36f, anchor: Ui.Center, position: new Vector2(0f, -2f), boxSize: new Vector2(100f, 48f), color: DeliveryInk);
+        seconds.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        var plate = Plate(cover.Object, "CaptionPlate", anchor: Ui.TopCenter, position: new Vector2(0f, 26f), size: new Vector2(380f, 42f));
+        plate.SliceScale = 0.45f;
+        var caption = Ui.Text(cover.Object, "Caption", string.Empty, size: 24f, anchor: Ui.TopCenter, position: new Vector2(0f, 27f), boxSize: new Vector2(356f, 32f), color: Palette.Income);
+        caption.MinFontSize = 20f;
+        cover.Object.SetActive(false);
+        var keeper = Ui.Stretch(canvas, "OtherWorldDelivery").Object;
+        keeper.AddBehaviour(new OtherWorldDelivery
+        {
+            disc = disc,
+            seconds = seconds,
+            caption = caption,
+            fill = [background.FindChild("FillPlate")!.GetBehaviour<UiRect>()!, background.FindChild("Fill")!.GetBehaviour<UiRect>()!],
+        });
     }
 
     /// <summary>
@@ -219,6 +279,9 @@ public static class HudBuilder
         for (var i = 0; i < Scene1Builder.WorldBackgrounds.Length; i++)
         {
             var x = (i - 2) * 118f;
+            var mark = Ui.Image(row.Object, "Mark" + (i + 1), Art.Ui("disk_white"), anchor: Ui.Center, position: new Vector2(x, 0f), size: new Vector2(TabMarkSize, TabMarkSize), color: TabMarkColor);
+            mark.Object.SetActive(i == WorldContainer.currentWorld);
+            tabs.marks.Add(mark.Object);
             var tab = Ui.Button(row.Object, "Tab" + (i + 1), Art.Ui("world_tab_egg" + (i + 1)), anchor: Ui.Center, position: new Vector2(x, 0f), size: WorldTabSize);
             tab.TargetImage!.PreserveAspect = true;
             tab.Interactable = i == 0;
@@ -226,7 +289,7 @@ public static class HudBuilder
             tab.Object.LocalScale = new Vector3(scale, scale, scale);
             var lockIcon = Ui.Image(tab.Object, "Lock", Art.Ui("icon_lock"), anchor: Ui.Center, position: new Vector2(0f, -20f), size: new Vector2(170f, 170f));
             lockIcon.Object.SetActive(i != 0);
-            tab.Object.AddBehaviour(new TabLock { tab = tab, lockIcon = lockIcon.Object });
+            tab.Object.AddBehaviour(new TabLock { tab = tab, lockIcon = lockIcon.Object, world = i });
             tabs.icons.Add(tab.Object);
         }
 
@@ -234,6 +297,11 @@ public static class HudBuilder
         row.Object.SetActive(false);
         return tabs;
     }
+
+    /// <summary>The glow behind the tab of the world on screen.</summary>
+    private const float TabMarkSize = 112f;
+
+    private static readonly Color TabMarkColor = new(1f, 0.86f, 0.35f, 0.75f);
 
     /// <summary>
     /// The fusion counter: a track beside the reward strip, right under the top bar, filled from
@@ -250,16 +318,19 @@ public static class HudBuilder
         fill.PreserveAspect = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
+        var count = Ui.Text(bar.Object, "Count", string.Empty, size: 24f, anchor: Ui.Center, position: new Vector2(-12f, 1f), boxSize: new Vector2(width - 70f, 30f));
+        count.ShadowColor = new Color(0f, 0f, 0f, 0.8f);
+        bar.Object.AddBehaviour(new FusionCounterText { text = count });
         Ui.Image(bar.Object, "Diamond", Art.Ui("icon_diamond"), anchor: Ui.RightCenter, position: new Vector2(14f, 0f), size: new Vector2(60f, 60f));
         var captionPlate = Plate(bar.Object, "CaptionPlate", anchor: Ui.BottomCenter, position: new Vector2(-10f, -22f), size: new Vector2(width - 40f, 34f));
         captionPlate.SliceScale = 0.4f;
         var caption = Ui.Text(bar.Object, "Caption", FusionCaption, size: 20f, anchor: Ui.BottomCenter, position: new Vector2(-10f, -21f), boxSize: new Vector2(width - 56f, 26f));
-        caption.MinFontSize = 12f;
+        caption.MinFontSize = 20f;
         return fill;
     }
 
     /// <summary>What the fusion counter's bar shows.</summary>
-    public const string FusionCaption = "Merges to the next diamond";
+    public const string FusionCaption = "Merges to a diamond";
 
     /// <summary>Each tab puts its world on screen, with the pop sound.</summary>
     public static void BindWorldTabs(EggsIcons tabs, List<WorldContainer> worlds)

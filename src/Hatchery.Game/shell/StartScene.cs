@@ -22,6 +22,10 @@ public sealed class StartScene : Behaviour
     public UiImage musicButtonChildImage = null!;
     public UiText versionCode = null!;
 
+    /// <summary>The switches' icons and captions, which show their state by shape and words too (may be empty).</summary>
+    public SwitchFace? soundFace;
+    public SwitchFace? musicFace;
+
     public bool soundOn = true;
     public bool musicOn = true;
 
@@ -62,12 +66,14 @@ public sealed class StartScene : Behaviour
     {
         soundButton.TargetImage!.Color = soundOn ? enabledShadowColor : disabledShadowColor;
         soundsButtonChildImage.Color = soundOn ? enabledColor : disabledColor;
+        soundFace?.Show(soundOn);
     }
 
     private void ColourMusic()
     {
         musicButton.TargetImage!.Color = musicOn ? enabledShadowColor : disabledShadowColor;
         musicButtonChildImage.Color = musicOn ? enabledColor : disabledColor;
+        musicFace?.Show(musicOn);
     }
 
     protected override void FrameStep()

@@ -77,13 +77,23 @@ public sealed partial class Upgrades
         dragonsDiscount = true;
     }
 
-    /// <summary>Restores double income at start-up when its saved start is recent enough.</summary>
+    /// <summary>
+    /// Restores double income at start-up when its saved start is recent enough. A flag left from
+    /// an earlier game scene of this run whose time is over is cleared and the income recounted,
+    /// so the comeback that follows does not pay double.
+    /// </summary>
     public static void InitDoubleIncome()
     {
         Find();
         if (!BoostTime.TryReadStart(DOUBLE_INCOME_KEY, out doubleIncomeStartTime)
             || !BoostTime.IsRunning(doubleIncomeStartTime, BoostTime.DoubleIncomeDuration))
         {
+            if (doubleIncome)
+            {
+                DisableDoubleIncome();
+                GameManager.instance?.RecalculateCoinsSpeed();
+            }
+
             return;
         }
 
@@ -92,13 +102,18 @@ public sealed partial class Upgrades
         GameManager.instance?.RecalculateCoinsSpeed();
     }
 
-    /// <summary>Restores double hatch speed at start-up when its saved start is recent enough.</summary>
+    /// <summary>Restores double hatch speed at start-up when its saved start is recent enough; an ended one left from earlier is cleared.</summary>
     public static void InitDoubleHatchSpeed()
     {
         Find();
         if (!BoostTime.TryReadStart(DOUBLE_HATCH_SPEED_KEY, out reduceHatchSpeedByHalfStartTime)
             || !BoostTime.IsRunning(reduceHatchSpeedByHalfStartTime, BoostTime.DoubleHatchSpeedDuration))
         {
+            if (reduceHatchSpeedByHalf)
+            {
+                DisableDoubleHatchSpeed();
+            }
+
             return;
         }
 
@@ -107,15 +122,12 @@ public sealed partial class Upgrades
         SpawnTimerButton.ReduceHatchinTimeByHalf();
     }
 
-    /// <summary>Restores the creature discount at start-up when its saved start is recent enough.</summary>
+    /// <summary>Restores the creature discount at start-up when its saved start is recent enough; an ended one left from earlier is cleared.</summary>
     public static void InitDragonsDiscount()
     {
         Find();
-        if (BoostTime.TryReadStart(DRAGONS_DISCOUNT_KEY, out dragonsDiscountStartTime)
-            && BoostTime.IsRunning(dragonsDiscountStartTime, BoostTime.DragonsDiscountDuration))
-        {
-            dragonsDiscount = true;
-        }
+        dragonsDiscount = BoostTime.TryReadStart(DRAGONS_DISCOUNT_KEY, out dragonsDiscountStartTime)
+            && BoostTime.IsRunning(dragonsDiscountStartTime, BoostTime.DragonsDiscountDuration);
     }
 
     public static void DisableDoubleIncome()

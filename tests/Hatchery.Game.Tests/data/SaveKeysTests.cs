@@ -46,7 +46,7 @@ public sealed class SaveKeysTests : IDisposable
 
         Assert.True(manager.coins < 30000000);
         Assert.Equal(11, GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, 0));
-        Assert.Equal(20, GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, 0));
+        Assert.Equal(40, GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, 0));
         Assert.True(GameData.HasKey(SaveKeys.DiamondPrice("lvl1")));
         Assert.True(GameData.HasKey(SaveKeys.LAST_PLAY_TIME));
     }

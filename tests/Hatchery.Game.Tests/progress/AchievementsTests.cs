@@ -82,7 +82,8 @@ public sealed class AchievementsTests : IDisposable
         Open();
         var coins = world.Manager.coins;
 
-        Assert.Equal("12 / " + GameManager.CoinsTextToString(10, 4), row.goalText.Text);
+        // Past the goal the bar holds at it: the level waits to be collected.
+        Assert.Equal("10 / " + GameManager.CoinsTextToString(10, 4), row.goalText.Text);
         Assert.Equal(1.2f, row.progressImage.FillAmount);
         Assert.True(row.button.Interactable);
         Assert.True(row.coinsImage.Object.ActiveSelf);
@@ -157,7 +158,7 @@ public sealed class AchievementsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Finished))]
-    public void Past_the_last_level_or_with_no_levels_a_row_shows_the_largest_goal_and_a_diamond_reward_and_cannot_be_collected(string keyword, int levels, int saved)
+    public void Past_the_last_level_or_with_no_levels_a_row_shows_its_counter_alone_and_complete_and_cannot_be_collected(string keyword, int levels, int saved)
     {
         var ladder = new List<Achievement> { Coins(1, 10), Coins(2, 20) }.Take(levels).ToArray();
         var row = StartWithRow(Item(keyword, ladder));
@@ -166,10 +167,9 @@ public sealed class AchievementsTests : IDisposable
         Open();
         var coins = world.Manager.coins;
 
-        Assert.Equal("50 / " + GameManager.CoinsTextToString(int.MaxValue, 4), row.goalText.Text);
-        Assert.Equal(GameManager.CoinsTextToString(1000, 4), row.rewardText.Text);
-        Assert.True(row.diamondImage.Object.ActiveSelf);
-        Assert.False(row.coinsImage.Object.ActiveSelf);
+        Assert.Equal("50", row.goalText.Text);
+        Assert.Equal(1f, row.progressImage.FillAmount);
+        Assert.False(row.button.Object.ActiveSelf);
         Assert.False(row.button.Interactable);
         Assert.True(row.finishedMark!.ActiveSelf);
 

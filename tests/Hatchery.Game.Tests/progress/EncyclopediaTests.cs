@@ -187,4 +187,34 @@ public sealed class EncyclopediaTests : IDisposable
         Open();
         Assert.Equal("lvl2", Shown(panel).item.objectID);
     }
+
+    [Fact]
+    public void Species_found_while_the_panel_was_closed_are_one_tap_away_and_the_page_last_viewed_stays()
+    {
+        world.StartGame();
+        var panel = Open();
+        Assert.False(panel.newestButton!.Object.ActiveSelf);
+        panel.Close();
+
+        Discover("lvl2", "lvl3");
+        Open();
+
+        // The rules keep the page last viewed; the newest page waits behind its button.
+        Assert.Equal("lvl1", Shown(panel).item.objectID);
+        Assert.True(panel.newestButton.Object.ActiveSelf);
+        world.TapUi(panel.newestButton);
+
+        Assert.Equal("lvl3", Shown(panel).item.objectID);
+        Assert.Equal("3 / 3", panel.pageText!.Text);
+        Assert.False(panel.nextButton.Interactable);
+        Assert.True(panel.prevButton.Interactable);
+        Assert.False(panel.newestButton.Object.ActiveSelf);
+
+        // Nothing new since: paging back and reopening shows no button.
+        world.TapUi(panel.prevButton);
+        panel.Close();
+        Open();
+        Assert.Equal("lvl2", Shown(panel).item.objectID);
+        Assert.False(panel.newestButton.Object.ActiveSelf);
+    }
 }

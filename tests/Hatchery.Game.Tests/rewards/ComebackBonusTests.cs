@@ -43,13 +43,14 @@ public sealed class ComebackBonusTests : IDisposable
         return manager;
     }
 
-    /// <summary>The player left some time ago and the window gets the focus back now.</summary>
+    /// <summary>
+    /// The game did not run for a while (the system slept, the process was stopped): the wall clock
+    /// jumps between two frames. The frame itself adds a step to the gap.
+    /// </summary>
     private void ComeBackAfter(TimeSpan away)
     {
-        var left = Back - TimeSpan.FromSeconds(Math.Floor(away.TotalSeconds));
-        GameData.SetString("last_play_time", GameData.TimeToText(left));
-        world.Host.Clock.SetLocalNow(left + away);
-        world.Host.Focus(true);
+        world.Host.Clock.SetLocalNow(world.Host.Clock.LocalNow + away);
+        world.Host.StepFrames();
     }
 
     [Theory]
@@ -60,7 +61,8 @@ public sealed class ComebackBonusTests : IDisposable
     [InlineData(7200.0, 10, 6, 1800u)]
     [InlineData(1770.9, 10, 6, 1770u)]
     [InlineData(-3600.0, 10, 0, 0u)]
-    [InlineData(7200.0, 10, 6, 1200u, "20", "12")]
+    [InlineData(7200.0, 10, 6, 3000u, "50", "12")]
+    [InlineData(7200.0, 10, 6, 1800u, "20", "12")]
     [InlineData(600.0, 4, 3, 600u, "30", "200")]
     public void Coming_back_delivers_the_eggs_due_as_far_as_there_is_room_and_offers_the_time_away_up_to_the_collecting_time(
         double secondsAway, int objects, int eggs, uint secondsPaid, string? collectingMinutes = null, string? hatchSpeed = null)
@@ -190,26 +192,84 @@ public sealed class ComebackBonusTests : IDisposable
     }
 
     [Fact]
-    public void The_focus_gained_without_leaving_in_between_brings_nothing_more()
+    public void Time_behind_another_window_is_paid_live_and_the_focus_coming_back_offers_nothing()
     {
         var board = "{\\\"items\\\":[{\\\"pos_x\\\":0.1,\\\"pos_y\\\":0.2,\\\"objectID\\\":\\\"lvl3\\\"}]}";
-        var manager = world.StartPastTutorial(("Sceneobjects", board), ("last_play_time", "2026-12-23 09:00:00"), ("hatch_speed_value", "600"));
-        var offer = ComebackBonus.coinValue;
-        var eggs = GameManager.eggs.Count;
-        manager.StopAllSequences();
+        var manager = world.StartPastTutorial(("Sceneobjects", board), ("hatch_speed_value", "600"));
+        Assert.False(Popup.Object.ActiveSelf);
         var coins = manager.coins;
 
+        world.Host.Focus(false);
+        world.Host.Advance(75);
         world.Host.Focus(true);
-        Assert.Equal(offer, ComebackBonus.coinValue);
-        world.TapUi(Popup.takeIt);
-        world.Host.Advance(2);
-        world.Host.Focus(true);
-        world.Host.Advance(2);
+        world.Host.Advance(1);
 
-        Assert.Equal(6, eggs);
-        Assert.Equal(eggs, GameManager.eggs.Count);
         Assert.False(Popup.Object.ActiveSelf);
-        Assert.Equal(coins + PaidFor(offer), manager.coins);
+        Assert.Equal(0ul, ComebackBonus.coinValue);
+        Assert.Empty(GameManager.eggs);
+        Assert.InRange(manager.coins - coins, 75ul * 4, 77ul * 4);
+    }
+
+    [Theory]
+    [InlineData(1.0, false)]
+    [InlineData(4.9, false)]
+    [InlineData(59.0, false)]
+    [InlineData(61.0, true)]
+    public void Only_a_frame_gap_of_an_absence_and_a_minute_brings_the_comeback(double gap, bool offered)
+    {
+        StartWithBoard(2);
+
+        world.Host.Clock.Advance(gap);
+        world.Host.StepFrames();
+
+        Assert.Equal(offered, Popup.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_kill_after_a_minute_of_play_offers_nothing_for_the_played_time_at_the_next_start()
+    {
+        var board = "{\\\"items\\\":[{\\\"pos_x\\\":0.1,\\\"pos_y\\\":0.2,\\\"objectID\\\":\\\"lvl3\\\"}]}";
+        world.StartPastTutorial(("Sceneobjects", board), ("hatch_speed_value", "600"));
+        world.Host.Advance(75);
+
+        // No quit, no focus loss: what the autosave last wrote is all the next start finds.
+        GameData.WaitForWrites();
+        var saved = File.ReadAllText(world.DataFile);
+        var left = System.Text.RegularExpressions.Regex.Match(saved, "\"last_play_time\",\\s*\"v\":\"([^\"]*)\"").Groups[1].Value;
+        Assert.True(GameData.TryParseTime(left, out var stamp), left);
+        Assert.InRange((Engine.Timing.Time.Now - stamp).TotalSeconds, 0, 2.1);
+        world.RestartGame();
+
+        Assert.False(Popup.Object.ActiveSelf);
+        Assert.Empty(GameManager.eggs);
+    }
+
+    [Theory]
+    [InlineData(16, 0)]
+    [InlineData(12, 4)]
+    public void The_comeback_fills_the_first_world_where_the_eggs_go_whatever_world_is_on_screen(int firstWorld, int eggs)
+    {
+        var manager = world.StartPastTutorial(("lvl6_discovered", "true"), ("lvl7_discovered", "true"));
+        manager.StopAllSequences();
+        while (manager.worlds[0].ObjectCount < firstWorld)
+        {
+            manager.SpawnEgg();
+        }
+
+        manager.worlds[1].EnableWorld(false);
+        world.Put("lvl7", 0.2f, 0.3f);
+        manager.RecalculateCoinsSpeed();
+        manager.CountSpawnedItems();
+        Assert.True(manager.worlds[1].Object.ActiveSelf);
+        Assert.Equal(1, manager.spawnedItemsCount);
+        var before = GameManager.eggs.Count;
+
+        ComeBackAfter(TimeSpan.FromMinutes(10));
+
+        Assert.Equal(eggs, GameManager.eggs.Count - before);
+        Assert.Equal(GameManager.MAX_OBJECTS_COUNT, manager.worlds[0].ObjectCount);
+        Assert.Equal(1, manager.worlds[1].ObjectCount);
+        Assert.True(Popup.Object.ActiveSelf);
     }
 
     [Fact]

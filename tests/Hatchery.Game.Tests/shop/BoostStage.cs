@@ -21,9 +21,20 @@ internal static class BoostStage
 
     public static void GrantDiscount(this GameWorld world) => world.TapAndWatch(Button(BoostsBuilder.DiscountButtonName));
 
-    /// <summary>Sets the wall clock to a moment and runs one frame there.</summary>
+    /// <summary>
+    /// Sets the wall clock to a moment and runs a frame there, as a game that kept running sees
+    /// it: a move forward past an absence's length is walked in frames shorter than that, so the
+    /// game counts no time away (a comeback popup would cover the board).
+    /// </summary>
     public static void FrameAt(this GameWorld world, DateTime now)
     {
+        var stride = TimeSpan.FromSeconds(Time.AbsenceSeconds / 2);
+        while (now - world.Host.Clock.LocalNow > stride)
+        {
+            world.Host.Clock.SetLocalNow(world.Host.Clock.LocalNow + stride);
+            world.Host.StepFrames();
+        }
+
         world.Host.Clock.SetLocalNow(now);
         world.Host.StepFrames();
     }

@@ -33,7 +33,7 @@ public sealed class ShopTests : IDisposable
 
     [Theory]
     [InlineData("lvl1", "", 0, 190, 209)]
-    [InlineData("lvl6", "lvl6", 1, 19000, 20905)]
+    [InlineData("lvl6", "lvl6", 1, 13800, 15185)]
     [InlineData("lvl13", "lvl15", 2, 10000000, 11000012)]
     public void Buying_with_coins_takes_the_price_saves_the_raised_price_and_delivers_a_box_in_the_species_world(
         string species, string unlock, int worldIndex, ulong price, double next)

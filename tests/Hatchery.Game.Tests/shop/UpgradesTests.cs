@@ -28,14 +28,14 @@ public sealed class UpgradesTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_game_offers_13s_to_12s_for_1_and_10min_to_20min_for_5()
+    public void A_fresh_game_offers_13s_to_12s_for_1_and_30min_to_40min_for_5()
     {
         world.StartPastTutorial();
         var panel = OpenUpgrades();
 
         Assert.Equal("13s to 12s", panel.hatchSpeedText.Text);
         Assert.Equal("1", panel.hatchSpeedPriceText.Text);
-        Assert.Equal("10min to 20min", panel.collectingTimeText.Text);
+        Assert.Equal("30min to 40min", panel.collectingTimeText.Text);
         Assert.Equal("5", panel.collectingTimePriceText.Text);
     }
 
@@ -94,15 +94,34 @@ public sealed class UpgradesTests : IDisposable
         world.TapUi(panel.upgradeCollectTime);
 
         Assert.Equal(25, manager.diamonds);
-        Assert.Equal("20min to 30min", panel.collectingTimeText.Text);
+        Assert.Equal("40min to 50min", panel.collectingTimeText.Text);
         Assert.Equal("20", panel.collectingTimePriceText.Text);
-        Assert.Equal(20, GameData.GetInt("collecting_time_value", 30));
+        Assert.Equal(40, GameData.GetInt("collecting_time_value", 30));
         Assert.Equal(20, GameData.GetInt("collecting_time_price", 5));
         Assert.Equal("sounds/correct", world.Host.Audio.Played[^1]);
 
         world.TapUi(panel.upgradeCollectTime);
         Assert.Equal(5, manager.diamonds);
         Assert.Equal("80", panel.collectingTimePriceText.Text);
+    }
+
+    [Theory]
+    [InlineData(null, "30min to 40min", 40)]
+    [InlineData("20", "30min to 40min", 40)]
+    [InlineData("30", "30min to 40min", 40)]
+    [InlineData("60", "60min to 70min", 70)]
+    public void The_panel_shows_the_collecting_time_the_comeback_pays_and_a_level_always_raises_it(string? saved, string shown, int afterLevel)
+    {
+        var save = saved == null ? new[] { ("diamonds", "5") } : [("diamonds", "5"), ("collecting_time_value", saved)];
+        world.StartPastTutorial(save);
+        var panel = OpenUpgrades();
+        Assert.Equal(shown, panel.collectingTimeText.Text);
+        Assert.Equal(int.Parse(shown[..2], System.Globalization.CultureInfo.InvariantCulture), Upgrades.CollectingMinutes());
+
+        world.TapUi(panel.upgradeCollectTime);
+
+        Assert.Equal(afterLevel, Upgrades.CollectingMinutes());
+        Assert.Equal(afterLevel, GameData.GetInt("collecting_time_value", 0));
     }
 
     [Fact]
@@ -132,7 +151,7 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal(diamonds, manager.diamondsText.Text);
         Assert.Equal(13f, manager.spawnTimer);
         Assert.Equal("13s to 12s", panel.hatchSpeedText.Text);
-        Assert.Equal("10min to 20min", panel.collectingTimeText.Text);
+        Assert.Equal("30min to 40min", panel.collectingTimeText.Text);
         Assert.False(GameData.HasKey("hatch_speed_value"));
         Assert.False(GameData.HasKey("collecting_time_value"));
         Assert.Equal(["sounds/wrong"], world.Host.Audio.Played);
@@ -175,7 +194,7 @@ public sealed class UpgradesTests : IDisposable
         Assert.Equal(24, manager.diamonds);
         Assert.Equal("12s to 11s", panel.hatchSpeedText.Text);
         Assert.Equal("2", panel.hatchSpeedPriceText.Text);
-        Assert.Equal("20min to 30min", panel.collectingTimeText.Text);
+        Assert.Equal("40min to 50min", panel.collectingTimeText.Text);
         Assert.Equal("20", panel.collectingTimePriceText.Text);
     }
 

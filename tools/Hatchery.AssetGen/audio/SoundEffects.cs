@@ -1,12 +1,19 @@
 namespace Hatchery.AssetGen.Audio;
 
 /// <summary>
-/// The one-shot sounds. Loud moments (merge, reveal, gift box) peak near -3 dBFS; sounds heard
-/// many times a minute (coins, clicks) sit well below so they never tire the ear.
+/// The one-shot sounds, each levelled to the loudness of its kind (integrated loudness in LUFS,
+/// measured over the sound itself): big moments (merge, reveal, gift box, diamond) loudest, answers
+/// to a purchase next, interface pops below, and the sounds heard many times a minute (coins,
+/// clicks) softest so they never tire the ear. Peaks stay below -1 dBFS.
 /// </summary>
 internal static class SoundEffects
 {
     public const int Rate = 44100;
+
+    public const double Celebration = -17.0;
+    public const double Answer = -19.0;
+    public const double Interface = -21.0;
+    public const double Frequent = -23.0;
 
     public static float[] Fused()
     {
@@ -20,7 +27,7 @@ internal static class SoundEffects
         }
         s.Glide(0f, 0.3f, 220f, 660f, 0.25f, Wave.Sine, 0.01f, 0.25f, 0.05f);
         s.Noise(0.05f, 1.1f, 0.12f, 5000f, 9000f, 0.5f, 0.05f, 0.8f, 11u);
-        return Finish(s, -3f);
+        return Finish(s, Celebration);
     }
 
     public static float[] Click()
@@ -28,7 +35,7 @@ internal static class SoundEffects
         var s = new Synth(Rate, 0.06f);
         s.Tone(0f, 0.06f, 1900f, 0.5f, Wave.Sine, 0.001f, 0.03f, 0.01f);
         s.Noise(0f, 0.02f, 0.4f, 3000f, 3000f, 0.7f, 0.001f, 0.015f, 12u);
-        return Finish(s, -12f);
+        return Finish(s, Frequent);
     }
 
     public static float[] Coin()
@@ -36,7 +43,7 @@ internal static class SoundEffects
         var s = new Synth(Rate, 0.45f);
         s.Tone(0f, 0.12f, Synth.Midi(91f), 0.4f, Wave.Bell, 0.002f, 0.15f, 0.02f);
         s.Tone(0.07f, 0.38f, Synth.Midi(96f), 0.5f, Wave.Bell, 0.002f, 0.35f, 0.05f);
-        return Finish(s, -11f);
+        return Finish(s, Frequent);
     }
 
     public static float[] Swish()
@@ -44,7 +51,7 @@ internal static class SoundEffects
         var s = new Synth(Rate, 0.38f);
         s.Noise(0f, 0.38f, 1f, 500f, 3000f, 0.9f, 0.16f, 0.2f, 13u);
         s.Noise(0f, 0.38f, 0.5f, 300f, 1200f, 1.2f, 0.12f, 0.22f, 14u);
-        return Finish(s, -9f);
+        return Finish(s, Interface);
     }
 
     public static float[] Button()
@@ -52,7 +59,7 @@ internal static class SoundEffects
         var s = new Synth(Rate, 0.13f);
         s.Glide(0f, 0.13f, 320f, 900f, 0.6f, Wave.Sine, 0.002f, 0.1f, 0.02f);
         s.Tone(0f, 0.04f, 1400f, 0.15f, Wave.Sine, 0.001f, 0.03f, 0.01f);
-        return Finish(s, -7f);
+        return Finish(s, Interface);
     }
 
     public static float[] Close()
@@ -60,7 +67,7 @@ internal static class SoundEffects
         var s = new Synth(Rate, 0.16f);
         s.Glide(0f, 0.16f, 900f, 280f, 0.6f, Wave.Sine, 0.002f, 0.13f, 0.02f);
         s.Noise(0f, 0.05f, 0.2f, 1500f, 600f, 1f, 0.002f, 0.04f, 15u);
-        return Finish(s, -7f);
+        return Finish(s, Interface);
     }
 
     public static float[] Correct()
@@ -70,7 +77,7 @@ internal static class SoundEffects
         s.Tone(0f, 0.18f, Synth.Midi(88f), 0.1f, Wave.Sine, 0.004f, 0.2f, 0.03f);
         s.Tone(0.13f, 0.42f, Synth.Midi(81f), 0.5f, Wave.Triangle, 0.004f, 0.45f, 0.06f);
         s.Tone(0.13f, 0.42f, Synth.Midi(93f), 0.12f, Wave.Sine, 0.004f, 0.35f, 0.06f);
-        return Finish(s, -4f);
+        return Finish(s, Answer);
     }
 
     public static float[] Wrong()
@@ -80,7 +87,7 @@ internal static class SoundEffects
         s.Tone(0f, 0.36f, 162f, 0.3f, Wave.SoftSquare, 0.01f, 0.5f, 0.08f);
         s.Glide(0f, 0.36f, 240f, 170f, 0.2f, Wave.Triangle, 0.01f, 0.4f, 0.08f);
         s.LowPass(1400f);
-        return Finish(s, -7f);
+        return Finish(s, Answer);
     }
 
     public static float[] BubblePop()
@@ -88,7 +95,7 @@ internal static class SoundEffects
         var s = new Synth(Rate, 0.14f);
         s.Glide(0f, 0.09f, 380f, 1500f, 0.7f, Wave.Sine, 0.001f, 0.08f, 0.015f);
         s.Tone(0.07f, 0.07f, 1800f, 0.2f, Wave.Sine, 0.001f, 0.04f, 0.02f);
-        return Finish(s, -7f);
+        return Finish(s, Interface);
     }
 
     public static float[] BoxOpen()
@@ -106,7 +113,7 @@ internal static class SoundEffects
             s.Tone(t, 1f - t, Synth.Midi(notes[i]), 0.3f, Wave.Bell, 0.003f, 0.55f, 0.08f);
         }
         s.Noise(0.22f, 0.7f, 0.12f, 7000f, 9000f, 0.6f, 0.05f, 0.5f, 29u);
-        return Finish(s, -3f);
+        return Finish(s, Celebration);
     }
 
     public static float[] MagicWind()
@@ -121,7 +128,7 @@ internal static class SoundEffects
             float t = 0.9f + (i * 0.1f);
             s.Tone(t, 0.35f, Synth.Midi(84f + ((i * 5) % 12)), 0.05f + (i * 0.008f), Wave.Bell, 0.003f, 0.3f, 0.05f);
         }
-        return Finish(s, -4f);
+        return Finish(s, Celebration);
     }
 
     public static float[] Showing()
@@ -143,7 +150,7 @@ internal static class SoundEffects
         s.Tone(0.45f, 1.15f, Synth.Midi(91f), 0.15f, Wave.Bell, 0.003f, 0.9f, 0.3f);
         s.LowPass(5000f);
         s.Noise(0.3f, 1.2f, 0.08f, 8000f, 8000f, 0.6f, 0.05f, 0.8f, 41u);
-        return Finish(s, -3f);
+        return Finish(s, Celebration);
     }
 
     public static float[] DiamondCollect()
@@ -156,13 +163,13 @@ internal static class SoundEffects
             s.Tone(t, 0.9f - t, Synth.Midi(notes[i]), 0.3f, Wave.Bell, 0.002f, 0.5f, 0.1f);
             s.Tone(t, 0.5f, Synth.Midi(notes[i]) * 1.003f, 0.1f, Wave.Sine, 0.002f, 0.3f, 0.1f);
         }
-        return Finish(s, -5f);
+        return Finish(s, Celebration);
     }
 
-    private static float[] Finish(Synth s, float peakDb)
+    private static float[] Finish(Synth s, double loudness)
     {
         s.FadeEnds(0.004f);
-        s.Normalize(peakDb);
+        Loudness.Normalize(s.Samples, 1, Rate, loudness, -1.0);
         return s.Samples;
     }
 }

@@ -98,25 +98,6 @@ internal sealed class Synth(int sampleRate, float seconds, bool loop = false)
         }
     }
 
-    /// <summary>Scales the buffer so its loudest sample sits at the given level in dBFS.</summary>
-    public void Normalize(float peakDb)
-    {
-        float peak = 0f;
-        foreach (float s in Samples)
-        {
-            peak = MathF.Max(peak, MathF.Abs(s));
-        }
-        if (peak <= 0f)
-        {
-            return;
-        }
-        float gain = MathF.Pow(10f, peakDb / 20f) / peak;
-        for (int i = 0; i < Samples.Length; i++)
-        {
-            Samples[i] *= gain;
-        }
-    }
-
     /// <summary>Short fades at both ends so a one-shot starts and stops without a click.</summary>
     public void FadeEnds(float seconds)
     {

@@ -1,9 +1,9 @@
 namespace Hatchery.AssetGen.Output;
 
-/// <summary>Writes mono 16-bit PCM WAV files from float samples in [-1, 1].</summary>
+/// <summary>Writes 16-bit PCM WAV files from float samples in [-1, 1] (interleaved when there are two channels).</summary>
 internal static class WavFile
 {
-    public static byte[] Encode(float[] samples, int sampleRate)
+    public static byte[] Encode(float[] samples, int sampleRate, int channels = 1)
     {
         int dataBytes = samples.Length * 2;
         using var stream = new MemoryStream(44 + dataBytes);
@@ -14,10 +14,10 @@ internal static class WavFile
         w.Write("fmt "u8);
         w.Write(16);
         w.Write((short)1);
-        w.Write((short)1);
+        w.Write((short)channels);
         w.Write(sampleRate);
-        w.Write(sampleRate * 2);
-        w.Write((short)2);
+        w.Write(sampleRate * 2 * channels);
+        w.Write((short)(2 * channels));
         w.Write((short)16);
         w.Write("data"u8);
         w.Write(dataBytes);
