@@ -9,7 +9,8 @@ using Hatchery.Game.Scenes;
 namespace Hatchery.Bench;
 
 /// <summary>
-/// For the whole-process benchmark: writes a save with all five worlds full into a data folder,
+/// For the whole-process benchmark: writes a save with all five worlds full into a data folder
+/// (and the same save left two hours before, under "away"),
 /// and the lists of what the first world's screen and a first start's title draw (for the bare
 /// program) beside it.
 /// </summary>
@@ -34,6 +35,12 @@ internal static class FullSave
         }
 
         WriteDrawList(Path.Combine(folder, "draw-list.txt"));
+
+        // The same board left two hours ago, in the folder "away": it opens under the welcome-back offer.
+        GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(new SystemClock().LocalNow.AddHours(-2)));
+        GameData.Save();
+        Directory.CreateDirectory(Path.Combine(folder, "away"));
+        File.Copy(Path.Combine(Application.PersistentDataPath, "data.json"), Path.Combine(folder, "away", "data.json"), overwrite: true);
 
         // The title as a first start shows it (a fresh store), for the bare program's title.
         var title = new HeadlessHost();
