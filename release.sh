@@ -32,7 +32,8 @@ screenshots_url="${HATCHERY_SCREENSHOTS_URL:-https://hatchery.example.org/screen
 screenshots=(board-full fusion-reveal shop encyclopedia-first-world title)
 
 # Files in the packages carry the release date, so the same sources give the same packages.
-export SOURCE_DATE_EPOCH="$(date -u -d "$date" +%s)"
+SOURCE_DATE_EPOCH="$(date -u -d "$date" +%s)"
+export SOURCE_DATE_EPOCH
 out="$root/artifacts"
 work="$root/obj/release"
 rm -rf "$out" "$work"

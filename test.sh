@@ -5,6 +5,8 @@
 # them on $DISPLAY instead; without either they report themselves skipped.
 #
 # HATCHERY_TEST_RESULTS=DIR keeps one TRX file per test project in DIR.
+# ./test.sh --quick leaves out the long runs (the crash run with its kills, the soak, the window
+# kill test: tests marked [Trait("Lane", "Long")]); CI and a plain ./test.sh run everything.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -14,6 +16,15 @@ if [[ "${HATCHERY_TEST_DISPLAY:-virtual}" != "current" && -z "${HATCHERY_TEST_ON
 fi
 
 export LP_NUM_THREADS="${LP_NUM_THREADS:-4}"
+
+args=()
+for arg in "$@"; do
+  if [[ "$arg" == "--quick" ]]; then
+    args+=(--filter "Lane!=Long")
+  else
+    args+=("$arg")
+  fi
+done
 dotnet build Hatchery.slnx -c Release
 
 results="${HATCHERY_TEST_RESULTS:-}"
@@ -27,7 +38,7 @@ status=0
 for project in tests/*/*.csproj; do
   name="$(basename "$project" .csproj)"
   rm -f "$results/$name.trx"
-  dotnet test "$project" -c Release --no-build --logger "trx;LogFileName=$name.trx" --results-directory "$results" "$@" || status=1
+  dotnet test "$project" -c Release --no-build --logger "trx;LogFileName=$name.trx" --results-directory "$results" "${args[@]}" || status=1
 done
 .ci/test-totals "$results" || status=1
 exit "$status"

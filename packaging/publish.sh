@@ -5,11 +5,16 @@
 #   RID is linux-x64, win-x64, osx-arm64 or osx-x64; extra arguments go to dotnet publish
 #   (CI starts the Windows build under Wine with -p:PublishSingleFile=false).
 set -euo pipefail
-cd "$(dirname "$0")/.."
 rid="$1"
-out="$2"
+out="$(realpath -m "$2")"
 shift 2
+cd "$(dirname "$0")/.."
 rm -rf "$out"
+# The same sources give the same program wherever they were checked out and whatever was built
+# before: the publish builds in a folder of its own (obj/publish, never the development build's
+# bin/ and obj/), source paths are written as /_/, and no debugging symbols (which name their own
+# paths) are made.
+set -- --artifacts-path obj/publish -p:ContinuousIntegrationBuild=true -p:DebugType=none "$@"
 case "$rid" in
   linux-x64)
     # The Linux program, held by the .tar.gz and the .deb.

@@ -34,6 +34,10 @@ public class CrowdBenchmark
         host.Advance(2);
     }
 
+    /// <summary>Ends the host, so the engine is free for whatever runs next in this process.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
     [Benchmark]
     public void Frame() => host.StepFrames();
 

@@ -31,6 +31,10 @@ public class FullBoardBenchmark
         host.Advance(10);
     }
 
+    /// <summary>Ends the host, so the engine is free for whatever runs next in this process.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
     [Benchmark]
     public void Frame() => host.StepFrames();
 

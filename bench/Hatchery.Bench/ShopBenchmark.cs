@@ -35,6 +35,10 @@ public class ShopBenchmark
         host.Advance(1);
     }
 
+    /// <summary>Ends the host, so the engine is free for whatever runs next in this process.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
     [Benchmark]
     public void OpenAndClose()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchery.Game.Core;
 
 namespace Hatchery.Desktop;
 
@@ -6,7 +7,7 @@ namespace Hatchery.Desktop;
 public sealed record CommandLine
 {
     /// <summary>The scene the game opens with unless --scene names another.</summary>
-    public const string DefaultScene = "StartScene";
+    public const string DefaultScene = SceneNames.StartScene;
 
     public const string Usage =
         """
@@ -18,6 +19,8 @@ public sealed record CommandLine
           --screenshot-after SECS   save a screenshot after SECS seconds, then quit
           --gallery DIR             render every screen of the game to PNG files in DIR
           --benchmark SECS          measure SECS seconds of frames, print the figures, then quit
+          --seed N                  draw the game's random numbers from seed N (default: a new
+                                    seed each launch; the gallery and benchmark use a fixed one)
           --version                 print the version and exit
           --help                    print this help and exit
         """;
@@ -31,6 +34,9 @@ public sealed record CommandLine
     public string? GalleryDir { get; init; }
 
     public double? BenchmarkSeconds { get; init; }
+
+    /// <summary>The seed of the game's random source, when one is asked for.</summary>
+    public int? Seed { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -52,6 +58,7 @@ public sealed record CommandLine
                 "--gallery" => result with { GalleryDir = Value(args, ref i) },
                 "--screenshot-after" => result with { ScreenshotAfterSeconds = Seconds(Value(args, ref i)) },
                 "--benchmark" => result with { BenchmarkSeconds = Seconds(Value(args, ref i)) },
+                "--seed" => result with { Seed = SeedNumber(Value(args, ref i)) },
                 _ => throw new FormatException($"unknown option '{arg}'"),
             };
         }
@@ -67,6 +74,23 @@ public sealed record CommandLine
         }
 
         return args[++i];
+    }
+
+    /// <summary>
+    /// The seed the game's draws start from: the one asked for; else a fixed one for the gallery
+    /// and the benchmark, whose pictures and figures must repeat; else a new one from the system.
+    /// </summary>
+    public int RandomSeed(Func<int> systemSeed) =>
+        Seed ?? (GalleryDir != null || BenchmarkSeconds != null ? Engine.Randomness.GameRandom.FixedSeed : systemSeed());
+
+    private static int SeedNumber(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            throw new FormatException($"'{text}' is not a whole number for a seed");
+        }
+
+        return seed;
     }
 
     private static double Seconds(string text)

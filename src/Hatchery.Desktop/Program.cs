@@ -2,7 +2,9 @@ using Hatchery.Desktop.Sample;
 using Hatchery.Engine.Assets;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
+using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Timing;
 using Hatchery.Game.Content;
 using Hatchery.Game.Gallery;
 using Hatchery.Game.Scenes;
@@ -16,6 +18,7 @@ internal static class Program
     private const int ContentProblem = 2;
     private const int DataFolderProblem = 3;
     private const int AlreadyRunning = 4;
+    private const int UnexpectedError = 5;
 
     /// <summary>Seconds the "already running" notice stays up unless the player closes it sooner.</summary>
     private const double NoticeSeconds = 15;
@@ -80,11 +83,17 @@ internal static class Program
         Application.PersistentDataPath = data;
         Application.ContentPath = content;
         Content.Root = content;
-        Log.Sink = Console.WriteLine;
+        using var logFile = options.GalleryDir == null ? StartLogFile(data) : null;
+        if (logFile == null)
+        {
+            Log.Sink = Console.WriteLine;
+        }
+
         if (lockProblem.Length > 0)
         {
             Log.Warning("Hatchery: " + Path.Combine(data, SaveFolderLock.FileName) + ": the lock on the data folder could not be taken (" + lockProblem + "); playing on without it");
         }
+        GameRandom.Seed(options.RandomSeed(GameRandom.SystemSeed));
 
         // The gallery is a tool run: a signal stops it the usual way.
         using var signals = options.GalleryDir == null ? QuitSignals.Listen() : null;
@@ -116,8 +125,44 @@ internal static class Program
         catch (ContentException e)
         {
             Console.Error.WriteLine($"Hatchery: {e.Message}");
+            logFile?.Write("Hatchery: " + e.Message);
             return ContentProblem;
         }
+        catch (Exception e)
+        {
+            // Nothing saves from here on: the autosave before the error is at most a second old.
+            logFile?.WriteCrash(e);
+            Console.Error.WriteLine(LogFile.CrashLine + ": " + e);
+            return UnexpectedError;
+        }
+    }
+
+    /// <summary>
+    /// Sends every log line to the console and to hatchery.log, and an error that ends the process
+    /// from any thread to the log too. When the previous run ended on such an error, says so once,
+    /// in the log and on the first screen.
+    /// </summary>
+    private static LogFile StartLogFile(string data)
+    {
+        var logFile = LogFile.Open(data, new SystemClock());
+        Log.Sink = line =>
+        {
+            Console.WriteLine(line);
+            logFile.Write(line);
+        };
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => logFile.WriteCrash(e.ExceptionObject as Exception);
+        if (logFile.Problem.Length > 0)
+        {
+            Log.Warning("Hatchery: " + logFile.Path + ": the log file cannot be written (" + logFile.Problem + ")");
+        }
+
+        if (logFile.PreviousRunCrashed)
+        {
+            Log.Info("Hatchery: the last run ended unexpectedly; its log is kept as " + logFile.PreviousPath);
+            Application.StartNotice = "The last run ended unexpectedly.\nIts log, for a bug report, is kept as " + logFile.PreviousPath;
+        }
+
+        return logFile;
     }
 
     /// <summary>A second copy on the same save says so on standard error and in a small window (the Windows build has no console), then leaves.</summary>

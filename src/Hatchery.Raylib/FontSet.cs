@@ -125,6 +125,23 @@ public sealed unsafe class FontSet : IDisposable
         fonts[i].Texture = placed.Page;
     }
 
+    /// <summary>
+    /// The font for a size with its letters on an atlas page. A size rasterised since the last
+    /// batch of pictures gets its place now: Raylib measures a font without a texture as zero wide,
+    /// so a text first laid out in a new size would never wrap or shrink to fit its box.
+    /// </summary>
+    private Font Placed(float sizePixels)
+    {
+        var font = Pick(sizePixels);
+        if (owned && font.Texture.Id == 0)
+        {
+            PictureAtlas.PlaceWaiting();
+            font = Pick(sizePixels);
+        }
+
+        return font;
+    }
+
     /// <summary>Width in pixels of one line of text.</summary>
     public float Measure(ReadOnlySpan<char> text, float sizePixels)
     {
@@ -135,21 +152,14 @@ public sealed unsafe class FontSet : IDisposable
 
         fixed (byte* p = Encode(text))
         {
-            return RL.MeasureTextEx(Pick(sizePixels), (sbyte*)p, sizePixels, Spacing(sizePixels)).X;
+            return RL.MeasureTextEx(Placed(sizePixels), (sbyte*)p, sizePixels, Spacing(sizePixels)).X;
         }
     }
 
     /// <summary>Draws one line with its top-left corner at a window point.</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 windowTopLeft, float sizePixels, Raylib_cs.Color color)
     {
-        var font = Pick(sizePixels);
-        if (owned && font.Texture.Id == 0)
-        {
-            // Rasterised since the last batch of pictures: its letters need their place now.
-            PictureAtlas.PlaceWaiting();
-            font = Pick(sizePixels);
-        }
-
+        var font = Placed(sizePixels);
         fixed (byte* p = Encode(text))
         {
             RL.DrawTextEx(font, (sbyte*)p, windowTopLeft, sizePixels, Spacing(sizePixels), color);

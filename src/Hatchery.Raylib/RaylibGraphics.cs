@@ -21,11 +21,18 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private readonly FontSet fonts;
     private Letterbox box;
     private long frame;
+    private RaylibInput? input;
 
     public RaylibGraphics(FontSet fonts)
     {
         this.fonts = fonts;
     }
+
+    /// <summary>
+    /// Reads the input between draws (at most every millisecond) from now on, so a frame that takes
+    /// long to draw still sees a quick click; reading the window's events does not touch the drawing.
+    /// </summary>
+    public void ReadInputWhileDrawing(RaylibInput reader) => input = reader;
 
     /// <summary>Starts drawing a frame into the picture.</summary>
     public void Begin(Letterbox picture)
@@ -37,6 +44,43 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         RL.BeginShaderMode(shaders.Tinted);
     }
 
+    /// <summary>
+    /// Draws the scenery beyond the picture before the frame: the backdrop over the picture's place
+    /// and mirrored copies beside it to the window's left and right edges, so every seam joins.
+    /// Nothing is drawn when the picture fills the window's width.
+    /// </summary>
+    public static void DrawBackdrop(Sprite? sprite, Letterbox picture, int windowWidth, Color tint)
+    {
+        if (sprite == null || picture.X <= 0 || picture.Width <= 0)
+        {
+            return;
+        }
+
+        var loaded = LoadedTexture.For(sprite);
+        if (!loaded.IsValid || loaded.Levels != null)
+        {
+            return;
+        }
+
+        var texture = loaded.Picture();
+        var color = ToRaylib(tint);
+        var side = Math.Max(picture.X, windowWidth - picture.X - picture.Width);
+        var copies = (side + picture.Width - 1) / picture.Width;
+        for (var k = 1; k <= copies; k++)
+        {
+            var source = new Rectangle(0, 0, k % 2 == 1 ? -texture.Width : texture.Width, texture.Height);
+            RL.DrawTexturePro(texture, source, new Rectangle(picture.X - (k * picture.Width), picture.Y, picture.Width, picture.Height), Vector2.Zero, 0f, color);
+            RL.DrawTexturePro(texture, source, new Rectangle(picture.X + (k * picture.Width), picture.Y, picture.Width, picture.Height), Vector2.Zero, 0f, color);
+        }
+
+        // A soft shadow along both edges of the picture sets the play area apart and hides the seams.
+        var shadow = Math.Max(8, picture.Width / 24);
+        var clear = new Raylib_cs.Color(0, 0, 0, 0);
+        var dark = new Raylib_cs.Color(0, 0, 0, 110);
+        RL.DrawRectangleGradientH(picture.X - shadow, picture.Y, shadow, picture.Height, clear, dark);
+        RL.DrawRectangleGradientH(picture.X + picture.Width, picture.Y, shadow, picture.Height, dark, clear);
+    }
+
     /// <summary>Ends the frame's clipping and shader.</summary>
     public void End()
     {
@@ -46,6 +90,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
+        input?.PollIfDue();
         var loaded = LoadedTexture.For(sprite);
         if (!loaded.IsValid || size.X <= 0f || size.Y <= 0f)
         {
@@ -84,6 +129,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint)
     {
+        input?.PollIfDue();
         var loaded = LoadedTexture.For(sprite);
         if (!loaded.IsValid || rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -115,6 +161,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint)
     {
+        input?.PollIfDue();
         var loaded = LoadedTexture.For(sprite);
         if (loaded.IsValid)
         {
@@ -124,6 +171,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawRect(RectF rect, Color color)
     {
+        input?.PollIfDue();
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
             return;
@@ -135,6 +183,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float sizePixels, Color color)
     {
+        input?.PollIfDue();
         if (text.Length == 0 || sizePixels <= 0f)
         {
             return;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Input;
@@ -11,14 +12,16 @@ using RL = Raylib_cs.Raylib;
 namespace Hatchery.Raylib;
 
 /// <summary>
-/// The desktop window and its frame loop. Each frame reads the mouse and keys once, runs the
-/// engine's frame, draws the scene into the letterboxed 9:16 picture and finishes the frame. The
+/// The desktop window and its frame loop. Each frame takes the input read since the last one, runs
+/// the engine's frame, draws the scene into the letterboxed 9:16 picture and finishes the frame,
+/// then waits for the next at the pace the window's state asks (<see cref="FramePace"/>), reading
+/// the window's events every millisecond or two. The
 /// window manager's close request, a termination signal and the game's own quit all end the loop
 /// the same way: the game hears that it quits, then the window closes.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
-    /// <summary>The colour of the bars beside or above the game picture.</summary>
+    /// <summary>The colour of the bars beside or above the game picture where no scenery continues it.</summary>
     public static readonly Raylib_cs.Color BarColor = new(12, 10, 20, 255);
 
     private readonly RaylibHostOptions options;
@@ -74,24 +77,35 @@ public sealed class RaylibHost : IDisposable
             }
 
             Directory.CreateDirectory(Application.PersistentDataPath);
+            var sized = shot.WindowWidth > 0 && shot.WindowHeight > 0;
+            if (sized)
+            {
+                RL.SetWindowSize(shot.WindowWidth, shot.WindowHeight);
+            }
+
             SceneRunner.LoadSceneNow(shot.Scene);
-            GalleryFrame(clock, null, null);
+            GalleryFrame(clock, null, null, sized);
             shot.Arrange?.Invoke();
             var frames = Math.Max(1, (int)(shot.SettleSeconds * 60f));
             for (var i = 1; i < frames; i++)
             {
-                GalleryFrame(clock, null, null);
+                GalleryFrame(clock, null, null, sized);
             }
 
-            GalleryFrame(clock, writer, Path.Combine(folder, shot.Name + ".png"));
+            GalleryFrame(clock, writer, Path.Combine(folder, shot.Name + ".png"), sized);
             Console.WriteLine("Gallery: " + shot.Name + ".png");
+            if (sized)
+            {
+                RL.SetWindowSize(options.Width, options.Height);
+            }
         }
 
         SceneRunner.Reset();
         Directory.Delete(Path.Combine(folder, ".data"), recursive: true);
     }
 
-    private void GalleryFrame(ManualClock clock, ScreenshotWriter? writer, string? path)
+    // A shot in a window of its own size is captured whole, the scenery beyond the picture with it.
+    private void GalleryFrame(ManualClock clock, ScreenshotWriter? writer, string? path, bool wholeWindow)
     {
         clock.Advance(1.0 / 60.0);
         var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -99,12 +113,13 @@ public sealed class RaylibHost : IDisposable
         SceneRunner.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
         RL.BeginDrawing();
         RL.ClearBackground(BarColor);
+        RaylibGraphics.DrawBackdrop(WindowBackdrop.Sprite, picture, RL.GetScreenWidth(), WindowBackdrop.Tint);
         graphics!.Begin(picture);
         SceneRenderer.Draw(graphics);
         graphics.End();
         if (writer != null && path != null)
         {
-            writer.CaptureTo(picture, path);
+            writer.CaptureTo(wholeWindow ? new Letterbox(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()) : picture, path);
         }
 
         RL.EndDrawing();
@@ -117,13 +132,16 @@ public sealed class RaylibHost : IDisposable
         // sizes are rasterised: both while the window opens.
         var fonts = Task.Run(() => FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         windowOpen = true;
         FitToMonitor();
         RL.SetWindowMinSize(90, 160);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(60);
+
+        // The loop paces its frames itself (FramePace), reading the input while it waits: neither
+        // Raylib's own wait nor a wait for the display's refresh may hold it between two frames.
+        RL.SetTargetFPS(0);
         SetIcon();
         graphics = new RaylibGraphics(fonts.GetAwaiter().GetResult());
         framePictures = new FramePictures(graphics);
@@ -167,9 +185,13 @@ public sealed class RaylibHost : IDisposable
     {
         var shotAt = options.ScreenshotAfterSeconds;
         var meter = options.BenchmarkSeconds is { } seconds ? new FrameMeter(seconds) : null;
+        var input = new RaylibInput();
+        graphics!.ReadInputWhileDrawing(input);
+        var deadline = new FrameDeadline();
+        var clock = Stopwatch.StartNew();
         while (true)
         {
-            if (RL.WindowShouldClose() || options.CloseRequested?.Invoke() == true)
+            if (CloseAsked(input))
             {
                 SceneRunner.SendApplicationQuit();
                 return;
@@ -178,27 +200,28 @@ public sealed class RaylibHost : IDisposable
             var picture = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             Screen.SetSize(picture.Width, picture.Height);
             windowState.Poll();
-            var keys = RaylibInput.ReadKeys();
-            SceneRunner.RunFrame(RaylibInput.ReadPointer(picture), keys);
+            var pace = FramePace.For(windowState.Focused, windowState.Minimized, Window.Current.KeepAnimatingInBackground);
+            var keys = input.TakeKeys();
+            SceneRunner.RunFrame(input.TakePointer(picture), keys);
             audio!.Update();
-            framePictures!.PrepareForScene();
-
-            RL.BeginDrawing();
-            RL.ClearBackground(BarColor);
-            graphics!.Begin(picture);
-            SceneRenderer.Draw(graphics);
-            graphics.End();
             var timedShot = shotAt.HasValue && Time.RealTimeSinceStartup >= shotAt.Value;
-            if ((keys.WentDown & KeyState.Bit(Key.F12)) != 0 || timedShot)
+            var drawn = pace.Draws || timedShot;
+            if (drawn)
             {
-                screenshots.Capture(picture);
+                Draw(picture, (keys.WentDown & KeyState.Bit(Key.F12)) != 0 || timedShot);
             }
 
-            RL.EndDrawing();
-            screenshots.DiscardBuiltInCapture();
             SceneRunner.EndFrame();
+            WaitForNextFrame(pace, deadline.Next(clock.Elapsed.TotalSeconds, pace.Interval), deadline, clock, input);
+            if (drawn)
+            {
+                // The driver made the picture while the loop waited; showing it costs little now.
+                RL.SwapScreenBuffer();
+                input.Poll();
+                framePictures!.AfterFrame();
+            }
+
             meter?.FrameShown();
-            framePictures.AfterFrame();
             if (meter is { Finished: true })
             {
                 Console.WriteLine(meter.Report());
@@ -207,6 +230,50 @@ public sealed class RaylibHost : IDisposable
             if (Application.QuitRequested || timedShot || meter is { Finished: true })
             {
                 SceneRunner.SendApplicationQuit();
+                return;
+            }
+        }
+    }
+
+    private bool CloseAsked(RaylibInput input) => input.CloseRequested || RL.WindowShouldClose() || options.CloseRequested?.Invoke() == true;
+
+    private void Draw(in Letterbox picture, bool screenshot)
+    {
+        framePictures!.PrepareForScene();
+        RL.BeginDrawing();
+        RL.ClearBackground(BarColor);
+        RaylibGraphics.DrawBackdrop(WindowBackdrop.Sprite, picture, RL.GetScreenWidth(), WindowBackdrop.Tint);
+        graphics!.Begin(picture);
+        SceneRenderer.Draw(graphics);
+        graphics.End();
+        if (screenshot)
+        {
+            screenshots.Capture(picture);
+        }
+
+        // Hand the drawing over now, so the picture is made while the loop waits and reads the input.
+        GraphicsFlush.Now();
+    }
+
+    // Sleeps in short slices until the frame is due, reading the input after each, so a click
+    // shorter than a frame is still seen. A change of focus or minimised state, or a close request,
+    // ends the wait at once: the first frame after it already runs at the new pace.
+    private void WaitForNextFrame(FramePace pace, double due, FrameDeadline deadline, Stopwatch clock, RaylibInput input)
+    {
+        while (true)
+        {
+            var left = due - clock.Elapsed.TotalSeconds;
+            if (left <= 0.0002)
+            {
+                return;
+            }
+
+            Thread.Sleep(Math.Max(1, (int)(Math.Min(left, pace.PollEvery) * 1000.0)));
+            input.Poll();
+            audio!.Update();
+            if (windowState.Changed() || CloseAsked(input))
+            {
+                deadline.StartNow(clock.Elapsed.TotalSeconds);
                 return;
             }
         }

@@ -20,6 +20,8 @@ public sealed class RaylibWindow : IWindow
 
     public bool IsFocused => RL.IsWindowFocused();
 
+    public bool KeepAnimatingInBackground { get; set; }
+
     public bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public WindowPlacement? Placement => IsFullScreen ? beforeFullScreen : Current();

@@ -11,7 +11,6 @@ namespace Hatchery.Raylib;
 public sealed class ScreenshotWriter
 {
     private readonly string folder;
-    private int builtInCount;
 
     public ScreenshotWriter(string folder)
     {
@@ -69,34 +68,6 @@ public sealed class ScreenshotWriter
         finally
         {
             RL.UnloadImage(image);
-        }
-    }
-
-    /// <summary>
-    /// Raylib itself saves the whole window as screenshotNNN.png in the working directory when
-    /// F12 goes down, counting from 000. Call right after the frame is shown: if Raylib just saw
-    /// F12, its copy is removed, so only the game's own screenshot in the data folder remains.
-    /// </summary>
-    public void DiscardBuiltInCapture()
-    {
-        if (!RL.IsKeyPressed(KeyboardKey.F12))
-        {
-            return;
-        }
-
-        var path = Path.Combine(Directory.GetCurrentDirectory(), $"screenshot{builtInCount:000}.png");
-        builtInCount++;
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-            // Left behind; harmless.
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // Left behind; harmless.
         }
     }
 }

@@ -12,6 +12,12 @@ public sealed class WindowStateWatcher
     private bool focused;
     private bool minimized;
 
+    /// <summary>Whether the window had the focus when last polled.</summary>
+    public bool Focused => focused;
+
+    /// <summary>Whether the window was minimised when last polled.</summary>
+    public bool Minimized => minimized;
+
     /// <summary>Takes the window's state as the starting point, without sending events.</summary>
     public void Start()
     {
@@ -36,4 +42,7 @@ public sealed class WindowStateWatcher
             SceneRunner.SendApplicationFocus(nowFocused);
         }
     }
+
+    /// <summary>True when the focus or the minimised state differs from the last poll (the events wait for the next poll).</summary>
+    public bool Changed() => RL.IsWindowMinimized() != minimized || RL.IsWindowFocused() != focused;
 }

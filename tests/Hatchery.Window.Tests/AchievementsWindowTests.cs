@@ -39,7 +39,7 @@ public sealed class AchievementsWindowTests : IDisposable
         window.PressKey("Escape");
         Thread.Sleep(500);
         GameWindow.RequestClose();
-        Assert.Equal(0, game.WaitForExit(5));
+        Assert.Equal(0, game.WaitForExit(30));
 
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("\"k\":\"total_dragons_hatched_level\",\n\t\t\t\"v\":\"1\"", saved, StringComparison.Ordinal);

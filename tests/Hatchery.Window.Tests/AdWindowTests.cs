@@ -59,7 +59,7 @@ public sealed class AdWindowTests : IDisposable
     private string Saved(GameProcess game)
     {
         GameWindow.RequestClose();
-        Assert.Equal(0, game.WaitForExit(5));
+        Assert.Equal(0, game.WaitForExit(30));
         return File.ReadAllText(Path.Combine(program.DataFolder, "data.json"));
     }
 

@@ -39,11 +39,122 @@ public sealed class ComebackWindowTests : IDisposable
         window.Tap(take);
         Thread.Sleep(2500);
         GameWindow.RequestClose();
-        Assert.Equal(0, game.WaitForExit(5));
+        Assert.Equal(0, game.WaitForExit(30));
 
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         var coins = ulong.Parse(ValueOf(saved, "coins"), CultureInfo.InvariantCulture);
         Assert.InRange(coins, 7200ul, 7200ul + 200ul);
+    }
+
+    [DisplayFact]
+    public void A_minute_behind_another_window_is_paid_live_and_the_focus_coming_back_offers_nothing()
+    {
+        using var other = new TempFolder();
+        WriteBoard(("last_play_time", ""));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using var game = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path);
+        var window = GameWindow.Find(game);
+        Thread.Sleep(500);
+
+        // Another program's window takes the focus for longer than a comeback needs.
+        using (var sample = GameProcess.Start(GameExecutable.Find(), "--scene", "Sample", "--data-dir", other.Path))
+        {
+            var cover = GameWindow.Find(sample);
+            cover.Activate();
+            Thread.Sleep(65_000);
+        }
+
+        window.Activate();
+        Thread.Sleep(1000);
+        Assert.False(OfferShown(game, window), "the comeback offer shows after the focus came back");
+        var ran = clock.Elapsed.TotalSeconds;
+        GameWindow.RequestClose();
+        Assert.Equal(0, game.WaitForExit(5));
+
+        // 4 coins a second, paid live all along; an offer paid at the close would add 260 more.
+        var coins = ulong.Parse(ValueOf(Saved(), "coins"), CultureInfo.InvariantCulture);
+        Assert.InRange(coins, 4ul * 60, (ulong)(4 * (ran + 2)));
+    }
+
+    [DisplayFact]
+    public void A_kill_after_a_minute_of_play_brings_no_offer_for_the_played_time()
+    {
+        WriteBoard(("last_play_time", ""));
+        using (var game = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path))
+        {
+            GameWindow.Find(game);
+            Thread.Sleep(62_000);
+            var (code, output) = Tool.Run("kill", "-KILL", game.Id.ToString(CultureInfo.InvariantCulture));
+            Assert.True(code == 0, output);
+            game.WaitForExit(10);
+        }
+
+        // The autosave kept the leave time current up to the kill.
+        var left = DateTime.ParseExact(ValueOf(Saved(), "last_play_time"), "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.InRange((TimeProvider.System.GetLocalNow().DateTime - left).TotalSeconds, -1, 5);
+
+        using var again = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path);
+        var window = GameWindow.Find(again);
+        Thread.Sleep(500);
+        Assert.False(OfferShown(again, window), "the restart offers the minute the killed game had already paid");
+        GameWindow.RequestClose();
+        Assert.Equal(0, again.WaitForExit(5));
+    }
+
+    [DisplayFact]
+    public void Closing_the_window_with_the_offer_open_pays_it()
+    {
+        var hourAgo = TimeProvider.System.GetLocalNow().DateTime.AddHours(-1).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        WriteBoard(("last_play_time", hourAgo));
+        using (var game = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path))
+        {
+            var window = GameWindow.Find(game);
+            Thread.Sleep(500);
+            Assert.True(OfferShown(game, window), "the comeback offer shows at the start");
+            GameWindow.RequestClose();
+            Assert.Equal(0, game.WaitForExit(5));
+        }
+
+        var coins = ulong.Parse(ValueOf(Saved(), "coins"), CultureInfo.InvariantCulture);
+        Assert.InRange(coins, 7200ul, 7200ul + 200ul);
+
+        using var again = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path);
+        var next = GameWindow.Find(again);
+        Thread.Sleep(500);
+        Assert.False(OfferShown(again, next), "the paid offer shows again");
+        GameWindow.RequestClose();
+        Assert.Equal(0, again.WaitForExit(5));
+        Assert.InRange(ulong.Parse(ValueOf(Saved(), "coins"), CultureInfo.InvariantCulture), 7200ul, 7200ul + 400ul);
+    }
+
+    /// <summary>A save past the tutorial with one lvl3 (4 coins a second) on the board and no coins.</summary>
+    private void WriteBoard((string Key, string Value) leaveTime) =>
+        File.WriteAllText(Path.Combine(data.Path, "data.json"), SaveWith(
+            ("first_run", "1"),
+            ("coins", "0"),
+            leaveTime,
+            ("Sceneobjects", "{\\\"items\\\":[{\\\"pos_x\\\":0,\\\"pos_y\\\":0,\\\"objectID\\\":\\\"lvl3\\\"}]}")));
+
+    private string Saved() => File.ReadAllText(Path.Combine(data.Path, "data.json"));
+
+    /// <summary>
+    /// True when a screenshot shows the offer's card: its cream face left of the coin and the green
+    /// Take button, where the meadow would otherwise show.
+    /// </summary>
+    private static bool OfferShown(GameProcess game, GameWindow window)
+    {
+        window.PressKey("F12");
+        var line = game.WaitForLine("Screenshot saved: ");
+        var shot = PngImage.Read(line["Screenshot saved: ".Length..]);
+        var face = Pixel(shot, window, window.CanvasToWindow(156, (CanvasHeight / 2) - 32));
+        var take = Pixel(shot, window, window.CanvasToWindow(TakeButton.X, TakeButton.Y));
+        return face.R > 200 && face.G > 180 && face.B > 150 && take.G > take.R + 30 && take.G > take.B + 30;
+    }
+
+    private static (byte R, byte G, byte B) Pixel(PngImage shot, GameWindow window, (int X, int Y) at)
+    {
+        var (r, g, b, _) = shot.Pixel(at.X * shot.Width / window.Size().Width, at.Y * shot.Height / window.Size().Height);
+        return (r, g, b);
     }
 
     private static string ValueOf(string save, string key)

@@ -24,6 +24,7 @@ public sealed class CommandLineTests
     [InlineData("--scene")]
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--screenshot-after", "soon")]
+    [InlineData("--seed", "1.5")]
     public void A_bad_command_line_is_refused_with_exit_code_one(params string[] args)
     {
         using var game = GameProcess.Start(GameExecutable.Find(), args);

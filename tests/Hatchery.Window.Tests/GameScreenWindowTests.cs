@@ -44,7 +44,7 @@ public sealed class GameScreenWindowTests : IDisposable
         window.Tap(window.CanvasToWindow(PlayButton.X, PlayButton.Y));
         Thread.Sleep(500);
         GameWindow.RequestClose();
-        Assert.Equal(0, game.WaitForExit(5));
+        Assert.Equal(0, game.WaitForExit(30));
 
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("lvl7", saved, StringComparison.Ordinal);

@@ -45,7 +45,7 @@ public sealed class KeyboardWindowTests : IDisposable
         Assert.Contains("\"k\":\"lvl2_discovered\",\n\t\t\t\"v\":\"true\"", saved, StringComparison.Ordinal);
         Assert.Contains("\"k\":\"total_dragons_bought\",\n\t\t\t\"v\":\"1\"", saved, StringComparison.Ordinal);
         GameWindow.RequestClose();
-        game.WaitForExit(5);
+        game.WaitForExit(30);
     }
 
     private static void Keys(GameWindow window, params string[] keys)

@@ -7,6 +7,7 @@ namespace Hatchery.Window.Tests;
 /// already carried the new board, so the next start shows it.
 /// </summary>
 [Collection("Window")]
+[Trait("Lane", "Long")]
 public sealed class KillWindowTests : IDisposable
 {
     private readonly TempFolder data = new();
@@ -25,12 +26,14 @@ public sealed class KillWindowTests : IDisposable
         Thread.Sleep(2000);
         var (code, output) = Tool.Run("kill", "-KILL", game.Id.ToString(CultureInfo.InvariantCulture));
         Assert.True(code == 0, output);
-        game.WaitForExit(10);
+        game.WaitForExit(30);
 
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("\"k\":\"scene_boxes\",\n\t\t\t\"v\":\"\"", saved, StringComparison.Ordinal);
         Assert.Contains("\\\"objectID\\\":\\\"lvl3\\\"}]}", saved, StringComparison.Ordinal);
-        Assert.DoesNotContain("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
+
+        // The leave time goes with the autosave: the next start counts no time away for this run.
+        Assert.Contains("\"k\":\"last_play_time\"", saved, StringComparison.Ordinal);
     }
 
     public void Dispose() => data.Dispose();

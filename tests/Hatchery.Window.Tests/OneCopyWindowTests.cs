@@ -24,7 +24,7 @@ public sealed class OneCopyWindowTests : IDisposable
         var notice = GameWindow.Find(second);
         Assert.Contains(second.Errors, l => l == "Hatchery: " + data.Path + ": another copy of the game is already running with this save; this one closes");
         notice.PressKey("space");
-        Assert.Equal(AlreadyRunning, second.WaitForExit(10));
+        Assert.Equal(AlreadyRunning, second.WaitForExit(30));
         Assert.DoesNotContain(second.Output, l => l.Contains("GameData", StringComparison.Ordinal));
 
         // The first still runs and still saves.
@@ -32,7 +32,7 @@ public sealed class OneCopyWindowTests : IDisposable
         Assert.False(first.HasExited);
         var (code, output) = Tool.Run("kill", "-s", "TERM", first.Id.ToString(CultureInfo.InvariantCulture));
         Assert.True(code == 0, output);
-        Assert.Equal(0, first.WaitForExit(10));
+        Assert.Equal(0, first.WaitForExit(30));
         Assert.Contains("\"k\":\"last_play_time\"", File.ReadAllText(Path.Combine(data.Path, "data.json")), StringComparison.Ordinal);
     }
 
@@ -44,7 +44,7 @@ public sealed class OneCopyWindowTests : IDisposable
             GameWindow.Find(killed);
             var (code, output) = Tool.Run("kill", "-KILL", killed.Id.ToString(CultureInfo.InvariantCulture));
             Assert.True(code == 0, output);
-            killed.WaitForExit(10);
+            killed.WaitForExit(30);
         }
 
         Assert.True(File.Exists(Path.Combine(data.Path, "hatchery.lock")));

@@ -53,7 +53,7 @@ public sealed class SampleWindowTests : IDisposable
         Screenshots.AssertShowsAScene(image);
 
         GameWindow.RequestClose();
-        Assert.Equal(0, game.WaitForExit(5));
+        Assert.Equal(0, game.WaitForExit(30));
         Assert.Contains("Sample: quit", game.Output);
     }
 

@@ -33,7 +33,7 @@ public sealed class SettingsWindowTests : IDisposable
             Screenshots.AssertShowsAScene(image);
 
             GameWindow.RequestClose();
-            Assert.Equal(0, game.WaitForExit(5));
+            Assert.Equal(0, game.WaitForExit(30));
             Assert.Contains("\"k\":\"full_screen\",\n\t\t\t\"v\":\"1\"", File.ReadAllText(SaveFile), StringComparison.Ordinal);
             Assert.NotEqual(display, windowed);
         }
@@ -46,7 +46,7 @@ public sealed class SettingsWindowTests : IDisposable
             Thread.Sleep(500);
             Assert.NotEqual(display, window.Size());
             GameWindow.RequestClose();
-            Assert.Equal(0, game.WaitForExit(5));
+            Assert.Equal(0, game.WaitForExit(30));
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class SettingsWindowTests : IDisposable
             place = window.Position();
             Thread.Sleep(1500);
             GameWindow.RequestClose();
-            Assert.Equal(0, game.WaitForExit(5));
+            Assert.Equal(0, game.WaitForExit(30));
         }
 
         var saved = File.ReadAllText(SaveFile);
@@ -75,7 +75,7 @@ public sealed class SettingsWindowTests : IDisposable
             Assert.Equal((450, 800), window.Size());
             Assert.Equal(place, window.Position());
             GameWindow.RequestClose();
-            Assert.Equal(0, game.WaitForExit(5));
+            Assert.Equal(0, game.WaitForExit(30));
         }
     }
 

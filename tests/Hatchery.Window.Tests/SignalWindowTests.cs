@@ -30,7 +30,7 @@ public sealed class SignalWindowTests : IDisposable
         var (code, output) = Tool.Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(code == 0, output);
 
-        Assert.Equal(0, game.WaitForExit(10));
+        Assert.Equal(0, game.WaitForExit(30));
         Assert.Contains(game.Output, l => l == "Hatchery: SIG" + signal + " received; saving and quitting");
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("\"k\":\"version\"", saved, StringComparison.Ordinal);

@@ -31,6 +31,8 @@ internal static class SpriteCatalog
         yield return Png("sprites/board/coin.png", 96, 96, c => BoardSprites.Coin(c, 96f));
         yield return Png("sprites/board/shadow.png", 192, 64, BoardSprites.Shadow);
         yield return Png("sprites/board/coin_bubble.png", 160, 72, BoardSprites.CoinBubble);
+        yield return Png("sprites/board/twin_glow.png", 256, 256, BoardSprites.TwinGlow);
+        yield return Png("sprites/board/egg_crack.png", 192, 224, BoardSprites.EggCrack);
 
         for (int world = 1; world <= 5; world++)
         {

@@ -41,7 +41,7 @@ public static class Simulation
         Application.PersistentDataPath = folder;
         Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
         GameScenes.Register();
-        var host = new HeadlessHost(step: Step);
+        using var host = new HeadlessHost(step: Step);
         GameRandom.Seed(seed);
         var result = new RunResult(profile.Name, seconds);
         var player = new BalancePlayer(host, result);

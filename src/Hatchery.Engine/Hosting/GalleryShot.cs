@@ -8,4 +8,6 @@ namespace Hatchery.Engine.Hosting;
 /// <param name="Scene">The scene to load.</param>
 /// <param name="Arrange">Puts the scene into the state to show, after its first frame; may be null.</param>
 /// <param name="SettleSeconds">Game time to run after arranging, so animations come to rest.</param>
-public sealed record GalleryShot(string Name, string Scene, Action? Arrange = null, float SettleSeconds = 1f);
+/// <param name="WindowWidth">A window width in pixels to show the shot in, captured whole; 0 for the usual window and its game picture.</param>
+/// <param name="WindowHeight">The window height that goes with <paramref name="WindowWidth"/>.</param>
+public sealed record GalleryShot(string Name, string Scene, Action? Arrange = null, float SettleSeconds = 1f, int WindowWidth = 0, int WindowHeight = 0);

@@ -11,10 +11,13 @@ namespace Hatchery.Engine.Hosting;
 /// <summary>
 /// Runs scenes without a window: a manual clock moved by a fixed step per frame, scripted pointer
 /// and keys, recorded drawing and sound. A behaviour that throws fails the step, so a test never
-/// passes over a hidden error.
+/// passes over a hidden error. The engine is one per process, so one host is live at a time:
+/// starting a second before the first is disposed is refused.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
+    private static HeadlessHost? live;
+
     private Vector2 pointer;
     private bool pointerDown;
     private float wheel;
@@ -24,6 +27,12 @@ public sealed class HeadlessHost
     /// <summary>Starts a fresh engine on a game screen of the given size, with a manual clock at the start time and the recording backends installed.</summary>
     public HeadlessHost(int width = 540, int height = 960, float step = 1f / 60f, DateTime? start = null)
     {
+        if (live != null)
+        {
+            throw new InvalidOperationException("A headless host is live already: dispose it before starting another, or the two would drive the one engine in turn.");
+        }
+
+        live = this;
         Step = step;
         Clock = new ManualClock(start ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
         Screen.SetSize(width, height);
@@ -64,16 +73,31 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(Step);
-            var state = new PointerState(pointer, pointerDown, wheel);
-            SceneRunner.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
-            keysWentDown = 0;
-            wheel = 0;
+            Frame(Step, drawn: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs one frame of the given length without drawing it, as the desktop host steps the game
+    /// a few times a second while its window is minimised.
+    /// </summary>
+    public void StepUndrawn(double seconds) => Frame(seconds, drawn: false);
+
+    private void Frame(double seconds, bool drawn)
+    {
+        Clock.Advance(seconds);
+        var state = new PointerState(pointer, pointerDown, wheel);
+        SceneRunner.RunFrame(state, new KeyState(keysHeld | keysWentDown, keysWentDown));
+        keysWentDown = 0;
+        wheel = 0;
+        if (drawn)
+        {
             Graphics.BeginFrame();
             SceneRenderer.Draw(Graphics);
-            SceneRunner.EndFrame();
-            ThrowOnError();
         }
+
+        SceneRunner.EndFrame();
+        ThrowOnError();
     }
 
     /// <summary>Runs frames until at least the given game seconds have passed.</summary>
@@ -173,6 +197,16 @@ public sealed class HeadlessHost
         Time.Reset(Clock);
         Application.ResetQuit();
         Audio.Clear();
+    }
+
+    /// <summary>Ends the host: the engine goes back to a fresh process's values and another host may start.</summary>
+    public void Dispose()
+    {
+        if (live == this)
+        {
+            SceneRunner.Reset();
+            live = null;
+        }
     }
 
     private void ThrowOnError()

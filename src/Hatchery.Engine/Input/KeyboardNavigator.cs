@@ -449,9 +449,10 @@ public sealed class KeyboardNavigator
 
         var pad = Screen.Height * 0.006f;
         var box = new RectF(r.X - pad, r.Y - pad, r.Width + (2f * pad), r.Height + (2f * pad));
-        var thick = MathF.Max(2f, Screen.Height * 0.005f);
-        Outline(graphics, box, thick + 2f, new Color(0.2f, 0.1f, 0f, 0.7f));
-        Outline(graphics, box, thick, IsCarrying ? new Color(0.45f, 1f, 0.55f) : new Color(1f, 0.86f, 0.2f));
+        // A carried creature gets a thicker white ring on a darker edge: it reads on grass, sand and snow alike.
+        var thick = MathF.Max(2f, Screen.Height * 0.005f) * (IsCarrying ? 1.6f : 1f);
+        Outline(graphics, box, thick + (IsCarrying ? 4f : 2f), new Color(0.2f, 0.1f, 0f, IsCarrying ? 0.85f : 0.7f));
+        Outline(graphics, box, thick, IsCarrying ? Color.White : new Color(1f, 0.86f, 0.2f));
     }
 
     private static void Outline(IGraphics graphics, RectF b, float thickness, Color color)

@@ -17,6 +17,13 @@ public static class Application
     /// <summary>The version text shown to the player and saved with the game.</summary>
     public static string Version { get; set; } = ReadVersion();
 
+    /// <summary>
+    /// A message the host has for the player at start (the last run ended on an unexpected error,
+    /// and where its log is), or null. The first scene with a place for it shows it and clears it,
+    /// so it is said once.
+    /// </summary>
+    public static string? StartNotice { get; set; }
+
     /// <summary>True once the game asked to quit; the host ends its loop at the end of that frame.</summary>
     public static bool QuitRequested { get; private set; }
 

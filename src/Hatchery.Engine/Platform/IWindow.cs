@@ -19,6 +19,13 @@ public interface IWindow
     /// </summary>
     WindowPlacement? Placement { get; }
 
+    /// <summary>
+    /// The player's choice to keep the full frame rate while the window is behind others or
+    /// minimised; otherwise the backend draws a few frames a second behind other windows and none
+    /// while minimised, and the game runs on with the real time either way.
+    /// </summary>
+    bool KeepAnimatingInBackground { get; set; }
+
     /// <summary>Covers the monitor, or goes back to the earlier place and size. The game's picture keeps its bars either way.</summary>
     void SetFullScreen(bool fullScreen);
 

@@ -12,6 +12,9 @@ public sealed class RecordingWindow : IWindow
     /// <summary>The place last asked for; the usual 540 × 960 window at first.</summary>
     public WindowPlacement? Placement { get; private set; } = new WindowPlacement(0, 0, 540, 960);
 
+    /// <summary>The player's choice as last set.</summary>
+    public bool KeepAnimatingInBackground { get; set; }
+
     /// <summary>The last text put on the clipboard, or null.</summary>
     public string? ClipboardText { get; private set; }
 

@@ -2,18 +2,22 @@ namespace Hatchery.Engine.Randomness;
 
 /// <summary>
 /// The one random source of the game. Seeded, so a test can fix every draw; float ranges include
-/// both bounds, as the game's rules expect. Draws that only change how something sounds come from a
-/// second sequence of the same source, so playing more or fewer sounds (sound off, a busy board)
-/// never shifts a draw the rules make.
+/// both bounds, as the game's rules expect. It starts from <see cref="FixedSeed"/>; the program
+/// seeds it from the system at start-up, so each launch draws differently. Draws that only change
+/// how something sounds come from a second sequence of the same source, so playing more or fewer
+/// sounds (sound off, a busy board) never shifts a draw the rules make.
 /// </summary>
 public static class GameRandom
 {
+    /// <summary>The seed of a fresh process, kept by tests, the gallery and the bot.</summary>
+    public const int FixedSeed = 1;
+
     /// <summary>Mixed into the seed of the sequence for sounds, so it differs from the rules' one.</summary>
     private const int SoundSeedSalt = 0x5eed;
 
 #pragma warning disable RS0030 // The one place that constructs the generators, always seeded.
-    private static Random random = new(1);
-    private static Random soundRandom = new(1 ^ SoundSeedSalt);
+    private static Random random = new(FixedSeed);
+    private static Random soundRandom = new(FixedSeed ^ SoundSeedSalt);
 
     /// <summary>Restarts both sequences of draws from a seed.</summary>
     public static void Seed(int seed)
@@ -22,6 +26,9 @@ public static class GameRandom
         soundRandom = new Random(seed ^ SoundSeedSalt);
     }
 #pragma warning restore RS0030
+
+    /// <summary>A seed from the system's secure random source: a different sequence each launch.</summary>
+    public static int SystemSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public static float Range(float min, float max) => Draw(random, min, max);

@@ -47,7 +47,7 @@ public static class DrawRegistry
             return c;
         }
 
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        c = a.DrawOrder.CompareTo(b.DrawOrder);
         return c != 0 ? c : a.DrawTieBreak.CompareTo(b.DrawTieBreak);
     }
 }

@@ -9,6 +9,9 @@ public interface IDrawable
     /// <summary>The place within the layer: higher orders draw above lower ones.</summary>
     int SortingOrder { get; }
 
+    /// <summary>The order the draw list sorts by: the sorting order unless something draws this one raised for a moment.</summary>
+    int DrawOrder { get; }
+
     /// <summary>Stable tie-break between equal orders (the object's creation number).</summary>
     int DrawTieBreak { get; }
 

@@ -26,6 +26,12 @@ public sealed class SpriteRenderer : WorldDrawable
     /// </summary>
     public Vector2 DrawStretch { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// A uniform enlargement about the bottom edge, for looks only (1: none), on top of
+    /// <see cref="DrawStretch"/>, so a picked-up object can grow while its own idle stretch runs.
+    /// </summary>
+    public float DrawScale { get; set; } = 1f;
+
     /// <summary>Drawn size in world units at scale 1; defaults to the sprite's own size.</summary>
     public Vector2? Size { get; set; }
 
@@ -60,11 +66,12 @@ public sealed class SpriteRenderer : WorldDrawable
         var flip = FlipX ^ (size.X < 0);
         var screen = camera.WorldToScreenPoint(Object.Position + new Vector3(DrawOffset, 0f));
         var at = new Vector2(screen.X, screen.Y);
-        if (DrawStretch != Vector2.One)
+        var stretch = DrawStretch * DrawScale;
+        if (stretch != Vector2.One)
         {
             // The pivot rises by the stretch of the part below it, so the bottom edge stays put.
-            at.Y += MathF.Abs(size.Y) * (DrawStretch.Y - 1f) * Sprite.Pivot.Y;
-            size *= DrawStretch;
+            at.Y += MathF.Abs(size.Y) * (stretch.Y - 1f) * Sprite.Pivot.Y;
+            size *= stretch;
         }
 
         graphics.DrawSprite(Sprite, at, new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), Sprite.Pivot, Object.Rotation, Color, flip);

@@ -27,6 +27,15 @@ public abstract class WorldDrawable : Behaviour, IDrawable
     /// <summary>The place within the layer: higher orders draw above lower ones (a sprite's order also decides which board object the pointer hits).</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// An order to draw at instead of <see cref="SortingOrder"/>, for looks only (the pointer still
+    /// picks by the sorting order): the board raises the object under the pointer with it. Null: none.
+    /// </summary>
+    public int? DrawOrderOverride { get; set; }
+
+    /// <inheritdoc/>
+    public int DrawOrder => DrawOrderOverride ?? SortingOrder;
+
     /// <summary>The object's creation number: among equal orders, the older object draws first.</summary>
     public int DrawTieBreak => Object.Id;
 

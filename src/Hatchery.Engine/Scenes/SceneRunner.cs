@@ -297,6 +297,7 @@ public static class SceneRunner
         Contacts.Reset();
         Keyboard.Reset();
         UI.Canvas.TextScale = 1f;
+        Rendering.WindowBackdrop.Reset();
         frameList.Clear();
         startQueue.Clear();
         pendingScene = null;

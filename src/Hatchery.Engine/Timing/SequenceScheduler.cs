@@ -105,6 +105,7 @@ public sealed class SequenceScheduler
     private void Advance(TimedSequence seq)
     {
         var owner = seq.Owner!;
+        var wasDueAt = seq.Waiting == WaitKind.Seconds ? seq.ResumeAt : double.NaN;
         bool more;
         try
         {
@@ -135,7 +136,7 @@ public sealed class SequenceScheduler
         switch (wait.Kind)
         {
             case WaitKind.Seconds:
-                seq.ResumeAt = Time.TimeAsDouble + wait.Duration;
+                seq.ResumeAt = CountFrom(wasDueAt) + wait.Duration;
                 break;
             case WaitKind.Frame:
             case WaitKind.EndOfFrame:
@@ -145,6 +146,16 @@ public sealed class SequenceScheduler
                 SceneRunner.ReportError(owner, new InvalidOperationException($"A timed sequence of {owner.GetType().Name} yielded an unknown wait."));
                 break;
         }
+    }
+
+    // A wait that follows a wait for seconds counts from the moment that one was due, not from the
+    // frame that noticed it, so a sequence that waits a second again and again keeps time at any
+    // frame rate (ten frames a second pay as much income as sixty). Waits shorter than a frame
+    // fall behind by at most one frame, as they would at any rate.
+    private static double CountFrom(double wasDueAt)
+    {
+        var now = Time.TimeAsDouble;
+        return double.IsNaN(wasDueAt) ? now : Math.Max(wasDueAt, now - Time.DeltaTime);
     }
 
     internal static void Finish(TimedSequence seq)

@@ -69,6 +69,7 @@ public sealed class Egg : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHa
         Object.SetActive(false);
         Object.SetParent(null);
         GameManager.PlayHatchedEggEffect(Object.Position);
+        HatchShow.Play(spriteRenderer, creature);
 
         if (GameManager.firstRun)
         {

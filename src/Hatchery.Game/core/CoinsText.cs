@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchery.Engine.UI;
 
 namespace Hatchery.Game.Core;
 
@@ -60,6 +61,34 @@ public static class CoinsText
         return kept >= THOUSAND
             ? Unit(kept, THOUSAND, 'K', into)
             : Number(kept, into, "#,0");
+    }
+
+    /// <summary>The largest count shown digit for digit; a larger one takes the short form.</summary>
+    public const long LargestWholeCount = 99_999;
+
+    /// <summary>
+    /// Shows a count (diamonds, a diamond price, minutes, things done) on a label: digit for digit
+    /// while it has at most five digits (a player spends diamonds one by one and wants to see each),
+    /// in the short form beyond, so the largest count still fits its box. Written straight into the
+    /// label's letters, so a label that counts every frame allocates nothing; a negative count shows as 0.
+    /// </summary>
+    public static void ShowCount(UiText label, long count)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        label.SetText(text[..WriteCount(count, text)]);
+    }
+
+    /// <summary>The text <see cref="ShowCount"/> shows, as a string.</summary>
+    public static string CountText(long count)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..WriteCount(count, text)]);
+    }
+
+    private static int WriteCount(long count, Span<char> into)
+    {
+        var value = (ulong)Math.Max(0L, count);
+        return value <= LargestWholeCount ? Number(value, into, default) : Write(value, 4, into);
     }
 
     private static int Number(ulong value, Span<char> into, ReadOnlySpan<char> format)

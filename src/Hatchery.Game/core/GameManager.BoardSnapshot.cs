@@ -11,8 +11,8 @@ using Hatchery.Game.Data;
 namespace Hatchery.Game.Core;
 
 /// <summary>
-/// The saved board: the creatures and the unopened gift boxes of every world, each list kept as a
-/// short JSON text under its own key and read back once at start-up. Eggs are not saved.
+/// The saved board: the creatures and the unopened gift boxes of every world and the delivered
+/// eggs, each list kept as a short JSON text under its own key and read back once at start-up.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -21,6 +21,12 @@ public sealed partial class GameManager
 
     /// <summary>The key of the gift box list.</summary>
     public const string BoxesKey = "scene_boxes";
+
+    /// <summary>The key of the delivered eggs' list; a save from before eggs were kept lacks it.</summary>
+    public const string EggsKey = SaveKeys.SCENE_EGGS;
+
+    /// <summary>The species name an egg's record carries: eggs have none, and all go to the first world.</summary>
+    public const string EggRecordID = "egg";
 
     /// <summary>
     /// The most objects a world takes back from a saved board. A merge whose result lives in the
@@ -99,6 +105,20 @@ public sealed partial class GameManager
 
         savedBoxes.Clear();
         GameData.SetString(BoxesKey, ListText(savedRecords));
+        SaveEggs();
+    }
+
+    /// <summary>Writes the delivered eggs still on the board under "scene_eggs".</summary>
+    private void SaveEggs()
+    {
+        savedRecords.Clear();
+        for (var i = 0; i < eggs.Count; i++)
+        {
+            var p = eggs[i].Position;
+            savedRecords.Add(RecordText(ObjectInfo.Of(p.X, p.Y, EggRecordID)));
+        }
+
+        GameData.SetString(EggsKey, ListText(savedRecords));
     }
 
     /// <summary>
@@ -136,6 +156,22 @@ public sealed partial class GameManager
     /// <summary>Spawns one saved object; the reason when it cannot be, else null.</summary>
     private string? Restore(string key, ObjectInfo info)
     {
+        if (key == EggsKey)
+        {
+            if (info.objectID != EggRecordID)
+            {
+                return "not an egg";
+            }
+
+            if (!IsEnoughSpaceInWorld(worlds[0]))
+            {
+                return "the first world is full";
+            }
+
+            PlaceEgg(OnBoard(info, egg.GetBehaviour<Collider2D>()));
+            return null;
+        }
+
         if (FindTemplate(info.objectID) == null)
         {
             return "no such species";

@@ -23,6 +23,13 @@ public sealed partial class GameManager
         var drawing = giftBox!.GetBehaviour<SpriteRenderer>()?.Bounds.Size ?? Vector2.Zero;
         var size = new Vector3(Vector2.Max(giftBox.GetBehaviour<Collider2D>()!.Bounds.Size, drawing), 0f);
         position = ScreenPosition.ReturnInScreenPosition(ScreenPosition.ReflectInside(position, size), size);
+        var board = GetWorldByObjectID(objectID).Object;
+        var room = Room(board, position);
+        if (room < 1f)
+        {
+            // The drawn spot is on another object: the freest spot of the board instead.
+            position = FreestOnGrid(board, size, position, room);
+        }
         SceneObject box;
         if (openedGifts.Count == 0)
         {

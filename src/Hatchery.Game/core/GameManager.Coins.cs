@@ -1,3 +1,4 @@
+using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Board;
 using Hatchery.Game.Data;
@@ -9,6 +10,15 @@ public sealed partial class GameManager
 {
     private ulong coinsTextValue;
     private bool coinsTextSet;
+
+    /// <summary>Coins that count-ups still running have yet to pay.</summary>
+    private ulong coinsCounting;
+
+    /// <summary>Diamonds that count-ups still running have yet to add to the saved amount.</summary>
+    private int diamondsCounting;
+
+    /// <summary>Moves when the count-ups are settled at once: a count-up of an earlier round stops.</summary>
+    private int countUpRound;
 
     /// <summary>
     /// True while a panel, a popup or an ad covers the board. The coin bubbles draw above the whole
@@ -78,7 +88,7 @@ public sealed partial class GameManager
 
         manager.diamonds += value;
         GameData.SetInt(SaveKeys.DIAMONDS, manager.diamonds);
-        manager.diamondsText.Text = NumberText.Of(manager.diamonds);
+        CoinsText.ShowCount(manager.diamondsText, manager.diamonds);
     }
 
     /// <summary>Adds the remainder of 50 at once, then the rest in 50 equal frame steps; saves at the end.</summary>
@@ -89,15 +99,23 @@ public sealed partial class GameManager
         var added = value % 50;
         diamonds += added;
         var step = value / 50;
+        var round = countUpRound;
+        diamondsCounting += value - added;
         while (added < value)
         {
+            if (round != countUpRound)
+            {
+                yield break;
+            }
+
+            diamondsCounting -= step;
             diamonds += step;
             added += step;
-            diamondsText.Text = NumberText.Of(diamonds);
+            CoinsText.ShowCount(diamondsText, diamonds);
             yield return Wait.Frame;
         }
 
-        diamondsText.Text = NumberText.Of(diamonds);
+        CoinsText.ShowCount(diamondsText, diamonds);
         GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
         Diamond.PlayDiamondPulsateAnim();
     }
@@ -149,18 +167,61 @@ public sealed partial class GameManager
     public void PlayGetCoinsAnimation(ulong _coinValue)
     {
         coinsRewardAnimation?.Object.SetActive(true);
+        Rewards.RewardCoinFlight.Play();
         instance?.StartSequence(instance.PayInParts(_coinValue));
     }
 
     private IEnumerator<Wait> PayInParts(ulong value)
     {
         var part = (ulong)(value * 0.0625f);
+        var round = countUpRound;
+        coinsCounting = SaturatingAdd(coinsCounting, SaturatingCoins.Multiply(16, part));
         var t = 0f;
         while (t < 1.6f)
         {
+            if (round != countUpRound)
+            {
+                yield break;
+            }
+
+            coinsCounting -= Math.Min(part, coinsCounting);
             AddCoins(part, true);
             yield return Wait.Seconds(0.1f);
             t += 0.1f;
         }
     }
+
+    /// <summary>
+    /// The game leaves the scene or quits: an offer still on screen is paid at its plain amount
+    /// (closing its popup pays it), then every coin and diamond count-up still running pays its
+    /// rest at once and stops, so nothing a player was given is lost with the scene.
+    /// </summary>
+    public void PayOpenRewards()
+    {
+        if (comebackBonusPopup is { ActiveSelf: true } offer)
+        {
+            offer.SetActive(false);
+        }
+
+        SceneRunner.FindObjectOfType<Rewards.RandomReward>()?.Object.SetActive(false);
+        countUpRound++;
+        var coinsLeft = coinsCounting;
+        coinsCounting = 0;
+        if (coinsLeft > 0)
+        {
+            AddCoins(coinsLeft, true);
+        }
+
+        var diamondsLeft = diamondsCounting;
+        diamondsCounting = 0;
+        if (diamondsLeft > 0)
+        {
+            diamonds = (int)Math.Min((long)diamonds + diamondsLeft, int.MaxValue);
+            diamondsText.Text = NumberText.Of(diamonds);
+        }
+
+        GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
+    }
+
+    private static ulong SaturatingAdd(ulong a, ulong b) => a > ulong.MaxValue - b ? ulong.MaxValue : a + b;
 }

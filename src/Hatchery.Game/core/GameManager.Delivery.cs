@@ -27,12 +27,20 @@ public sealed partial class GameManager
             return;
         }
 
+        var overdue = 0f;
         if (spawnTime > 0f)
         {
             ShowSeconds((int)MathF.Ceiling(spawnTime));
             spawnTime -= Time.DeltaTime;
             spawnButton.FillAmount = (spawnTimer - spawnTime) / spawnTimer;
-            return;
+            if (spawnTime > 0f)
+            {
+                return;
+            }
+
+            // Due within this frame: the egg comes now, and the next countdown has already run for
+            // the part of the frame past the moment, so deliveries keep time at any frame rate.
+            overdue = -spawnTime;
         }
 
         if (uiHint.Object.ActiveSelf)
@@ -41,6 +49,7 @@ public sealed partial class GameManager
         }
 
         SpawnEgg();
+        spawnTime -= overdue;
     }
 
     private void ShowSeconds(int seconds)
@@ -60,10 +69,12 @@ public sealed partial class GameManager
     public const int LANDING_TRIES = 10;
 
     /// <summary>Puts one egg on the first world at a random visible position, away from what is already there.</summary>
-    public void SpawnEgg()
+    public void SpawnEgg() => PlaceEgg(FreestLandingSpot(worlds[0].Object));
+
+    /// <summary>Puts one egg on the first world at a position: a delivery's, or a saved egg's.</summary>
+    private void PlaceEgg(Vector3 position)
     {
         var firstWorld = worlds[0].Object;
-        var position = FreestLandingSpot(firstWorld);
         if (hatchedEggs.Count > 0)
         {
             var reused = hatchedEggs[0];
@@ -86,12 +97,16 @@ public sealed partial class GameManager
             }
         }
 
+        MarkBoardChanged();
+
         CountSpawnedItems();
     }
 
     /// <summary>
     /// Draws a few random spots inside the board's free area and keeps the one whose nearest
-    /// active board object (anything with a collider; the background has none) is farthest away, so a new egg seldom lands on top of another.
+    /// active board object (anything with a collider; the background has none) is farthest away.
+    /// When none of them stands clear of every object, the free area is searched on a grid as
+    /// well, so a new egg lands in a gap rather than on a creature while there is one.
     /// </summary>
     private Vector3 FreestLandingSpot(SceneObject board)
     {
@@ -103,7 +118,7 @@ public sealed partial class GameManager
         {
             var wanted = new Vector3(GameRandom.Range(min.X, max.X), GameRandom.Range(min.Y, max.Y), 0f);
             var spot = ScreenPosition.ReturnInScreenPosition(wanted, size);
-            var room = NearestDistanceSquared(board, spot);
+            var room = Room(board, spot);
             if (room > bestRoom)
             {
                 best = spot;
@@ -111,10 +126,41 @@ public sealed partial class GameManager
             }
         }
 
+        return bestRoom >= 1f ? best : FreestOnGrid(board, size, best, bestRoom);
+    }
+
+    /// <summary>Columns and rows of the grid of spots searched when no random spot stands clear.</summary>
+    private const int GRID_COLUMNS = 7;
+    private const int GRID_ROWS = 9;
+
+    /// <summary>The spot of the grid over the free area for an object of that size that stands farthest from every board object, or <paramref name="best"/> when none is freer.</summary>
+    private static Vector3 FreestOnGrid(SceneObject board, Vector3 size, Vector3 best, float bestRoom)
+    {
+        var (min, max) = ScreenPosition.FreeArea(size);
+        for (var row = 0; row < GRID_ROWS; row++)
+        {
+            for (var column = 0; column < GRID_COLUMNS; column++)
+            {
+                var x = min.X + ((max.X - min.X) * column / (GRID_COLUMNS - 1));
+                var y = max.Y - ((max.Y - min.Y) * row / (GRID_ROWS - 1));
+                var spot = ScreenPosition.ReturnInScreenPosition(new Vector3(x, y, 0f), size);
+                var room = Room(board, spot);
+                if (room > bestRoom)
+                {
+                    best = spot;
+                    bestRoom = room;
+                }
+            }
+        }
+
         return best;
     }
 
-    private static float NearestDistanceSquared(SceneObject board, Vector3 spot)
+    /// <summary>
+    /// How clear a spot stands: the distance to the nearest active board object, measured in the
+    /// spacing the board keeps between objects (1 or more: clear of all of them).
+    /// </summary>
+    private static float Room(SceneObject board, Vector3 spot)
     {
         var nearest = float.PositiveInfinity;
         var children = board.Children;
@@ -127,7 +173,7 @@ public sealed partial class GameManager
             }
 
             var p = child.Position;
-            var d = new Vector2(p.X - spot.X, p.Y - spot.Y).LengthSquared();
+            var d = new Vector2((p.X - spot.X) / Board.BoardSpacing.SPACE_X, (p.Y - spot.Y) / Board.BoardSpacing.SPACE_Y).Length();
             nearest = MathF.Min(nearest, d);
         }
 

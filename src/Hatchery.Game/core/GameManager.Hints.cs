@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Data;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 
@@ -78,6 +79,46 @@ public sealed partial class GameManager
         }
 
         firstRun = false;
+        GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 0);
         clickHint.SetActive(false);
+    }
+
+    /// <summary>
+    /// The first game was left before its egg hatched (the board holds no creature and no box):
+    /// it starts again from that egg. A tutorial left later ends here, and the game goes on
+    /// without it, as its buttons and delivery would otherwise wait for a step already taken.
+    /// </summary>
+    private static bool TutorialLeftAtItsStart()
+    {
+        if (GameData.GetInt(SaveKeys.TUTORIAL_OPEN, 0) != 1)
+        {
+            return false;
+        }
+
+        if (GameData.GetString(CreaturesKey, string.Empty).Length == 0 && GameData.GetString(BoxesKey, string.Empty).Length == 0)
+        {
+            return true;
+        }
+
+        GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 0);
+        return false;
+    }
+
+    /// <summary>A tutorial started again: its egg (the saved one, or a new one) with the tap hint beside it.</summary>
+    private void ResumeTutorial()
+    {
+        if (!firstRun || GameData.GetInt(SaveKeys.TUTORIAL_OPEN, 0) != 1)
+        {
+            return;
+        }
+
+        if (eggs.Count == 0)
+        {
+            SpawnEgg();
+            return;
+        }
+
+        clickHint.Position = eggs[0].Position + new Vector3(0.2f, -0.2f, 0f);
+        clickHint.SetActive(true);
     }
 }

@@ -13,12 +13,26 @@ public sealed partial class GameManager
         StartSequence(AddDiamondsOneByOne());
     }
 
-    private static IEnumerator<Wait> AddDiamondsOneByOne()
+    private IEnumerator<Wait> AddDiamondsOneByOne()
     {
         var step = 1.6f / RandomReward.diamondsValue;
         var counter = 0;
+        var round = countUpRound;
+        var owed = Math.Max(0, RandomReward.diamondsValue);
+        diamondsCounting += owed;
         while (counter < RandomReward.diamondsValue)
         {
+            if (round != countUpRound)
+            {
+                yield break;
+            }
+
+            if (owed > 0)
+            {
+                owed--;
+                diamondsCounting--;
+            }
+
             AddDiamond(1);
             yield return Wait.Seconds(step);
             counter++;

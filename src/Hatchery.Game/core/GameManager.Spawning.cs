@@ -57,6 +57,7 @@ public sealed partial class GameManager
     {
         eggs.Remove(_egg);
         hatchedEggs.Add(_egg);
+        instance?.MarkBoardChanged();
     }
 
     private SceneObject? FindTemplate(string objectID)

@@ -121,16 +121,21 @@ public sealed partial class GameManager : Behaviour
         if (!GameData.HasKey(SaveKeys.FIRST_RUN))
         {
             GameData.SetInt(SaveKeys.FIRST_RUN, 1);
+            GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 1);
             firstRun = true;
             SpawnEgg();
             AddCoins(200, true);
+        }
+        else
+        {
+            firstRun = TutorialLeftAtItsStart();
         }
 
         soundEnabled = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
         coins = ParseAmount(GameData.GetString(SaveKeys.COINS, SaveKeys.COINS_DEFAULT));
         maxCoinsValue = ParseAmount(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT));
         diamonds = GameData.GetInt(SaveKeys.DIAMONDS, 0);
-        diamondsText.Text = NumberText.Of(diamonds);
+        CoinsText.ShowCount(diamondsText, diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
         ChestTimer.InitData();
@@ -144,6 +149,8 @@ public sealed partial class GameManager : Behaviour
         SetCoinsText();
         InitSceneObjects(CreaturesKey);
         InitSceneObjects(BoxesKey);
+        InitSceneObjects(EggsKey);
+        ResumeTutorial();
         CountSpawnedItems();
         for (var i = 0; i < worlds.Count; i++)
         {
@@ -188,6 +195,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnApplicationQuit()
     {
+        PayOpenRewards();
         GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(Time.Now));
         if (Time.RealTimeSinceStartup > AVG_FPS_MIN_RUN)
         {
@@ -221,7 +229,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>Loads the title scene. The caller saves first.</summary>
-    public void BackToStartScene() => SceneRunner.LoadScene("StartScene");
+    public void BackToStartScene() => SceneRunner.LoadScene(SceneNames.StartScene);
 
     protected override void FrameStep()
     {
@@ -234,6 +242,7 @@ public sealed partial class GameManager : Behaviour
         DragonsDiscountTimer();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
+            PayOpenRewards();
             SaveForLeaving();
             BackToStartScene();
         }

@@ -31,6 +31,11 @@ public static class GameStatics
         ScreenPosition.ResetStatics();
         LifetimeCounters.ResetStatics();
         FusionGate.ResetStatics();
+        MergeCheer.ResetStatics();
+        FusionMaterial.ResetStatics();
+        HatchShow.ResetStatics();
+        RewardCoinFlight.ResetStatics();
+        BoxFlight.ResetStatics();
         Diamond.ResetStatics();
         FPSTracker.ResetStatics();
         Dragonpedia.ResetStatics();

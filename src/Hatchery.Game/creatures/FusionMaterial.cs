@@ -27,6 +27,9 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     /// <summary>Idle time of an egg-type creature after it becomes active, and of any creature after a tap.</summary>
     public const float SHORT_IDLE = 0.5f;
 
+    /// <summary>The creature the player carries now (from its drag start to its drop), or null; its twins glow.</summary>
+    public static FusionMaterial? carried;
+
     public GameState state = GameState.ENABLED;
 
     /// <summary>The coin bubble template (configuration).</summary>
@@ -74,14 +77,21 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     private CreatureWalk walk;
     private SequenceHandle walkHandle;
     private CreatureSqueeze squeeze;
+    private CreatureReturn comeBack;
     private List<CoinBubble> bubbles = [];
     private string? bubbleText;
     private ulong bubbleAmount;
+    private string? incomeText;
+    private ulong incomeAmount;
+
+    /// <summary>Where the current (or last) drag picked the creature up.</summary>
+    private Vector3 pickedUpAt;
 
     public FusionMaterial()
     {
         walk = new CreatureWalk(this);
         squeeze = new CreatureSqueeze(this);
+        comeBack = new CreatureReturn(this);
     }
 
     /// <summary>One payment: the species' income, doubled while the double income boost runs.</summary>
@@ -102,6 +112,25 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             return bubbleText;
         }
     }
+
+    /// <summary>What this creature adds to the income, "+N c/s", as a merge shows it; rebuilt only when the amount changes.</summary>
+    public string IncomeText
+    {
+        get
+        {
+            var amount = PaymentAmount;
+            if (incomeText == null || amount != incomeAmount)
+            {
+                incomeAmount = amount;
+                incomeText = "+" + GameManager.CoinsTextToString(amount, 4) + " c/s";
+            }
+
+            return incomeText;
+        }
+    }
+
+    /// <summary>True while a drop that made no merge slides the creature back to where it was picked up.</summary>
+    public bool IsReturning => comeBack.Running;
 
     /// <summary>Coin bubbles of this creature on screen now.</summary>
     public int BubblesShown
@@ -125,6 +154,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     {
         walk = new CreatureWalk(this);
         squeeze = new CreatureSqueeze(this);
+        comeBack = new CreatureReturn(this);
         bubbles = [];
         walkHandle = default;
         squeezeCoroutine = default;
@@ -145,6 +175,12 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     /// <summary>The engine has already stopped this creature's sequences.</summary>
     protected override void OnDeactivated()
     {
+        if (carried == this)
+        {
+            carried = null;
+        }
+
+        comeBack.Cancel();
         moving = false;
         state = GameState.ENABLED;
     }
@@ -154,6 +190,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     {
         squeezeCoroutine = default;
         StopAllSequences();
+        comeBack.Cancel();
         walkTimer = isEgg ? SHORT_IDLE : GameRandom.Range(0f, 5f);
         state = GameState.ENABLED;
     }
@@ -176,7 +213,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         {
             ResetWalkTimer();
         }
-        else if (!moving && !dragging)
+        else if (!moving && !dragging && !comeBack.Running)
         {
             walkHandle = StartSequence(MoveToRandomPosition());
         }
@@ -272,7 +309,8 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     private void Hatch()
     {
         var discoveredKey = SaveKeys.Discovered(hatchedObjectID);
-        if (!GameData.HasKey(discoveredKey))
+        var firstSeen = !GameData.HasKey(discoveredKey);
+        if (firstSeen)
         {
             GameData.SetString(discoveredKey, SaveKeys.DISCOVERED_FLAG);
             BuyAnimalBtn.SetNotificationActive(true);
@@ -289,6 +327,19 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
         GameManager.PlayHatchedEggEffect(Object.Position);
+        Board.HatchShow.Play(spriteRenderer, hatched);
+        if (firstSeen)
+        {
+            // A species first seen by hatching is presented as one first made by a merge is.
+            var scale = hatched.Object.LocalScale;
+            FusionGate.StartFusion(
+                GetBehaviour<SpriteRenderer>()?.Sprite,
+                hatched.GetBehaviour<SpriteRenderer>()?.Sprite,
+                new Vector2(scale.X, scale.Y),
+                Object.LocalScale.X,
+                hatched.data.name,
+                string.Empty);
+        }
     }
 
     /// <summary>
@@ -299,7 +350,10 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     {
         dragging = true;
         StopAllSequences();
+        comeBack.Cancel();
         squeezeCoroutine = default;
+        pickedUpAt = Object.Position;
+        carried = this;
         offset = Object.Position - e.WorldPosition;
         spriteRenderer.SortingOrder = DepthRule.DRAGGED_ORDER;
         state = GameState.DRAGING;
@@ -346,11 +400,17 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     /// </summary>
     public void OnDragEnd(PointerEvent e)
     {
+        if (carried == this)
+        {
+            carried = null;
+        }
+
         spriteRenderer.SortingOrder = originalSortingOrder;
         state = GameState.ENABLED;
         if (collisionObject == null)
         {
             GameManager.PlaySwishSound();
+            ReturnIfOnAnother();
             return;
         }
 
@@ -367,6 +427,33 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         moving = false;
         dragging = false;
         ResetWalkTimer();
+        ReturnIfOnAnother();
+    }
+
+    /// <summary>A drop that made no merge and left this creature on another one sends it back to where it was picked up.</summary>
+    private void ReturnIfOnAnother()
+    {
+        if (!Object.ActiveInHierarchy || Object.Parent == null)
+        {
+            return;
+        }
+
+        var others = Object.Parent.Children;
+        for (var i = 0; i < others.Count; i++)
+        {
+            var other = others[i];
+            if (other == Object || !other.ActiveSelf || other.GetBehaviour<FusionMaterial>() == null)
+            {
+                continue;
+            }
+
+            var collider = other.GetBehaviour<Collider2D>();
+            if (collider != null && collider_2D.IsTouching(collider))
+            {
+                StartSequence(comeBack.Restart(Object.Position, pickedUpAt));
+                return;
+            }
+        }
     }
 
     /// <summary>
@@ -408,6 +495,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         var made = manager.SpawnAnimal(objectID)!;
         made.Object.SetActive(true);
         made.Object.Position = spot;
+        MergeCheer.Play(made);
         var tabs = EggsIcons.instance;
         if (made.isEgg && tabs != null && tabs.Object.ActiveSelf && !discovery)
         {
@@ -428,6 +516,8 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         moving = false;
         dragging = false;
     }
+
+    internal static void ResetStatics() => carried = null;
 
     private void PlayCoinSound()
     {

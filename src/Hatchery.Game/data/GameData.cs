@@ -62,9 +62,13 @@ public static partial class GameData
     /// <summary><see cref="Init"/> has completed at least once.</summary>
     internal static bool s_initialized;
 
+    /// <summary>This run of the program has counted its session: a scene that reloads the store later does not count another.</summary>
+    private static bool sessionCounted;
+
     /// <summary>
     /// Reloads the store from data.json, discarding whatever was not yet written, counts the
-    /// session and writes the file at once (so a first start creates it). A file that cannot be
+    /// session (once per run of the program: the title and the game scene both reload the store)
+    /// and writes the file at once (so a first start creates it). A file that cannot be
     /// loaded is moved aside and the store starts from data.json.bak or empty; a value the game
     /// cannot use is mended alone (see <see cref="SaveFileLoader"/>).
     /// </summary>
@@ -86,11 +90,15 @@ public static partial class GameData
         }
 
         var sessions = GetInt(SaveKeys.SESSION_NUM, 0);
-        session_num = sessions == int.MaxValue ? sessions : sessions + 1;
+        session_num = sessionCounted ? Math.Max(sessions, 1) : sessions == int.MaxValue ? sessions : sessions + 1;
+        sessionCounted = true;
         total_play_time = GetInt(SaveKeys.TOTAL_PLAY_TIME, 0);
         Save();
         s_initialized = true;
     }
+
+    /// <summary>How many keys the store holds: it grows when something is saved for the first time (a species discovered, say).</summary>
+    public static int KeyCount => pairs?.Count ?? 0;
 
     /// <summary>True if the key is present, whatever its value; initialises the store on first use.</summary>
     public static bool HasKey(string key)
@@ -406,5 +414,6 @@ public static partial class GameData
         session_num = 0;
         total_play_time = 0;
         s_initialized = false;
+        sessionCounted = false;
     }
 }

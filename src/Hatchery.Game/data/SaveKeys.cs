@@ -29,6 +29,7 @@ public static class SaveKeys
     public const string FULL_SCREEN = "full_screen";
     public const string REDUCED_MOTION = "reduced_motion";
     public const string LARGER_TEXT = "larger_text";
+    public const string KEEP_ANIMATING = "keep_animating";
     public const string WINDOW_X = "window_x";
     public const string WINDOW_Y = "window_y";
     public const string WINDOW_WIDTH = "window_width";
@@ -104,8 +105,27 @@ public static class SaveKeys
     public const string SCENE_OBJECTS = "Sceneobjects";
     public const string SCENE_BOXES = "scene_boxes";
 
+    /// <summary>The delivered eggs on the board; a save from before eggs were kept lacks it.</summary>
+    public const string SCENE_EGGS = "scene_eggs";
+
+    /// <summary>1 from the first start until the tutorial ends, then 0; absent in a save from before it was kept.</summary>
+    public const string TUTORIAL_OPEN = "tutorial_open";
+
     /// <summary>The empty text: the default of every time stamp and text key.</summary>
     public const string TEXT_DEFAULT = "";
+
+    /// <summary>The keys of the lifetime counters that achievements may follow.</summary>
+    public static readonly string[] LifetimeCounterKeys =
+    [
+        TOTAL_DRAGONS_HATCHED,
+        TOTAL_DRAGONS_BOUGHT,
+        TOTAL_FUSION_COUNT,
+        TOTAL_DRAGON_TAPS,
+        TOTAL_DISCOVERED_SPECIES,
+        EGG_DELIVERY_TAPS,
+        TOTAL_CHEST_OPENED,
+        TOTAL_FLYING_DRAGONS_CATCHED,
+    ];
 
     public const string DISCOVERED_SUFFIX = "_discovered";
     public const string PRICE_SUFFIX = "_price";
@@ -163,12 +183,15 @@ public static class SaveKeys
         [CUTOUT_Y_MIN] = new(SaveValueKind.Float, float.MinValue, float.MaxValue, false, TEXT_DEFAULT),
         [SCENE_OBJECTS] = anyText,
         [SCENE_BOXES] = anyText,
+        [SCENE_EGGS] = anyText,
+        [TUTORIAL_OPEN] = Int(0, 1, clamps: true, "0"),
         [SOUND_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
         [MUSIC_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
         [MUTE_UNFOCUSED] = Int(0, 1, clamps: true, "1"),
         [FULL_SCREEN] = Int(0, 1, clamps: true, "0"),
         [REDUCED_MOTION] = Int(0, 1, clamps: true, "0"),
         [LARGER_TEXT] = Int(0, 1, clamps: true, "0"),
+        [KEEP_ANIMATING] = Int(0, 1, clamps: true, "0"),
         [WINDOW_X] = Int(int.MinValue, LargestInt, clamps: false, null),
         [WINDOW_Y] = Int(int.MinValue, LargestInt, clamps: false, null),
         [WINDOW_WIDTH] = Int(0, LargestInt, clamps: false, null),

@@ -21,6 +21,8 @@ internal static class RewardShots
         yield return new GalleryShot("ad-card", Scene1Builder.Name, () => WatchChestAd(fillWorld), 3.4f);
         yield return new GalleryShot("random-reward-coins", Scene1Builder.Name, () => OpenRandomReward(fillWorld, diamonds: false), 1f);
         yield return new GalleryShot("random-reward-diamonds", Scene1Builder.Name, () => OpenRandomReward(fillWorld, diamonds: true), 1f);
+        yield return new GalleryShot("chest-opening", Scene1Builder.Name, () => OpenRandomReward(fillWorld, diamonds: false), 0.3f);
+        yield return new GalleryShot("reward-coins-flying", Scene1Builder.Name, () => TakeCoins(fillWorld), 1.35f);
     }
 
     private static void Board(Action<int> fillWorld)
@@ -65,5 +67,13 @@ internal static class RewardShots
         }
 
         SceneRunner.FindObjectOfType<RandomReward>(includeInactive: true)!.Object.SetActive(true);
+    }
+
+    /// <summary>The chest's coins taken a moment ago: they fly from the middle of the screen to the coin counter.</summary>
+    private static void TakeCoins(Action<int> fillWorld)
+    {
+        OpenRandomReward(fillWorld, diamonds: false);
+        var popup = SceneRunner.FindObjectOfType<RandomReward>(includeInactive: true)!;
+        GameManager.instance!.CallLater(popup.takeIt.Click, 1f);
     }
 }

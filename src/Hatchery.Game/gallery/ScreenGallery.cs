@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Board;
@@ -22,6 +23,11 @@ namespace Hatchery.Game.Gallery;
 /// </summary>
 public static class ScreenGallery
 {
+    /// <summary>The landscape window of the wide shots: 16:9, inside the virtual display the gallery runs on.</summary>
+    private const int LandscapeWidth = 1280;
+
+    private const int LandscapeHeight = 720;
+
     public static IReadOnlyList<GalleryShot> Shots()
     {
         var shots = new List<GalleryShot>
@@ -37,7 +43,14 @@ public static class ScreenGallery
 
         shots.Add(new GalleryShot("shop-first-game", Scene1Builder.Name, OpenShopInFirstGame, 1f));
         shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
+        shots.Add(new GalleryShot("tutorial-drag", Scene1Builder.Name, OpenGiftInFirstGame, 1.2f));
+        shots.Add(new GalleryShot("box-flying", Scene1Builder.Name, BuyInFirstGame, 0.3f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
+        shots.Add(new GalleryShot("shop-discount", Scene1Builder.Name, () =>
+        {
+            AdRewards.Pay(RewardedAdManager.SUPER_DISCOUNT, popupToShow: null);
+            OpenShop(throughWorld: 1, scroll: 0f);
+        }, 1f));
         shots.Add(new GalleryShot("shop-scrolled", Scene1Builder.Name, () => OpenShop(throughWorld: 4, scroll: 2300f), 1f));
         shots.Add(new GalleryShot("fusion-circling", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 0.6f));
         shots.Add(new GalleryShot("fusion-reveal", Scene1Builder.Name, () => MergeForDiscovery("lvl3"), 2.2f));
@@ -46,27 +59,44 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("board-diamond", Scene1Builder.Name, DiamondOnTheBoard, 1.2f));
         shots.Add(new GalleryShot("upgrades", Scene1Builder.Name, OpenUpgrades, 1f));
         shots.Add(new GalleryShot("board-full", Scene1Builder.Name, FillBoard, 1.5f));
+        shots.Add(new GalleryShot("board-full-settled", Scene1Builder.Name, PileBoard, 6f));
+        shots.Add(new GalleryShot("held-dragon-twins", Scene1Builder.Name, HoldOverTwins, 0.6f));
+        shots.Add(new GalleryShot("refused-merge", Scene1Builder.Name, RefuseMerge, 0.08f));
+        shots.Add(new GalleryShot("merge-income", Scene1Builder.Name, MergeKnownSpecies, 0.45f));
+        shots.Add(new GalleryShot("egg-cracking", Scene1Builder.Name, TapEgg, 0.25f));
         shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
+        shots.Add(new GalleryShot("encyclopedia-silhouettes", Scene1Builder.Name, OpenEncyclopediaEarly, 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
         shots.Add(new GalleryShot("reward-strip", Scene1Builder.Name, () => FillWorld(0), 1f));
         shots.Add(new GalleryShot("boosts-running", Scene1Builder.Name, GrantAllBoosts, 9f));
         shots.Add(new GalleryShot("delivery-other-world", Scene1Builder.Name, () => FillWorld(2), 1f));
+        shots.Add(new GalleryShot("delivery-other-world-tapped", Scene1Builder.Name, TapOtherWorldDisc, 1f));
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("larger-text-board", Scene1Builder.Name, () =>
+        {
+            FillWorld(1);
+            PlayerSettings.largerText = true;
+            PlayerSettings.Apply();
+        }, 1f));
         shots.Add(new GalleryShot("settings-exported", Scene1Builder.Name, () => OpenSettings().Export(), 1f));
         shots.Add(new GalleryShot("settings-import-refused", Scene1Builder.Name, ImportDamaged, 1f));
         shots.Add(new GalleryShot("statistics", Scene1Builder.Name, OpenStatistics, 1f));
         shots.Add(new GalleryShot("backups", Scene1Builder.Name, () => OpenBackups(), 1f));
         shots.Add(new GalleryShot("backups-confirm", Scene1Builder.Name, () => OpenBackups().Ask(1), 1f));
         shots.Add(new GalleryShot("comeback-large", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(3), extraIncome: 987_654_321_000), 1f));
+        shots.Add(new GalleryShot("comeback-largest", Scene1Builder.Name, ComeBackRichest, 1f));
+        shots.Add(new GalleryShot("upgrades-largest", Scene1Builder.Name, OpenUpgradesAtTheirLargest, 1f));
         shots.Add(new GalleryShot("achievements", Scene1Builder.Name, OpenAchievements, 1f));
         shots.Add(new GalleryShot("achievement-collected", Scene1Builder.Name, CollectAchievement, 0.35f));
         shots.Add(new GalleryShot("tutorial-first", Scene1Builder.Name, TapInertInFirstGame, 0.6f));
         shots.Add(new GalleryShot("locked-world-hint", Scene1Builder.Name, TapLockedWorld, 0.6f));
+        shots.Add(new GalleryShot("landscape-title", StartSceneBuilder.Name, SettleSeconds: 1.5f, WindowWidth: LandscapeWidth, WindowHeight: LandscapeHeight));
+        shots.Add(new GalleryShot("landscape-world", Scene1Builder.Name, () => FillWorld(1), 2f, LandscapeWidth, LandscapeHeight));
         shots.AddRange(RewardShots.Shots(w => FillWorld(w)));
         return shots;
     }
@@ -178,15 +208,17 @@ public static class ScreenGallery
     private static void TapInertInFirstGame() =>
         SceneRunner.FindObjectsOfType<Shell.InteractibleButtonBolean>().Find(b => b.Object.Name == UpgradesBuilder.ButtonName)!.OnTap(default);
 
+    /// <summary>A player in the third world taps the small delivery disc: it says where and when the next egg arrives.</summary>
+    private static void TapOtherWorldDisc()
+    {
+        FillWorld(2);
+        GameManager.instance!.CallLater(() => SceneRunner.FindObjectOfType<Shell.OtherWorldDelivery>()!.disc.Click(), 0.1f);
+    }
+
     /// <summary>A player in the second world taps the third world's locked tab: it says what opens it.</summary>
     private static void TapLockedWorld()
     {
         FillWorld(1);
-        foreach (var id in SpeciesOf(0))
-        {
-            GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
-        }
-
         EggsIcons.Find()!.icons[2].GetBehaviour<Shell.TabLock>()!.OnTap(default);
     }
 
@@ -214,6 +246,16 @@ public static class ScreenGallery
                 }
             },
             0.05f);
+    }
+
+    /// <summary>A new player with three species found, on the second page: the rest of the first world shows as silhouettes.</summary>
+    private static void OpenEncyclopediaEarly()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetString(SaveKeys.Discovered("lvl2"), SaveKeys.DISCOVERED_FLAG);
+        GameData.SetString(SaveKeys.Discovered("lvl3"), SaveKeys.DISCOVERED_FLAG);
+        SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
+        GameManager.instance.CallLater(Dragonpedia.NextItem, 0.05f);
     }
 
     /// <summary>The index of the species with the longest of some text (with every species discovered, its page).</summary>
@@ -250,6 +292,13 @@ public static class ScreenGallery
         SceneRunner.FindObjectOfType<StoreManager>()!.itemsArray[0].BuyAnimalWithCoins();
     }
 
+    /// <summary>The first game after the gift is opened: the hand slides from the hatched creature to the bought one, with its words.</summary>
+    private static void OpenGiftInFirstGame()
+    {
+        BuyInFirstGame();
+        GameManager.instance!.CallLater(() => GameManager.gifts[0].GetBehaviour<GiftBox>()!.OnTap(default), 0.1f);
+    }
+
     /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>
     private static void OpenShop(int throughWorld, float scroll)
     {
@@ -270,6 +319,25 @@ public static class ScreenGallery
         var store = SceneRunner.FindObjectOfType<StoreManager>(includeInactive: true)!;
         store.Open();
         store.scrollView!.ScrollOffset = scroll;
+    }
+
+    /// <summary>The largest amounts a save holds (coins, diamonds, income), back after ten years: every amount in its short text.</summary>
+    private static void ComeBackRichest()
+    {
+        var manager = GameManager.instance!;
+        manager.AddCoins(ulong.MaxValue, true);
+        GameManager.AddDiamond(int.MaxValue);
+        ComeBack(TimeSpan.FromDays(3650), extraIncome: ulong.MaxValue / 1000);
+    }
+
+    /// <summary>The upgrades panel with the largest prices and collecting time a save holds.</summary>
+    private static void OpenUpgradesAtTheirLargest()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, int.MaxValue);
+        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, int.MaxValue);
+        SceneRunner.FindObjectOfType<Upgrades>(includeInactive: true)!.Open();
     }
 
     /// <summary>A player with a few diamonds and one hatch speed level bought, the upgrades panel open.</summary>
@@ -300,6 +368,100 @@ public static class ScreenGallery
 
         manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>Sixteen creatures put down in a heap in the middle of the first world, a few seconds later: they have spread out.</summary>
+    private static void PileBoard()
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        HideEggs();
+        manager.AddCoins(5_000, true);
+        var species = SpeciesOf(0);
+        for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
+        {
+            var creature = manager.SpawnAnimal(species[i % 5])!;
+            creature.Object.Position = new Vector3(GameRandom.Range(-0.4f, 0.4f), GameRandom.Range(-0.4f, 0.4f), 0f);
+            creature.Object.SetActive(true);
+        }
+
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
+    }
+
+    /// <summary>A board of a few species of the first world, spread out, its creatures standing still.</summary>
+    private static List<FusionMaterial> SpreadBoard(string[] species)
+    {
+        var manager = GameManager.instance!;
+        manager.FinishTutorial();
+        HideEggs();
+        manager.AddCoins(5_000, true);
+        var made = new List<FusionMaterial>();
+        for (var i = 0; i < species.Length; i++)
+        {
+            var creature = manager.SpawnAnimal(species[i])!;
+            creature.Object.Position = new Vector3(-0.95f + (i % 4 * 0.63f), 0.6f - (i / 4 * 0.62f), 0f);
+            creature.Object.SetActive(true);
+            creature.walkTimer = 1000f;
+            made.Add(creature);
+        }
+
+        manager.CountSpawnedItems();
+        manager.RecalculateCoinsSpeed();
+        return made;
+    }
+
+    private static readonly string[] MixedBoard = ["lvl1", "lvl2", "lvl1", "lvl3", "lvl2", "lvl1", "lvl4", "lvl1", "lvl3", "lvl2", "lvl1"];
+
+    /// <summary>Picks a creature up as a drag does and carries it to a point.</summary>
+    private static void Carry(FusionMaterial creature, Vector3 to)
+    {
+        var camera = Engine.Rendering.Camera.Main!;
+        var screen = camera.WorldToScreenPoint(creature.Object.Position);
+        creature.OnDragStart(new Engine.Input.PointerEvent(new Vector2(screen.X, screen.Y), creature.Object.Position, Vector2.Zero));
+        var at = camera.WorldToScreenPoint(to);
+        creature.OnDragMove(new Engine.Input.PointerEvent(new Vector2(at.X, at.Y), to, Vector2.Zero));
+    }
+
+    /// <summary>A dragon carried over the board: lifted above its shadow, and the other dragons of its species glow.</summary>
+    private static void HoldOverTwins()
+    {
+        var board = SpreadBoard(MixedBoard);
+        var held = board[7];
+        GameManager.instance!.CallLater(() => Carry(held, new Vector3(-0.05f, -1.05f, 0f)), 0.05f);
+    }
+
+    /// <summary>A dragon dropped on one of another species, a moment after the drop: on its way back to where it was picked up.</summary>
+    private static void RefuseMerge()
+    {
+        var board = SpreadBoard(MixedBoard);
+        var dropped = board[7];
+        var target = board[6];
+        GameManager.instance!.CallLater(
+            () =>
+            {
+                Carry(dropped, target.Object.Position + new Vector3(0.05f, 0.05f, 0f));
+                dropped.OnPointerRelease(default);
+                dropped.OnDragEnd(default);
+            },
+            0.05f);
+    }
+
+    /// <summary>Two dragons of a known species merged a moment ago: the sparkles and the new dragon's income rising from it.</summary>
+    private static void MergeKnownSpecies()
+    {
+        var board = SpreadBoard(MixedBoard);
+        GameData.SetString(SaveKeys.Discovered("lvl2"), SaveKeys.DISCOVERED_FLAG);
+        var a = board[5];
+        var b = board[7];
+        GameManager.instance!.CallLater(() => a.Fusion(b.Object), 0.05f);
+    }
+
+    /// <summary>The first start's egg a moment after its tap: wobbling and cracked, the dragon about to pop out.</summary>
+    private static void TapEgg()
+    {
+        var egg = GameManager.eggs[0].GetBehaviour<Egg>()!;
+        GameManager.instance!.CallLater(() => egg.OnTap(default), 0.05f);
     }
 
     /// <summary>The full board with the shop open: the buy buttons are grey, and a tap on one says why.</summary>
@@ -343,10 +505,15 @@ public static class ScreenGallery
     {
         var manager = GameManager.instance!;
         manager.FinishTutorial();
-        foreach (var egg in GameManager.eggs)
+        HideEggs();
+
+        // Every species of the worlds before has been made on the way here.
+        for (var w = 0; w < world; w++)
         {
-            egg.SetActive(false);
-            egg.SetParent(null);
+            foreach (var id in SpeciesOf(w))
+            {
+                GameData.SetString(SaveKeys.Discovered(id), SaveKeys.DISCOVERED_FLAG);
+            }
         }
 
         var species = SpeciesOf(world);
@@ -395,6 +562,16 @@ public static class ScreenGallery
         for (var i = 0; i < goal; i++)
         {
             FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+        }
+    }
+
+    /// <summary>Takes the first start's egg off the board.</summary>
+    private static void HideEggs()
+    {
+        foreach (var egg in GameManager.eggs)
+        {
+            egg.SetActive(false);
+            egg.SetParent(null);
         }
     }
 

@@ -4,6 +4,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 
@@ -68,8 +69,8 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
     /// </summary>
     public static string GoalText(int current, int goal, bool inLadder) =>
         inLadder
-            ? NumberText.Of(Math.Min(current, goal)) + " / " + GameManager.CoinsTextToString((ulong)goal, 4)
-            : GameManager.CoinsTextToString((ulong)Math.Max(0, current), 4);
+            ? CoinsText.CountText(Math.Min(current, goal)) + " / " + GameManager.CoinsTextToString((ulong)goal, 4)
+            : CoinsText.CountText(current);
 
     /// <summary>The bar's fill: the counter over the goal, in single precision.</summary>
     public static float Fill(int current, int goal) => (float)current / (float)goal;

@@ -38,19 +38,10 @@ public sealed class AchievementsManager : Behaviour
     public float screenMargin = 20f;
 
     /// <summary>Shows the dimmer and the panel (the trophy button's action).</summary>
-    public void Open()
-    {
-        PanelScale.Fit(Object, screenMargin);
-        screenDim?.SetActive(true);
-        Object.SetActive(true);
-    }
+    public void Open() => PanelToggle.Open(Object, screenDim, screenMargin);
 
     /// <summary>Hides the panel and the dimmer (the close button's action).</summary>
-    public void Close()
-    {
-        Object.SetActive(false);
-        screenDim?.SetActive(false);
-    }
+    public void Close() => PanelToggle.Close(Object, screenDim);
 
     /// <summary>Sizes the content to the rows and stacks them, the last row at the top.</summary>
     public void SetContentSize()
@@ -62,15 +53,9 @@ public sealed class AchievementsManager : Behaviour
 
         var n = itemsArray.Count;
         visibleItemsCount = n;
-        var height = startSpacing + endSpacing + (rowSize * n) + (spacing * (n - 1));
+        var height = RowList.Height(n, startSpacing, endSpacing, rowSize, spacing);
         content.SizeDelta = new Vector2(content.SizeDelta.X, height);
-
-        var y = (height * 0.5f) - startSpacing - (rowSize * 0.5f);
-        for (var i = n - 1; i >= 0; i--)
-        {
-            itemsArray[i].Object.GetBehaviour<UiRect>()!.AnchoredPosition = new Vector2(0f, y);
-            y -= spacing + rowSize;
-        }
+        RowList.Stack(itemsArray, lastOnTop: true, height, startSpacing, rowSize, spacing);
 
         // The content hangs from the top of the list, so showing its top is scrolling to zero.
         if (scrollView != null)

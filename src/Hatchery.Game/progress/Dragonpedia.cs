@@ -1,7 +1,7 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Shell;
 
@@ -42,6 +42,16 @@ public sealed class Dragonpedia : Behaviour
     /// <summary>How many species have a page out of all of them, "12 of 30 found" (configuration; optional).</summary>
     public UiText? foundText;
 
+    /// <summary>
+    /// The button that goes to the newest page in one tap (configuration; optional): shown while a
+    /// page made since the panel was last closed (or before it was ever opened) is not the one
+    /// shown. Reopening still keeps the page last viewed.
+    /// </summary>
+    public UiButton? newestButton;
+
+    /// <summary>The pages there were when the panel was last closed.</summary>
+    private int pagesSeen = -1;
+
     /// <summary>The pages made so far, in the order they were made.</summary>
     public List<DragonpediaItem> items = [];
 
@@ -77,6 +87,7 @@ public sealed class Dragonpedia : Behaviour
 
         panel.prevButton.Interactable = true;
         panel.ShowPageNumber();
+        panel.ShowNewestButton();
     }
 
     /// <summary>Goes one page back; the first page stays put.</summary>
@@ -102,7 +113,43 @@ public sealed class Dragonpedia : Behaviour
 
         panel.nextButton.Interactable = true;
         panel.ShowPageNumber();
+        panel.ShowNewestButton();
     }
+
+    /// <summary>
+    /// The species found so far, as the encyclopedia's pages count them (the first species always,
+    /// then each discovered one), so the statistics page says the same.
+    /// </summary>
+    public static int FoundCount()
+    {
+        var all = GameContent.Species.Species;
+        var found = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var species = all[i].data;
+            if (species.objectID == FIRST_SPECIES || IsDiscovered(species))
+            {
+                found++;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Pages forward to the newest page, as the next button would.</summary>
+    public static void ShowNewest()
+    {
+        var panel = instance;
+        while (panel != null && panel.activeItemIndex < panel.items.Count - 1)
+        {
+            NextItem();
+        }
+    }
+
+    /// <summary>True while the newest page holds a species found since the panel was last closed (or it never was) and another page is shown.</summary>
+    public bool NewestWaiting => items.Count > pagesSeen && activeItemIndex < items.Count - 1;
+
+    private void ShowNewestButton() => newestButton?.Object.SetActive(NewestWaiting);
 
     /// <summary>Whether a species is discovered: only the presence of its key counts.</summary>
     public static bool IsDiscovered(CreatureItem species) => GameData.HasKey(SaveKeys.Discovered(species.objectID));
@@ -173,7 +220,10 @@ public sealed class Dragonpedia : Behaviour
         items[activeItemIndex].Object.SetActive(true);
         nextButton.Interactable = items.Count > activeItemIndex + 1;
         ShowPageNumber();
+        ShowNewestButton();
     }
+
+    protected override void OnDeactivated() => pagesSeen = items.Count;
 
     /// <summary>The page shown and the pages there are, as the counter reads them.</summary>
     public static string PageNumberText(int index, int count) => NumberText.Of(index + 1) + " / " + NumberText.Of(count);
@@ -202,6 +252,7 @@ public sealed class Dragonpedia : Behaviour
         items[activeItemIndex].Object.SetActive(true);
         nextButton.AddListener(NextItem);
         prevButton.AddListener(PrevItem);
+        newestButton?.AddListener(ShowNewest);
     }
 
     /// <summary>A panel left behind with its scene no longer answers the page buttons' actions.</summary>

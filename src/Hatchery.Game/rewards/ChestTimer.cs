@@ -79,7 +79,15 @@ public sealed class ChestTimer : Behaviour
             return;
         }
 
-        lastWacthedAdTime = time;
+        // A time further ahead than a clock set back a little is damage, as for a boost's start:
+        // it would shut the chest until that day comes. A little ahead counts as now.
+        if (time - Time.Now > Shop.BoostTime.FutureTolerance)
+        {
+            Engine.Diagnostics.Log.Info("chest time ignored: " + LAST_AD_TIME_KEY);
+            return;
+        }
+
+        lastWacthedAdTime = time > Time.Now ? Time.Now : time;
         totalTime = LockTime;
         if (!IsRunning(Remaining()))
         {

@@ -44,17 +44,7 @@ public static class AchievementsBuilder
     {
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Achievements", Title, PanelMetrics.Tall);
 
-        var view = panel.Object.AddChildRect("List", ShopBuilder.ListInset, ShopBuilder.ListTop);
-        Ui.Image(view, sprite: null, Color.Clear, raycast: true);
-        var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
-        {
-            AnchorMin = new Vector2(0f, 1f),
-            AnchorMax = Vector2.One,
-            Pivot = new Vector2(0.5f, 1f),
-            SizeDelta = new Vector2(0f, 600f),
-        });
-        var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
-        ShopBuilder.ScrollIndicator(view, scroll);
+        var (content, scroll) = ScrollList.Build(panel);
 
         // The panel stacks its first row lowest, so the file's first achievement is listed last.
         var items = GameContent.Achievements.Items;

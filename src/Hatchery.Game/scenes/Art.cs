@@ -9,8 +9,14 @@ namespace Hatchery.Game.Scenes;
 /// </summary>
 public static class Art
 {
-    /// <summary>A dragon picture (256 px) stands about 0.75 world units tall.</summary>
-    public const float CreaturePixelsPerUnit = 340f;
+    /// <summary>
+    /// A dragon picture (256 px) stands about 0.66 world units tall: four of the largest fit side
+    /// by side across the board, so a full board of sixteen shows every one of them whole.
+    /// </summary>
+    public const float CreaturePixelsPerUnit = 390f;
+
+    /// <summary>The size of a creature picture in the discovery presentation, which shows it larger than the board does.</summary>
+    public static readonly System.Numerics.Vector2 PresentedCreatureSize = new(256f / 340f, 256f / 340f);
 
     /// <summary>A world background (1280 px) covers the 5 world units of the screen's height.</summary>
     public const float BackgroundPixelsPerUnit = 256f;

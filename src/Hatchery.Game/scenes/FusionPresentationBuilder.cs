@@ -48,7 +48,7 @@ public static class FusionPresentationBuilder
         var aura = Aura(root);
         var final = new SceneObject("FinalObject", root);
         final.LocalPosition = RevealPoint;
-        var finalSprite = final.AddBehaviour(new SpriteRenderer { SortingLayer = SortingLayers.Gui, SortingOrder = BaseOrder + 30 });
+        var finalSprite = final.AddBehaviour(new SpriteRenderer { Size = Art.PresentedCreatureSize, SortingLayer = SortingLayers.Gui, SortingOrder = BaseOrder + 30 });
         final.SetActive(false);
 
         var poof = new SceneObject("MagicPoof", root);
@@ -97,7 +97,7 @@ public static class FusionPresentationBuilder
     private static MoveInCircle CirclingImage(SceneObject root, string name, int direction)
     {
         var o = new SceneObject(name, root);
-        o.AddBehaviour(new SpriteRenderer { SortingLayer = SortingLayers.Gui, SortingOrder = BaseOrder + 20 });
+        o.AddBehaviour(new SpriteRenderer { Size = Art.PresentedCreatureSize, SortingLayer = SortingLayers.Gui, SortingOrder = BaseOrder + 20 });
         var circling = o.AddBehaviour(new MoveInCircle { rotateDirection = direction });
         o.SetActive(false);
         return circling;

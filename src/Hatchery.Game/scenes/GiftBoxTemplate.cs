@@ -9,8 +9,8 @@ namespace Hatchery.Game.Scenes;
 /// <summary>The template every gift box on the board is copied from.</summary>
 public static class GiftBoxTemplate
 {
-    /// <summary>The box picture (220 px) stands about 0.63 world units tall, a little larger than an egg.</summary>
-    public const float PixelsPerUnit = 350f;
+    /// <summary>The box picture (220 px) stands about 0.58 world units tall, a little larger than an egg and smaller than a dragon.</summary>
+    public const float PixelsPerUnit = 380f;
 
     public static SceneObject Build()
     {

@@ -25,7 +25,7 @@ public static class HudBuilder
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
 
     /// <summary>The reward strip under the top bar, at the right edge: four buttons in a row.</summary>
-    public static readonly Vector2 RewardStripSize = new(372f, 100f);
+    public static readonly Vector2 RewardStripSize = new(400f, 100f);
 
     /// <summary>Space kept between the strip, the fusion counter and the screen's edges.</summary>
     public const float StripMargin = 16f;
@@ -65,7 +65,9 @@ public static class HudBuilder
         // and "Encyclopedia" keeps the size of the other three captions.
         var inward = slot == BarSlot.Upgrades ? 1f : slot == BarSlot.Encyclopedia ? -1f : 0f;
         var width = inward == 0f ? 114f : 114f + (2f * InnerLabelGrowth);
-        Label(button.Object, caption, size: 22f, position: new Vector2(inward * InnerLabelGrowth, -24f), box: new Vector2(width, 30f));
+        // With larger text the inner plates grow toward the delivery button; the outer ones, at the
+        // screen's edges with short words, grow only in height.
+        Label(button.Object, caption, size: 22f, position: new Vector2(inward * InnerLabelGrowth, -24f), box: new Vector2(width, 30f), growWidth: inward != 0f, toward: inward);
         return button;
     }
 
@@ -79,18 +81,19 @@ public static class HudBuilder
         // Button and label fit inside the strip, clear of the world tabs under it.
         var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 12f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
         Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(52f, 52f));
-        Label(button.Object, caption, size: 17f, position: new Vector2(0f, -12f), box: new Vector2(86f, 22f));
+        Label(button.Object, caption, size: 20f, position: new Vector2(0f, -13f), box: new Vector2(98f, 24f), growWidth: false);
         return button;
     }
 
     /// <summary>A button's caption on a dark plate, readable on every world's background.</summary>
-    private static UiText Label(SceneObject button, string caption, float size, Vector2 position, Vector2 box)
+    private static UiText Label(SceneObject button, string caption, float size, Vector2 position, Vector2 box, bool growWidth = true, float toward = 0f)
     {
         var plate = Ui.Image(button, "CaptionPlate", Art.Ui("plate_dark"), anchor: Ui.BottomCenter, position: position, size: box + new Vector2(10f, 4f));
         Sliced(plate, border: 30f, scale: 0.4f);
         plate.Color = new Color(1f, 1f, 1f, 0.9f);
         var label = Ui.Text(button, "Caption", caption, size, anchor: Ui.BottomCenter, position: position + new Vector2(0f, 1f), boxSize: box);
-        label.MinFontSize = 10f;
+        label.MinFontSize = 20f;
+        plate.Object.AddBehaviour(new GrowsWithText { rects = [plate.Rect, label.Rect], growWidth = growWidth, toward = toward });
         return label;
     }
 
@@ -197,10 +200,10 @@ public static class HudBuilder
     {
         var over = Ui.Text(tapArea, "Caption", string.Empty, size: 22f, anchor: Ui.Center, position: new Vector2(0f, 44f), boxSize: new Vector2(124f, 28f), color: DeliveryInk);
         over.ShadowColor = Color.Clear;
-        over.MinFontSize = 12f;
-        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 19f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(124f, 26f), color: DeliveryInk);
+        over.MinFontSize = 20f;
+        var under = Ui.Text(tapArea, "Hint", string.Empty, size: 20f, anchor: Ui.Center, position: new Vector2(0f, -46f), boxSize: new Vector2(136f, 26f), color: DeliveryInk);
         under.ShadowColor = Color.Clear;
-        under.MinFontSize = 15f;
+        under.MinFontSize = 20f;
 
         Plate(disc, "FillPlate", anchor: Ui.Center, position: new Vector2(150f, 70f), size: new Vector2(104f, 50f));
         var fill = Ui.Text(disc, "Fill", string.Empty, size: 28f, anchor: Ui.Center, position: new Vector2(150f, 71f), boxSize: new Vector2(90f, 40f));
@@ -235,7 +238,36 @@ public static class HudBuilder
         timer.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
         DeliveryStatus(background.Object, area.Object);
         background.Object.AddBehaviour(new SpawnTimerButton { spawnTimer = ring.Object, spawnBtn = tap, spawnBg = background });
+        OtherWorldDelivery(canvas, background.Object);
         return (tap, ring, timer);
+    }
+
+    /// <summary>
+    /// On the worlds after the first, a cover over the small disc: the seconds to the next egg in
+    /// the first world, a caption over it that says where eggs arrive, and a tap that says it.
+    /// </summary>
+    private static void OtherWorldDelivery(SceneObject canvas, SceneObject background)
+    {
+        var size = 220f * SpawnTimerButton.HiddenScale;
+        var cover = Ui.Rect(canvas, "OtherWorldDisc", anchor: Ui.BottomCenter, position: SpawnTimerButton.HiddenPosition, size: new Vector2(size, size));
+        var image = Ui.Image(cover, sprite: null, Color.Clear, raycast: true);
+        var disc = cover.Object.AddBehaviour(new UiButton { TargetImage = image });
+        var seconds = Ui.Text(cover.Object, "Seconds", string.Empty, size: 36f, anchor: Ui.Center, position: new Vector2(0f, -2f), boxSize: new Vector2(100f, 48f), color: DeliveryInk);
+        seconds.ShadowColor = new Color(1f, 1f, 1f, 0.6f);
+        var plate = Plate(cover.Object, "CaptionPlate", anchor: Ui.TopCenter, position: new Vector2(0f, 26f), size: new Vector2(380f, 42f));
+        plate.SliceScale = 0.45f;
+        var caption = Ui.Text(cover.Object, "Caption", string.Empty, size: 24f, anchor: Ui.TopCenter, position: new Vector2(0f, 27f), boxSize: new Vector2(356f, 32f), color: Palette.Income);
+        caption.MinFontSize = 20f;
+        cover.Object.SetActive(false);
+        var keeper = Ui.Stretch(canvas, "OtherWorldDelivery").Object;
+        keeper.AddBehaviour(new OtherWorldDelivery
+        {
+            disc = disc,
+            seconds = seconds,
+            caption = caption,
+            countingColor = Palette.Income,
+            fill = [background.FindChild("FillPlate")!.GetBehaviour<UiRect>()!, background.FindChild("Fill")!.GetBehaviour<UiRect>()!],
+        });
     }
 
     /// <summary>
@@ -297,12 +329,12 @@ public static class HudBuilder
         var captionPlate = Plate(bar.Object, "CaptionPlate", anchor: Ui.BottomCenter, position: new Vector2(-10f, -22f), size: new Vector2(width - 40f, 34f));
         captionPlate.SliceScale = 0.4f;
         var caption = Ui.Text(bar.Object, "Caption", FusionCaption, size: 20f, anchor: Ui.BottomCenter, position: new Vector2(-10f, -21f), boxSize: new Vector2(width - 56f, 26f));
-        caption.MinFontSize = 12f;
+        caption.MinFontSize = 20f;
         return fill;
     }
 
     /// <summary>What the fusion counter's bar shows.</summary>
-    public const string FusionCaption = "Merges to the next diamond";
+    public const string FusionCaption = "Merges to a diamond";
 
     /// <summary>Each tab puts its world on screen, with the pop sound.</summary>
     public static void BindWorldTabs(EggsIcons tabs, List<WorldContainer> worlds)

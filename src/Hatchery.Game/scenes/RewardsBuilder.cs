@@ -46,7 +46,7 @@ public static class RewardsBuilder
         plate.Color = new Color(1f, 1f, 1f, 0.85f);
         plate.Object.SetActive(false);
         var timer = Ui.Text(Ui.Rect(button.Object, "Timer", Ui.Center, new Vector2(0f, -5f), new Vector2(54f, 22f)), string.Empty, 20f);
-        timer.MinFontSize = 15f;
+        timer.MinFontSize = 20f;
         timer.ShadowColor = TimerShadow;
         timer.Object.SetActive(false);
         button.Object.AddBehaviour(new RewardedAdsButton { myPlacementId = RewardedAdManager.OPEN_CHEST, popupToShow = popup });
@@ -94,6 +94,9 @@ public static class RewardsBuilder
             rewardText = amount,
             doubleText = doubled,
         });
+        var chest = Ui.Image(panel.Object, "Chest", Art.Ui("icon_chest"), Ui.Center, new Vector2(0f, 40f), new Vector2(190f, 190f));
+        chest.Object.SetActive(false);
+        panel.Object.AddBehaviour(new RewardReveal { chest = chest.Object, pictures = [coins.Object, diamonds.Object], amount = amount.Object });
         close.AddListener(() => reward.Object.SetActive(false));
         return reward;
     }

@@ -4,10 +4,12 @@ using Hatchery.Engine.Effects;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
+using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
+using Hatchery.Game.Rewards;
 using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 
@@ -19,7 +21,7 @@ namespace Hatchery.Game.Scenes;
 /// </summary>
 public static class Scene1Builder
 {
-    public const string Name = "Scene1";
+    public const string Name = SceneNames.Scene1;
 
     /// <summary>The coin bubble's plate (160 px) is about 0.5 world units wide.</summary>
     public const float CoinBubblePixelsPerUnit = 320f;
@@ -68,6 +70,7 @@ public static class Scene1Builder
         var hud = HudBuilder.Build();
         HudBuilder.BindWorldTabs(hud.WorldTabs, worlds);
         new SceneObject("UnusedGameObjects").AddBehaviour<UnusedGameObjects>();
+        BoardFeel();
         TopBarEffects.DiamondPulse(hud.DiamondsText);
         FusionPresentationBuilder.Build(hud.Canvas, BoardDiamond());
 
@@ -85,9 +88,11 @@ public static class Scene1Builder
         SettingsBuilder.Build(hud.Canvas, hud.TopBar.Object, Ui.RightCenter, HudBuilder.SettingsButtonPosition, HudBuilder.SettingsButtonSize, Name);
         AdCardBuilder.Build();
         FpsMeter(hud.Canvas);
+        RewardCoins(hud);
 
         // A refusal shows above every panel and popup, where the refused tap was made.
         hud.Canvas.FindChild("RefusalMessage")?.SetAsLastSibling();
+        StartNoticeBuilder.Build(hud.Canvas);
         new SceneObject("KeyboardShortcuts").AddBehaviour(new KeyboardShortcuts { bottomBar = hud.BottomBar.Object, worldTabs = hud.WorldTabs.icons });
         return new Scene1View(hud, worlds, [hud.ShopButton, upgrades, trophies, chest, .. boosts.Buttons], boosts, comeback);
     }
@@ -180,6 +185,7 @@ public static class Scene1Builder
             var background = new SceneObject("Background", node);
             background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
             background.AddBehaviour<BackgroundResizer>();
+            background.AddBehaviour<WindowBackdropSource>();
             node.SetActive(i == WorldContainer.currentWorld);
             list.Add(world);
         }
@@ -190,6 +196,8 @@ public static class Scene1Builder
     private static List<SceneObject> CreatureTemplates(SceneObject coinBubble)
     {
         var templates = new List<SceneObject>();
+        var shadow = Art.Board("shadow", 100f);
+        var glow = Art.Board("twin_glow", 100f);
         foreach (var species in GameContent.Species.Species)
         {
             var id = species.data.objectID;
@@ -198,6 +206,8 @@ public static class Scene1Builder
             t.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.55f, 0.6f), Offset = new Vector2(0f, -0.02f) });
             t.AddBehaviour(new FusionMaterial { data = species.data, isEgg = species.isEgg, hatchedObjectID = species.hatchedObjectID, giveCoins = coinBubble });
             t.AddBehaviour<IdleBounce>();
+            t.AddBehaviour(new CreatureLift { shadow = shadow });
+            t.AddBehaviour(new TwinGlow { glow = glow });
             var shut = Art.CreatureBlink(id);
             if (shut != null)
             {
@@ -237,6 +247,66 @@ public static class Scene1Builder
         t.AddBehaviour(new AutoAnimationPlayer { animator = animator, defaultAnimName = CoinBubbleRise, coinsText = text });
         t.AddBehaviour<AnimationEndEvent>();
         return t;
+    }
+
+    /// <summary>Above every panel: the coins that fly to the coin counter while a reward is paid in, and the box a purchase flies onto the board.</summary>
+    private static void RewardCoins(Hud hud)
+    {
+        var coins = new List<UiRect>();
+        for (var i = 0; i < 10; i++)
+        {
+            var coin = Ui.Image(hud.Canvas, "RewardCoin" + i, Art.Ui("icon_coin"), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(64f, 64f));
+            coin.Object.SetActive(false);
+            coins.Add(coin.GetBehaviour<UiRect>()!);
+        }
+
+        var target = hud.TopBar.Object.FindChild("CoinIcon")!.GetBehaviour<UiRect>()!;
+        hud.Canvas.AddBehaviour(new RewardCoinFlight { target = target, coins = coins });
+
+        var box = Ui.Image(hud.Canvas, "FlyingBox", Art.Board("gift_box", GiftBoxTemplate.PixelsPerUnit), anchor: Ui.Center, position: Vector2.Zero, size: new Vector2(120f, 120f));
+        box.Object.SetActive(false);
+        hud.Canvas.AddBehaviour(new Shop.BoxFlight { flyer = box.GetBehaviour<UiRect>()! });
+    }
+
+    /// <summary>What keeps the board readable and merges lively: spacing, the raised object under the pointer, the merge cheer.</summary>
+    private static void BoardFeel()
+    {
+        var board = new SceneObject("BoardFeel");
+        board.AddBehaviour<BoardSpacing>();
+        board.AddBehaviour<BoardHover>();
+        var burst = Effect("MergeBurst", "particle_sparkle", new Color(1f, 0.92f, 0.55f));
+        var sparkles = burst.GetBehaviour<ParticleBurst>()!;
+        sparkles.Count = 18;
+        sparkles.SpeedMin = 0.8f;
+        sparkles.SpeedMax = 2.2f;
+        var labels = new List<WorldText>();
+        for (var i = 0; i < 4; i++)
+        {
+            var label = new SceneObject("MergeIncome" + i, board);
+            label.SetActive(false);
+            labels.Add(label.AddBehaviour(new WorldText
+            {
+                FontSize = 0.2f,
+                OutlineColor = Color.FromHex(0x5a3208),
+                SortingLayer = SortingLayers.Overlay,
+                SortingOrder = 2100,
+            }));
+        }
+
+        board.AddBehaviour(new MergeCheer { labels = labels, burst = sparkles, labelColor = Color.FromHex(0xffe066) });
+
+        var egg = Art.Board("egg", Art.EggPixelsPerUnit);
+        var crack = Art.Board("egg_crack", Art.EggPixelsPerUnit);
+        var shells = new List<SpriteRenderer>();
+        for (var i = 0; i < 3; i++)
+        {
+            var shell = new SceneObject("HatchShell" + i, board);
+            shell.SetActive(false);
+            shells.Add(shell.AddBehaviour(new SpriteRenderer { Sprite = egg }));
+            new SceneObject("Crack", shell).AddBehaviour(new SpriteRenderer { Sprite = crack });
+        }
+
+        board.AddBehaviour(new HatchShow { shells = shells, crackedEgg = egg });
     }
 
     private static SceneObject EggTemplate(SceneObject hatchesInto)

@@ -28,16 +28,18 @@ public static class SettingsBuilder
 
     /// <summary>The keys a player can use, in short.</summary>
     public const string KeysText =
-        "Arrows, Tab: move the ring  ·  Enter: tap  ·  Space: pick up, drop\n"
-        + "1-5: worlds  ·  S, U, A, E: shop, upgrades, achievements, book\n"
-        + "Backspace: close a panel  ·  Escape: title  ·  F11: full screen";
+        "Arrows, Tab: move the ring  ·  Enter: tap\n"
+        + "Space: pick up, drop  ·  1-5: worlds\n"
+        + "S, U, A, E: shop, upgrades, achievements, book\n"
+        + "Backspace: close a panel  ·  Escape: title\n"
+        + "F11: full screen";
 
     /// <summary>The header band of the panel picture, the same at every panel size.</summary>
     private const float Header = PanelMetrics.Header;
 
     private const float Margin = 50f;
     private const float SliderRow = 92f;
-    private const float SwitchRow = 78f;
+    private const float SwitchRow = 70f;
 
     private static readonly Color Ink = Color.FromHex(0x5a3212);
     private static readonly Color SoftInk = Color.FromHex(0x9a6420);
@@ -73,6 +75,7 @@ public static class SettingsBuilder
         var full = Switch(root, "FullScreen", "Full screen (F11)", y += SwitchRow);
         var motion = Switch(root, "ReducedMotion", "Reduced motion", y += SwitchRow);
         var larger = Switch(root, "LargerText", "Larger text", y += SwitchRow);
+        var keepAnimating = Switch(root, "KeepAnimating", "Keep animating in the background", y += SwitchRow);
 
         y += (SwitchRow / 2f) + 24f + 44f;
         var statisticsButton = PageButton(root, "Statistics", "Statistics", "icon_statistics", -155f, y);
@@ -87,12 +90,13 @@ public static class SettingsBuilder
         message.MinFontSize = 16f;
 
         y += 28f + 8f;
-        var keysBox = Ui.Rect(root, "Keys", Ui.TopCenter, new Vector2(0f, -y - 66f), new Vector2(PanelSize.X - (2f * Margin) + 20f, 132f));
+        var keysBox = Ui.Rect(root, "Keys", Ui.TopCenter, new Vector2(0f, -y - 86f), new Vector2(PanelSize.X - (2f * Margin) + 20f, 172f));
         Ui.Image(keysBox, null, RowColor);
         var keysTitle = Ui.Text(Ui.Rect(keysBox.Object, "Title", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(560f, 30f)), "Keys", 24f, Ink, shadow: false);
-        keysTitle.MinFontSize = 14f;
-        var keys = Ui.Text(Ui.Rect(keysBox.Object, "List", Ui.TopCenter, new Vector2(0f, -80f), new Vector2(590f, 84f)), KeysText, 21f, SoftInk, shadow: false);
-        keys.MinFontSize = 12f;
+        keysTitle.MinFontSize = 20f;
+        var keys = Ui.Text(Ui.Rect(keysBox.Object, "List", Ui.TopCenter, new Vector2(0f, -98f), new Vector2(590f, 124f)), KeysText, 22f, SoftInk, shadow: false);
+        keys.LineSpacing = 1.1f;
+        keys.MinFontSize = 20f;
 
         var panel = root.AddBehaviour(new SettingsPanel
         {
@@ -102,6 +106,7 @@ public static class SettingsBuilder
             fullScreenSwitch = full,
             reducedMotionSwitch = motion,
             largerTextSwitch = larger,
+            keepAnimatingSwitch = keepAnimating,
             statisticsButton = statisticsButton,
             backupsButton = backupsButton,
             exportButton = exportButton,

@@ -3,7 +3,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;
@@ -21,10 +20,10 @@ public static class ShopBuilder
     /// <summary>The panels' shared header band.</summary>
     public const float HeaderHeight = PanelMetrics.Header;
 
-    public const float ListInset = 40f;
+    public const float ListInset = ScrollList.Inset;
 
     /// <summary>The list starts this far under the panel's top edge.</summary>
-    public const float ListTop = HeaderHeight + 14f;
+    public const float ListTop = ScrollList.Top;
 
     /// <summary>The list of a player with few rows is at least this tall, so the panel never looks empty or cramped.</summary>
     public const float MinListHeight = 300f;
@@ -37,17 +36,7 @@ public static class ShopBuilder
         var (dim, panel, _, close) = PanelFrame.Build(hud.Canvas, "Shop", Title, PanelMetrics.Tall);
         dim.Object.Tag = StoreManager.SCREEN_DIM_TAG;
 
-        var view = panel.Object.AddChildRect("List", ListInset, ListTop);
-        Ui.Image(view, sprite: null, Color.Clear, raycast: true);
-        var content = new SceneObject("Content", view.Object).AddBehaviour(new UiRect
-        {
-            AnchorMin = new Vector2(0f, 1f),
-            AnchorMax = Vector2.One,
-            Pivot = new Vector2(0.5f, 1f),
-            SizeDelta = new Vector2(0f, 600f),
-        });
-        var scroll = view.Object.AddBehaviour(new UiScrollView { Content = content });
-        ScrollIndicator(view, scroll);
+        var (content, scroll) = ScrollList.Build(panel);
 
         foreach (var species in GameContent.Species.Species)
         {
@@ -72,33 +61,6 @@ public static class ShopBuilder
         return store;
     }
 
-    /// <summary>A rectangle filling its parent except for a margin on each side and a taller one on top.</summary>
-    internal static UiRect AddChildRect(this SceneObject parent, string name, float inset, float top) =>
-        new SceneObject(name, parent).AddBehaviour(new UiRect
-        {
-            AnchorMin = Vector2.Zero,
-            AnchorMax = Vector2.One,
-            AnchoredPosition = new Vector2(0f, -(top - inset) / 2f),
-            SizeDelta = new Vector2(-2f * inset, -(top + inset)),
-        });
-
-    /// <summary>A thin track along the list's right edge with a thumb showing where the list is scrolled to.</summary>
-    internal static void ScrollIndicator(UiRect view, UiScrollView scroll)
-    {
-        var track = new SceneObject("ScrollTrack", view.Object).AddBehaviour(new UiRect
-        {
-            AnchorMin = new Vector2(1f, 0f),
-            AnchorMax = Vector2.One,
-            Pivot = new Vector2(1f, 0.5f),
-            AnchoredPosition = new Vector2(-1f, 0f),
-            SizeDelta = new Vector2(7f, -24f),
-        });
-        var line = Ui.Image(track, sprite: null, Palette.RowEdge.WithAlpha(0.5f));
-        var thumb = Ui.Rect(track.Object, "Thumb", anchor: Ui.TopCenter, position: Vector2.Zero, size: new Vector2(7f, 80f), pivot: new Vector2(0.5f, 1f));
-        Ui.Image(thumb, sprite: null, Palette.Detail);
-        track.Object.AddBehaviour(new UiScrollIndicator { ScrollView = scroll, Thumb = thumb, Track = line });
-    }
-
     /// <summary>One species' row: picture on a disk, name (on two lines when long) and income, and the coin and diamond buy buttons.</summary>
     private static CreatureItemDisplay Row(SceneObject content, CreatureItem item)
     {
@@ -120,7 +82,7 @@ public static class ShopBuilder
         var coins = PriceButton(row.Object, "BuyCoins", "button_green", "icon_coin", y: 28f, out var coinsText);
         var diamonds = PriceButton(row.Object, "BuyDiamonds", "button_blue", "icon_diamond", y: -28f, out var diamondsText);
 
-        return row.Object.AddBehaviour(new CreatureItemDisplay
+        var display = row.Object.AddBehaviour(new CreatureItemDisplay
         {
             item = item,
             imageField = picture,
@@ -130,6 +92,39 @@ public static class ShopBuilder
             priceDiamonds = diamondsText,
             btnCoins = coins,
             btnDiamonds = diamonds,
+        });
+        DiscountLabel(display, coins, coinsText);
+        return display;
+    }
+
+    private static readonly Color TagColor = Color.FromHex(0xe8452c);
+
+    /// <summary>
+    /// The coin button's look while the discount prices it: the old price struck through at its
+    /// left, the price paid at its right, and a red "-25%" tag over its top right corner.
+    /// </summary>
+    private static void DiscountLabel(CreatureItemDisplay display, UiButton coins, UiText price)
+    {
+        var old = Ui.Text(coins.Object, "OldPrice", string.Empty, size: 21f, anchor: Ui.LeftCenter, position: new Vector2(77f, 1f), boxSize: new Vector2(58f, 30f), color: new Color(1f, 1f, 0.92f, 1f));
+        old.MinFontSize = 18f;
+        var strike = Ui.Rect(old.Object, "Strike", anchor: Ui.Center, position: new Vector2(0f, 1f), size: new Vector2(58f, 3f));
+        Ui.Image(strike, sprite: null, new Color(0.75f, 0.08f, 0.05f, 1f));
+        old.Object.SetActive(false);
+
+        var tag = Ui.Rect(coins.Object, "DiscountTag", anchor: Ui.TopRight, position: new Vector2(-40f, 4f), size: new Vector2(70f, 28f));
+        HudBuilder.Sliced(Ui.Image(tag, Art.Ui("plate_dark")), border: 30f, scale: 0.3f).Color = TagColor;
+        Ui.Text(tag.Object, "Text", Shell.DiscountLabel.Tag, size: 20f, anchor: Ui.Center, position: new Vector2(0f, 1f), boxSize: new Vector2(64f, 24f)).MinFontSize = 20f;
+        tag.Object.SetActive(false);
+
+        coins.Object.AddBehaviour(new Shell.DiscountLabel
+        {
+            row = display,
+            price = price.Rect,
+            plainPlace = (price.Rect.AnchoredPosition, price.Rect.SizeDelta),
+            discountPlace = (new Vector2(50f, price.Rect.AnchoredPosition.Y), new Vector2(76f, price.Rect.SizeDelta.Y)),
+            oldPrice = old,
+            strike = strike,
+            tag = tag.Object,
         });
     }
 

@@ -3,23 +3,27 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
+using Hatchery.Game.Rewards;
 
 namespace Hatchery.Game.Services;
 
 /// <summary>
-/// The full-screen card on which the local ad services play their ads: which service and
-/// placement, a countdown of a few seconds and a "Skip" button. It also runs the services'
-/// pending answers every frame, so ads load while the game scene runs.
+/// The full-screen card on which the local ad services play their ads: what the player gets for
+/// watching ("Watch to double your chest reward"), a neutral sponsor's card, a countdown of a few
+/// seconds and a "Skip" button. Which service and placement play goes to the log. It also runs
+/// the services' pending answers every frame, so ads load while the game scene runs.
 /// </summary>
 public sealed class AdCard : Behaviour
 {
     public const string RewardedHint = "Watch to the end for your reward";
     public const string InterstitialHint = "This ad has no reward";
 
+    /// <summary>What the sponsor's card says, whichever service plays.</summary>
+    public const string SponsorText = "A word from our sponsor";
+
     // Configuration: the card and its parts.
     public SceneObject card = null!;
-    public UiText serviceText = null!;
-    public UiText placementText = null!;
+    public UiText rewardText = null!;
     public UiText hintText = null!;
     public UiText countdownText = null!;
     public UiImage countdownRing = null!;
@@ -65,14 +69,25 @@ public sealed class AdCard : Behaviour
         current = showing;
         remaining = showing.Seconds;
         shownSeconds = -1;
-        serviceText.Text = showing.Service;
-        placementText.Text = showing.Placement;
+        rewardText.Text = RewardText(showing.Placement);
         hintText.Text = showing.Rewarded ? RewardedHint : InterstitialHint;
         ShowCountdown();
         card.SetActive(true);
         card.SetAsLastSibling();
         return true;
     }
+
+    /// <summary>What watching an ad of a placement gives, in the player's words.</summary>
+    public static string RewardText(string placement) => placement switch
+    {
+        RewardedAdManager.OPEN_CHEST => "Watch to open the chest",
+        RewardedAdManager.DOUBLE_CHEST_REWARD => "Watch to double your chest reward",
+        RewardedAdManager.DOUBLE_INCOME => "Watch for double coins for 10 minutes",
+        RewardedAdManager.SUPER_DISCOUNT => "Watch for 25% off the shop for 10 minutes",
+        RewardedAdManager.DOUBLE_HATCH_SPEED => "Watch for eggs twice as fast for 2 hours",
+        RewardedAdManager.DOUBLE_COMEBACK => "Watch to double your welcome-back coins",
+        _ => "A short break from our sponsor",
+    };
 
     /// <summary>The "Skip" button: the ad ends now, without its reward.</summary>
     public void Skip() => End(AdEnd.Skipped);

@@ -1,4 +1,3 @@
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Game.Content;
 
 namespace Hatchery.Game.Services;
@@ -19,14 +18,21 @@ internal sealed class LocalInterstitialAd(LocalAdNetwork network, string adUnitI
         }
     });
 
-    public void Show()
+    public bool Show()
     {
-        if (!loaded || network.Service.failure == AdFailure.FailsToShow)
+        var screen = AdServices.Screen;
+        if (!loaded || network.Service.failure == AdFailure.FailsToShow || screen == null)
         {
-            return;
+            return false;
+        }
+
+        // An ad already on the card keeps it: this one does not show and stays loaded.
+        if (!screen.Play(new AdShowing(network.Name, network.PlacementOf(adUnitId), false, network.Service.adSeconds, static _ => { })))
+        {
+            return false;
         }
 
         loaded = false;
-        AdServices.Screen?.Play(new AdShowing(network.Name, network.PlacementOf(adUnitId), false, network.Service.adSeconds, static _ => { }));
+        return true;
     }
 }

@@ -8,8 +8,8 @@ namespace Hatchery.Game.Settings;
 /// <summary>
 /// The player's own settings, kept in the save store under their own keys (older saves simply
 /// lack them and get the defaults): the sound and music volumes, silence while the window is not
-/// focused, full screen, reduced motion and larger text. The title's sound and music switches
-/// stay what they are; the volumes apply on top of them.
+/// focused, full screen, reduced motion, larger text and the full frame rate in the background.
+/// The title's sound and music switches stay what they are; the volumes apply on top of them.
 /// </summary>
 public static class PlayerSettings
 {
@@ -34,6 +34,9 @@ public static class PlayerSettings
 
     public static bool largerText;
 
+    /// <summary>The full frame rate behind other windows and minimised, where it otherwise drops to spare the processor.</summary>
+    public static bool keepAnimating;
+
     /// <summary>False while the window is not focused.</summary>
     public static bool focused = true;
 
@@ -46,6 +49,7 @@ public static class PlayerSettings
         fullScreen = GameData.GetInt(SaveKeys.FULL_SCREEN, 0) == 1;
         reducedMotion = GameData.GetInt(SaveKeys.REDUCED_MOTION, 0) == 1;
         largerText = GameData.GetInt(SaveKeys.LARGER_TEXT, 0) == 1;
+        keepAnimating = GameData.GetInt(SaveKeys.KEEP_ANIMATING, 0) == 1;
     }
 
     /// <summary>Writes every setting to the store and the store to disk at once, as the title's switches do.</summary>
@@ -57,14 +61,16 @@ public static class PlayerSettings
         GameData.SetInt(SaveKeys.FULL_SCREEN, fullScreen ? 1 : 0);
         GameData.SetInt(SaveKeys.REDUCED_MOTION, reducedMotion ? 1 : 0);
         GameData.SetInt(SaveKeys.LARGER_TEXT, largerText ? 1 : 0);
+        GameData.SetInt(SaveKeys.KEEP_ANIMATING, keepAnimating ? 1 : 0);
         GameData.Save();
     }
 
-    /// <summary>Puts the settings into effect: volumes (silent while unfocused, when asked), text size and full screen.</summary>
+    /// <summary>Puts the settings into effect: volumes (silent while unfocused, when asked), text size, the background frame rate and full screen.</summary>
     public static void Apply()
     {
         ApplyVolumes();
         Canvas.TextScale = largerText ? LargerTextScale : 1f;
+        Window.Current.KeepAnimatingInBackground = keepAnimating;
         if (Window.Current.IsFullScreen != fullScreen)
         {
             Window.Current.SetFullScreen(fullScreen);
@@ -85,6 +91,7 @@ public static class PlayerSettings
         fullScreen = false;
         reducedMotion = false;
         largerText = false;
+        keepAnimating = false;
         focused = true;
     }
 }

@@ -7,10 +7,10 @@ using Hatchery.Game.Shell;
 namespace Hatchery.Game.Settings;
 
 /// <summary>
-/// The settings panel behind the gear: the two volume sliders, the four switches (silence while
-/// the window is not focused, full screen, reduced motion, larger text), the way to the
-/// statistics and the backups, save export and import, and a short list of the keys. Every change
-/// takes effect at once and is written to the save.
+/// The settings panel behind the gear: the two volume sliders, the five switches (silence while
+/// the window is not focused, full screen, reduced motion, larger text, the full frame rate in the
+/// background), the way to the statistics and the backups, save export and import, and a short
+/// list of the keys. Every change takes effect at once and is written to the save.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
@@ -25,6 +25,8 @@ public sealed class SettingsPanel : Behaviour
     public UiButton reducedMotionSwitch = null!;
 
     public UiButton largerTextSwitch = null!;
+
+    public UiButton keepAnimatingSwitch = null!;
 
     public UiButton statisticsButton = null!;
 
@@ -66,6 +68,7 @@ public sealed class SettingsPanel : Behaviour
         fullScreenSwitch.AddListener(() => Flip(ref PlayerSettings.fullScreen));
         reducedMotionSwitch.AddListener(() => Flip(ref PlayerSettings.reducedMotion));
         largerTextSwitch.AddListener(() => Flip(ref PlayerSettings.largerText));
+        keepAnimatingSwitch.AddListener(() => Flip(ref PlayerSettings.keepAnimating));
         statisticsButton.AddListener(statistics.Open);
         backupsButton.AddListener(backups.Open);
         exportButton.AddListener(Export);
@@ -123,6 +126,7 @@ public sealed class SettingsPanel : Behaviour
         ShowSwitch(fullScreenSwitch, PlayerSettings.fullScreen);
         ShowSwitch(reducedMotionSwitch, PlayerSettings.reducedMotion);
         ShowSwitch(largerTextSwitch, PlayerSettings.largerText);
+        ShowSwitch(keepAnimatingSwitch, PlayerSettings.keepAnimating);
     }
 
     private void ShowSwitch(UiButton button, bool on) => button.TargetImage!.Sprite = on ? switchOn : switchOff;

@@ -62,7 +62,7 @@ public sealed class StatisticsPage : Behaviour
         [
             PlayTime(GameData.total_play_time),
             Count(SaveKeys.SESSION_NUM, 0),
-            Count(LifetimeCounters.TOTAL_DISCOVERED_SPECIES, 1) + " of " + Whole(species),
+            Whole(Dragonpedia.FoundCount()) + " of " + Whole(species),
             Coins(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT)),
             manager == null ? "–" : CoinsText.CoinsTextToString(manager.coinsSpeed, 4) + " c/s",
             Count(LifetimeCounters.TOTAL_DRAGONS_HATCHED, 0),

@@ -2,15 +2,15 @@ using System.Numerics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
-using Hatchery.Game.Progress;
+using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Shell;
 
 /// <summary>
 /// A small line at the top of the board with the next goal ("Next: merge two Clover Whelps"),
 /// shown once the first game's tutorial is over. It takes the world tabs' place while they are
-/// hidden and sits under them once they show. Its words are worked out again only when a merge,
-/// a hatch, a tap or a discovery may have changed them.
+/// hidden and sits under them once they show. Its words are worked out again only when the save
+/// store gains a key, as every discovery adds one.
 /// </summary>
 public sealed class GoalLine : Behaviour
 {
@@ -26,8 +26,8 @@ public sealed class GoalLine : Behaviour
 
     protected override void FrameStep()
     {
-        var progress = LifetimeCounters.totalDiscoveredSpecies.value + LifetimeCounters.totalFusionCount.value
-            + LifetimeCounters.dragonsHatched.value + LifetimeCounters.totalDragonTaps.value;
+        // A discovery saves a key of its own, so the store grows by one.
+        var progress = GameData.KeyCount;
         if (progress != shownProgress)
         {
             shownProgress = progress;

@@ -3,6 +3,7 @@ using Hatchery.Engine.Platform;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Shell;
@@ -22,6 +23,10 @@ public sealed class StartScene : Behaviour
     public UiImage musicButtonChildImage = null!;
     public UiText versionCode = null!;
 
+    /// <summary>The switches' icons and captions, which show their state by shape and words too (may be empty).</summary>
+    public SwitchFace? soundFace;
+    public SwitchFace? musicFace;
+
     public bool soundOn = true;
     public bool musicOn = true;
 
@@ -39,7 +44,7 @@ public sealed class StartScene : Behaviour
         versionCode.Text = Application.Version;
     }
 
-    public void Play() => SceneRunner.LoadScene("Scene1");
+    public void Play() => SceneRunner.LoadScene(SceneNames.Scene1);
 
     public void ToggleSound()
     {
@@ -62,12 +67,14 @@ public sealed class StartScene : Behaviour
     {
         soundButton.TargetImage!.Color = soundOn ? enabledShadowColor : disabledShadowColor;
         soundsButtonChildImage.Color = soundOn ? enabledColor : disabledColor;
+        soundFace?.Show(soundOn);
     }
 
     private void ColourMusic()
     {
         musicButton.TargetImage!.Color = musicOn ? enabledShadowColor : disabledShadowColor;
         musicButtonChildImage.Color = musicOn ? enabledColor : disabledColor;
+        musicFace?.Show(musicOn);
     }
 
     protected override void FrameStep()

@@ -35,6 +35,14 @@ public static class BoostTime
         return "0" + NumberText.Of(remaining.Minutes) + ":" + (seconds.Length != 2 ? "0" + seconds : seconds);
     }
 
+    /// <summary>The time left on a button or chip: "09:41" under an hour, "1:59:12" from an hour up.</summary>
+    public static string ShortText(TimeSpan remaining) =>
+        remaining.TotalHours >= 1
+            ? NumberText.Of((int)remaining.TotalHours) + ":" + TwoDigits(remaining.Minutes) + ":" + TwoDigits(remaining.Seconds)
+            : TwoDigits(remaining.Minutes) + ":" + TwoDigits(remaining.Seconds);
+
+    private static string TwoDigits(int value) => value < 10 ? "0" + NumberText.Of(value) : NumberText.Of(value);
+
     /// <summary>
     /// Reads a boost's saved start time. False for the empty text (never granted), for a text that
     /// does not parse and for a time further ahead of the clock than the tolerance: each of these

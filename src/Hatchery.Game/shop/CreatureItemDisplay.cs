@@ -1,8 +1,8 @@
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Shell;
@@ -40,6 +40,12 @@ public sealed class CreatureItemDisplay : Behaviour
 
     /// <summary>The coin price shown and charged, the discount already applied while it runs.</summary>
     public double coinsCost;
+
+    /// <summary>True while the coin price shown was priced with the discount (until the shop next opens without it).</summary>
+    public bool discountShown;
+
+    /// <summary>The undiscounted coin price the discount was taken from, as saved.</summary>
+    public double UndiscountedPrice => GameData.GetDouble(PriceKey, item.coinsCost);
 
     private string PriceKey => SaveKeys.Price(objectID);
 
@@ -103,8 +109,12 @@ public sealed class CreatureItemDisplay : Behaviour
 
             coinsCost = price + (price / -100 * DISCOUNT_PERCENT);
             priceCoins.Text = PriceText(coinsCost);
+            discountShown = true;
+            return;
         }
-        else if (GameData.HasKey(PriceKey))
+
+        discountShown = false;
+        if (GameData.HasKey(PriceKey))
         {
             coinsCost = GameData.GetDouble(PriceKey, coinsCost);
             priceCoins.Text = PriceText(coinsCost);
@@ -136,6 +146,7 @@ public sealed class CreatureItemDisplay : Behaviour
 
         manager.AddCoins(unchecked(0UL - price), true);
         var box = manager.SpawnBox(objectID);
+        BoxFlight.Play(btnCoins, box);
         coinsCost = NextPrice(coinsCost, storeIndex);
 
         // The saved price grows from the undiscounted price; the shown one from the price just paid.
@@ -173,7 +184,7 @@ public sealed class CreatureItemDisplay : Behaviour
         }
 
         GameManager.AddDiamond(-price);
-        manager.SpawnBox(objectID);
+        BoxFlight.Play(btnDiamonds, manager.SpawnBox(objectID));
         var next = StoredText.FromInt(price == int.MaxValue ? price : price + 1);
         GameData.SetString(DiamondPriceKey, next);
         priceDiamonds.Text = next;

@@ -17,8 +17,8 @@ public sealed class SpawnTimerButton : Behaviour
     /// <summary>The timer colour while double hatch speed runs.</summary>
     public static readonly Color BoostedTimerColor = Color.FromBytes(78, 196, 233, 255);
 
-    /// <summary>The timer colour after double hatch speed ends.</summary>
-    public static readonly Color TimerColor = Color.FromBytes(140, 9, 9, 255);
+    /// <summary>The timer colour before and after double hatch speed: a calm green of progress (a dark red read as an error).</summary>
+    public static readonly Color TimerColor = Color.FromBytes(92, 186, 76, 255);
 
     public static readonly Vector2 ShownPosition = new(0f, 190f);
     public static readonly Vector2 HiddenPosition = new(0f, 170f);

@@ -120,7 +120,7 @@ public sealed class StoreManager : Behaviour
     public void SetContentSize()
     {
         var n = visibleItemsCount;
-        var height = startSpacing + ((rowSize * n) + (spacing * (n - 1))) + (endSpacing * 1.5f);
+        var height = RowList.Height(n, startSpacing, endSpacing * 1.5f, rowSize, spacing);
         if (height < minSize)
         {
             height = minSize;
@@ -138,12 +138,7 @@ public sealed class StoreManager : Behaviour
         }
 
         visibleItemsArray.Sort(byStoreIndex);
-        var y = (height * 0.5f) - startSpacing + (rowSize * -0.5f);
-        for (var i = 0; i < visibleItemsArray.Count; i++)
-        {
-            visibleItemsArray[i].Object.GetBehaviour<UiRect>()!.AnchoredPosition = new Vector2(0f, y);
-            y -= spacing + rowSize;
-        }
+        RowList.Stack(visibleItemsArray, lastOnTop: false, height, startSpacing, rowSize, spacing);
 
         // Every opening starts at the top of the list.
         if (scrollView != null)

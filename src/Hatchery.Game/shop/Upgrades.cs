@@ -141,7 +141,7 @@ public sealed partial class Upgrades : Behaviour
 
         GameManager.AddDiamond(-collectingTimePrice);
         collectingTimePrice = SaturatingTimes(collectingTimePrice, 4);
-        collectingTimeValue = (int)Math.Min((long)collectingTimeValue + 10, int.MaxValue);
+        collectingTimeValue = NextCollectingTime(collectingTimeValue);
         GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, collectingTimePrice);
         GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, collectingTimeValue);
         SetCollectingTimeTexts();
@@ -150,6 +150,9 @@ public sealed partial class Upgrades : Behaviour
 
     /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>
     public static string LevelText(int level) => "Level " + NumberText.Of(level);
+
+    /// <summary>The minutes a collecting time level adds to, held at the largest int rather than wrapping below zero.</summary>
+    private static int NextCollectingTime(int minutes) => (int)Math.Min((long)minutes + 10, int.MaxValue);
 
     /// <summary>A price times a factor, held at the largest int: a wrapped price would be negative and pay the player.</summary>
     private static int SaturatingTimes(int price, int factor) => (int)Math.Min((long)price * factor, int.MaxValue);
@@ -169,7 +172,7 @@ public sealed partial class Upgrades : Behaviour
         }
 
         hatchSpeedText.Text = NumberText.Of(hatchSpeedValue + 1) + "s to " + NumberText.Of(hatchSpeedValue) + "s";
-        hatchSpeedPriceText.Text = NumberText.Of(hatchSpeedPrice);
+        CoinsText.ShowCount(hatchSpeedPriceText, hatchSpeedPrice);
     }
 
     private void SetCollectingTimeTexts()
@@ -179,8 +182,8 @@ public sealed partial class Upgrades : Behaviour
             collectingTimeLevelText.Text = LevelText(((collectingTimeValue - BASE_COLLECTING_TIME) / 10) + 1);
         }
 
-        collectingTimeText.Text = NumberText.Of(collectingTimeValue) + "min to " + NumberText.Of(collectingTimeValue + 10) + "min";
-        collectingTimePriceText.Text = NumberText.Of(collectingTimePrice);
+        collectingTimeText.Text = CoinsText.CountText(collectingTimeValue) + "min to " + CoinsText.CountText(NextCollectingTime(collectingTimeValue)) + "min";
+        CoinsText.ShowCount(collectingTimePriceText, collectingTimePrice);
     }
 
     internal static void ResetStatics()

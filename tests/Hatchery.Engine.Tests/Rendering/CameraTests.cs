@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Tests.Support;
@@ -11,7 +10,7 @@ public sealed class CameraTests
 {
     private static Camera StartCamera(int width, int height, Vector3 position)
     {
-        var host = new HeadlessHost(width, height);
+        var host = TestScenes.NewHost(width, height);
         Camera camera = null!;
         SceneRunner.RegisterScene(TestScenes.Main, () =>
         {

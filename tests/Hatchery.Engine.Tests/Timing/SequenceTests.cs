@@ -104,6 +104,52 @@ public sealed class SequenceTests
         Assert.Contains("s.done", journal);
     }
 
+    // A payment every second keeps time at any frame rate: the next wait counts from the moment the
+    // last one was due, not from the late frame that noticed it.
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    [InlineData(0.23f)]
+    public void Waits_of_a_second_one_after_another_resume_once_a_second_at_any_frame_rate(float step)
+    {
+        var owner = new Owner();
+        var host = TestScenes.StartWith(owner, step);
+        var resumed = 0;
+        owner.StartSequence(EverySecond(() => resumed++));
+
+        host.Advance(100.05);
+
+        Assert.Equal(100, resumed);
+    }
+
+    [Fact]
+    public void Waits_shorter_than_a_frame_fall_behind_by_one_frame_at_most()
+    {
+        var owner = new Owner();
+        var host = TestScenes.StartWith(owner, 0.1f);
+        var waits = new Wait[31];
+        Array.Fill(waits, Wait.Seconds(0.01f));
+        waits[30] = Wait.Seconds(1f);
+        owner.StartSequence(Steps("s", waits));
+
+        // Thirty short waits take thirty frames; the long one after them still lasts its second (less one frame).
+        host.StepFrames(30);
+        Assert.Contains("s.30", journal);
+        host.StepFrames(8);
+        Assert.DoesNotContain("s.done", journal);
+        host.StepFrames(2);
+        Assert.Contains("s.done", journal);
+    }
+
+    private static IEnumerator<Wait> EverySecond(Action paid)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            paid();
+        }
+    }
+
     [Fact]
     public void End_of_frame_wait_resumes_after_drawing_before_the_next_frame_step()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Tests.Support;
@@ -15,7 +14,7 @@ public sealed class UiRectTests
 
     private static SceneObject StartCanvas(int width = 540, int height = 960)
     {
-        var host = new HeadlessHost(width, height);
+        var host = TestScenes.NewHost(width, height);
         SceneObject canvas = null!;
         SceneRunner.RegisterScene(TestScenes.Main, () => canvas = Board.AddCanvas());
         host.Load(TestScenes.Main);

@@ -74,4 +74,16 @@ public class CoinsTextTests
             Assert.NotEmpty(CoinsText.CoinsTextToString(value, precision));
         }
     }
+
+    [Theory]
+    [InlineData(-5L, "0")]
+    [InlineData(1001L, "1001")]
+    [InlineData(99_999L, "99999")]
+    [InlineData(100_000L, "100K")]
+    [InlineData(123_456L, "123.45K")]
+    [InlineData(2_147_483_647L, "2.15B")]
+    public void A_count_shows_digit_for_digit_up_to_five_digits_then_in_the_short_form(long count, string expected)
+    {
+        Assert.Equal(expected, CoinsText.CountText(count));
+    }
 }

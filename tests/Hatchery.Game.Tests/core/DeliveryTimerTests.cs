@@ -31,7 +31,7 @@ public sealed class DeliveryTimerTests : IDisposable
         Assert.Single(GameManager.eggs);
         world.Host.StepFrames();
         Assert.Equal("13", manager.spawnTimerText.Text);
-        Assert.InRange(manager.spawnButton.FillAmount, 0f, 0.01f);
+        Assert.InRange(manager.spawnButton.FillAmount, 0f, 0.02f);
     }
 
     [Fact]

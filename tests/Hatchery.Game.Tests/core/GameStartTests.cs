@@ -48,9 +48,10 @@ public sealed class GameStartTests : IDisposable
         manager = world.RestartGame();
         world.Host.Advance(3.5);
 
-        Assert.False(GameManager.firstRun);
+        // The first game's egg never hatched: its tutorial comes back with that egg.
+        Assert.True(GameManager.firstRun);
         Assert.Equal(5000ul, manager.coins);
-        Assert.Empty(GameManager.eggs);
+        Assert.Single(GameManager.eggs);
         GameData.WaitForWrites();
         Assert.Contains("\"k\":\"coins\",\n\t\t\t\"v\":\"5000\"", File.ReadAllText(world.DataFile + ".bak"), StringComparison.Ordinal);
         Assert.Contains(Hatchery.Engine.Diagnostics.Log.Lines, l => l.Contains("data.json is missing; started from data.json.bak", StringComparison.Ordinal));
@@ -76,7 +77,7 @@ public sealed class GameStartTests : IDisposable
     [Fact]
     public void Second_start_adds_no_egg_and_no_coins_and_keeps_the_first_play_time()
     {
-        world.StartGame();
+        world.StartGame().FinishTutorial();
         var firstPlay = GameData.GetString("first_play_time", null);
         world.Host.Advance(2);
         world.Host.Clock.SetLocalNow(world.Host.Clock.LocalNow.AddSeconds(50));
@@ -84,8 +85,9 @@ public sealed class GameStartTests : IDisposable
         var manager = world.RestartGame();
         Assert.Equal(firstPlay, GameData.GetString("first_play_time", null));
 
+        // The first game's egg was saved with the board and comes back; no other egg comes.
         Assert.False(GameManager.firstRun);
-        Assert.Empty(GameManager.eggs);
+        Assert.Single(GameManager.eggs);
         Assert.Equal(200ul, manager.coins);
         Assert.Equal(1, GameData.GetInt("first_run", 0));
     }

@@ -31,7 +31,7 @@ internal sealed class CameraStage : IDisposable
 
     public void Dispose()
     {
-        SceneRunner.Reset();
+        Host.Dispose();
         ScreenPosition.ResetStatics();
         GameManager.firstRun = false;
     }

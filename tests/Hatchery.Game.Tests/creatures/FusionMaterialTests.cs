@@ -322,6 +322,13 @@ public sealed class FusionMaterialTests : IDisposable
         Assert.Equal(32ul, manager.coinsSpeed);
         Assert.Equal(1, manager.spawnedItemsCount);
 
+        // The species first seen by hatching is presented as a merge's discovery is; the board
+        // takes taps again once the presentation is over.
+        Assert.True(FusionGate.instance!.fusionBg.ActiveSelf);
+        Assert.Equal("Cinder Pup", FusionGate.instance.dragonName);
+        world.Host.Advance(10);
+        Assert.False(FusionGate.instance.fusionBg.ActiveSelf);
+
         BuyAnimalBtn.SetNotificationActive(false);
         var again = world.Put("lvl6", -0.3f, 0.4f);
         Assert.Same(egg, again);

@@ -75,7 +75,7 @@ public sealed class BoardSnapshotTests : IDisposable
     }
 
     [Fact]
-    public void A_restart_puts_the_creatures_back_in_their_worlds_and_leaves_the_eggs_out()
+    public void A_restart_puts_the_creatures_back_in_their_worlds_and_the_eggs_on_the_first_world()
     {
         var manager = world.StartPastTutorial();
         PutStill("lvl2", -0.4f, 0.3f);
@@ -85,6 +85,7 @@ public sealed class BoardSnapshotTests : IDisposable
         ember.Object.SetActive(true);
         manager.SpawnEgg();
         world.Host.StepFrames();
+        var egg = GameManager.eggs[0].Position;
 
         world.Host.Quit();
         var next = world.RestartGame();
@@ -96,9 +97,61 @@ public sealed class BoardSnapshotTests : IDisposable
         var desert = Assert.Single(BoardSetup.CreaturesIn(next.worlds[1]));
         Assert.Equal("lvl8", desert.data.objectID);
         Assert.False(next.worlds[1].Object.ActiveSelf);
-        Assert.Empty(GameManager.eggs);
+        var restoredEgg = Assert.Single(GameManager.eggs);
+        Assert.Same(next.worlds[0].Object, restoredEgg.Parent);
+        Assert.Equal(egg.X, restoredEgg.Position.X, 2);
+        Assert.Equal(egg.Y, restoredEgg.Position.Y, 1);
         Assert.Equal("92 c/s", next.coinsSpeedText.Text);
-        Assert.Equal(2, next.spawnedItemsCount);
+        Assert.Equal(3, next.spawnedItemsCount);
+    }
+
+    [Fact]
+    public void Eggs_go_with_the_autosave_and_a_save_without_their_key_restores_none()
+    {
+        var manager = world.StartPastTutorial();
+        manager.StopAllSequences();
+        for (var i = 0; i < 13; i++)
+        {
+            manager.SpawnEgg();
+        }
+
+        world.Host.Advance(1.2);
+
+        // No quit: what the autosave wrote is all a kill leaves.
+        Assert.Equal(13, world.SavedText().Split("objectID\\\":\\\"egg").Length - 1);
+        world.RestartGame();
+        Assert.Equal(13, GameManager.eggs.Count);
+
+        world.Dispose();
+        using var older = new GameWorld();
+        older.StartPastTutorial(("Sceneobjects", ""), ("scene_boxes", ""));
+        Assert.Empty(GameManager.eggs);
+    }
+
+    [Fact]
+    public void A_first_game_left_before_its_egg_hatched_comes_back_with_its_tutorial()
+    {
+        var manager = world.StartGame();
+        var egg = GameManager.eggs[0].Position;
+        world.Host.Advance(2);
+        world.Host.Quit();
+
+        manager = world.RestartGame();
+
+        Assert.True(GameManager.firstRun);
+        var back = Assert.Single(GameManager.eggs);
+        Assert.Equal(egg.X, back.Position.X, 2);
+        Assert.True(manager.clickHint.ActiveSelf);
+        Assert.Equal(200ul, manager.coins);
+
+        // Hatching it goes on as the first game does; the tutorial ends with the first new species.
+        world.Host.Tap(back.Position);
+        world.Host.Advance(1);
+        Assert.True(GameManager.firstRun);
+        manager.FinishTutorial();
+        world.Host.Advance(1.2);
+        world.RestartGame();
+        Assert.False(GameManager.firstRun);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ namespace Hatchery.Game.Tests.Data;
 /// the one of that moment or a later one. The player's game clock runs four times faster than real
 /// time, so each kill lands amid several autosaves.
 /// </summary>
+[Trait("Lane", "Long")]
 public sealed class CrashDuringPlayTests
 {
     private const int Chains = 4;

@@ -7,7 +7,7 @@ namespace Hatchery.Game.Tests.Data;
 public sealed class GameDataLifecycleTests : SaveStoreTestBase
 {
     [Fact]
-    public void Each_Init_reloads_the_file_counts_a_session_and_drops_unsaved_changes()
+    public void Each_Init_reloads_the_file_and_drops_unsaved_changes_and_a_run_counts_one_session()
     {
         GameData.Init();
         Assert.Equal(1, GameData.session_num);
@@ -17,11 +17,17 @@ public sealed class GameDataLifecycleTests : SaveStoreTestBase
         GameData.Save();
         GameData.SetInt("coins", 999);
 
+        // The title and then the game scene both reload the store: still the first session.
         GameData.Init();
-        Assert.Equal(2, GameData.session_num);
+        Assert.Equal(1, GameData.session_num);
         Assert.Equal(200, GameData.GetInt("coins", 0));
         Assert.False(GameData.has_modifications);
-        Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"2\"", ReadDataFile(), StringComparison.Ordinal);
+        Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"1\"", ReadDataFile(), StringComparison.Ordinal);
+
+        // The next run of the program counts the next.
+        GameData.ResetStatics();
+        GameData.Init();
+        Assert.Equal(2, GameData.session_num);
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public sealed class SaveFileLayoutTests : SaveStoreTestBase
 
         GameData.Init();
         Assert.Equal(boardList, GameData.GetString("Sceneobjects", ""));
-        Assert.Equal(Layout(("session_num", "2"), ("total_play_time", "0"), ("Sceneobjects", written)), ReadDataFile());
+        Assert.Equal(Layout(("session_num", "1"), ("total_play_time", "0"), ("Sceneobjects", written)), ReadDataFile());
     }
 
     [Fact]

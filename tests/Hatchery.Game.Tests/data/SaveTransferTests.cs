@@ -196,6 +196,9 @@ public sealed class SaveTransferTests : IDisposable
         manager.AddCoins(800, true);
         SaveBackups.TakeAt(Time.Now.AddMinutes(1));
         world.Manager.AddCoins(50_000, true);
+
+        // The board as it stands now (the first game's egg breathes), as the restore writes it.
+        world.Manager.SaveObjects();
         GameData.Save();
         var before = File.ReadAllBytes(world.DataFile);
 

@@ -1,7 +1,8 @@
+using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Tests.Shop;
@@ -186,5 +187,56 @@ public sealed class EncyclopediaTests : IDisposable
 
         Open();
         Assert.Equal("lvl2", Shown(panel).item.objectID);
+    }
+
+    [Fact]
+    public void Species_found_while_the_panel_was_closed_are_one_tap_away_and_the_page_last_viewed_stays()
+    {
+        world.StartGame();
+        var panel = Open();
+        Assert.False(panel.newestButton!.Object.ActiveSelf);
+        panel.Close();
+
+        Discover("lvl2", "lvl3");
+        Open();
+
+        // The rules keep the page last viewed; the newest page waits behind its button.
+        Assert.Equal("lvl1", Shown(panel).item.objectID);
+        Assert.True(panel.newestButton.Object.ActiveSelf);
+        world.TapUi(panel.newestButton);
+
+        Assert.Equal("lvl3", Shown(panel).item.objectID);
+        Assert.Equal("3 / 3", panel.pageText!.Text);
+        Assert.False(panel.nextButton.Interactable);
+        Assert.True(panel.prevButton.Interactable);
+        Assert.False(panel.newestButton.Object.ActiveSelf);
+
+        // Nothing new since: paging back and reopening shows no button.
+        world.TapUi(panel.prevButton);
+        panel.Close();
+        Open();
+        Assert.Equal("lvl2", Shown(panel).item.objectID);
+        Assert.False(panel.newestButton.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Under_a_page_its_world_shows_found_species_in_colour_and_the_rest_as_silhouettes_without_pages_of_their_own()
+    {
+        world.StartGame();
+        Discover("lvl2");
+        var panel = Open();
+        world.TapUi(panel.nextButton);
+        world.Host.StepFrames();
+
+        var strip = panel.GetBehaviour<DragonpediaWorldStrip>()!;
+        var shown = strip.pictures.FindAll(p => p.Object.ActiveSelf);
+        Assert.Equal(5, shown.Count);
+        Assert.Equal(Color.White, shown[0].Color);
+        Assert.Equal(Color.White, shown[1].Color);
+        Assert.All(shown.GetRange(2, 3), p => Assert.Equal(DragonpediaWorldStrip.Silhouette, p.Color));
+        Assert.Equal(strip.shownDisk, strip.disks[1].Color);
+        Assert.Equal(strip.otherDisk, strip.disks[0].Color);
+        Assert.Equal(["lvl1", "lvl2"], Pages(panel));
+        Assert.Equal("2 / 2", panel.pageText!.Text);
     }
 }

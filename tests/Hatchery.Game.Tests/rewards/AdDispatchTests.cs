@@ -1,5 +1,4 @@
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;
@@ -48,9 +47,37 @@ public sealed class AdDispatchTests : IDisposable
         AdStage.Tap(ChestAds, coinFlip);
 
         Assert.True(AdStage.Card.IsPlaying);
-        Assert.Equal(service, AdStage.Card.serviceText.Text);
-        Assert.Equal(RewardedAdManager.OPEN_CHEST, AdStage.Card.placementText.Text);
+        Assert.Equal(service, AdStage.Card.Current!.Service);
+        Assert.Equal(RewardedAdManager.OPEN_CHEST, AdStage.Card.Current.Placement);
         Assert.Equal(coinFlip == 0, RewardedAdManager.rewardedAds[0].IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(RewardedAdManager.OPEN_CHEST, 1, "Watch to open the chest")]
+    [InlineData(RewardedAdManager.DOUBLE_CHEST_REWARD, 0, "Watch to double your chest reward")]
+    [InlineData(RewardedAdManager.DOUBLE_INCOME, 1, "Watch for double coins for 10 minutes")]
+    [InlineData(RewardedAdManager.SUPER_DISCOUNT, 0, "Watch for 25% off the shop for 10 minutes")]
+    [InlineData(RewardedAdManager.DOUBLE_HATCH_SPEED, 1, "Watch for eggs twice as fast for 2 hours")]
+    [InlineData(RewardedAdManager.DOUBLE_COMEBACK, 0, "Watch to double your welcome-back coins")]
+    public void The_ad_card_says_what_the_player_gets_and_logs_the_service_and_placement(string placement, int coinFlip, string shown)
+    {
+        StartWithAdsLoaded();
+        var button = AdStage.AddButton(placement);
+        world.Host.StepFrames();
+        Log.Clear();
+
+        AdStage.Tap(button, coinFlip);
+
+        Assert.True(AdStage.Card.IsPlaying);
+        Assert.Equal(shown, AdStage.Card.rewardText.Text);
+        Assert.Equal(AdCard.RewardedHint, AdStage.Card.hintText.Text);
+        var service = coinFlip == 1 ? AdServices.FirstServiceName : AdServices.SecondServiceName;
+        Assert.Contains("Ad playing: " + service + ", " + placement, Log.Lines);
+
+        // The card never names the service or the placement.
+        var texts = new List<Engine.UI.UiText>();
+        AdStage.Card.card.GetBehavioursInChildren(texts);
+        Assert.DoesNotContain(texts, t => t.Text.Contains(placement, StringComparison.Ordinal) || t.Text.Contains(service, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -117,7 +144,7 @@ public sealed class AdDispatchTests : IDisposable
         var before = Engine.Timing.Time.Now;
 
         AdStage.Tap(income, coinFlip: 0);
-        Assert.Equal(AdServices.SecondServiceName, AdStage.Card.serviceText.Text);
+        Assert.Equal(AdServices.SecondServiceName, AdStage.Card.Current!.Service);
         world.WatchToEnd();
 
         Assert.True(Upgrades.doubleIncome);
@@ -328,7 +355,7 @@ public sealed class AdDispatchTests : IDisposable
 
         world.Host.StepFrames(2);
         Assert.True(AdStage.Card.IsPlaying, "the interstitial plays");
-        Assert.Equal("world3", AdStage.Card.placementText.Text);
+        Assert.Equal("world3", AdStage.Card.Current!.Placement);
         Assert.Equal(AdCard.InterstitialHint, AdStage.Card.hintText.Text);
         world.WatchToEnd();
 
@@ -347,10 +374,34 @@ public sealed class AdDispatchTests : IDisposable
         RewardedAdsButton.ShowInterstitialAd("world4");
         world.Host.StepFrames(2);
 
-        Assert.Equal(service, AdStage.Card.serviceText.Text);
-        Assert.Equal("world4", AdStage.Card.placementText.Text);
+        Assert.Equal(service, AdStage.Card.Current!.Service);
+        Assert.Equal("world4", AdStage.Card.Current.Placement);
         world.WatchToEnd();
         Assert.Equal(1, GameData.GetInt("total_ads_watched", 0));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_service_interstitial_that_cannot_show_is_not_counted(bool cardBusy)
+    {
+        StartWithAdsLoaded();
+        if (cardBusy)
+        {
+            AdStage.Tap(ChestAds, coinFlip: 0);
+            Assert.True(AdStage.Card.IsPlaying);
+        }
+        else
+        {
+            world.Ads.first.failure = AdFailure.FailsToShow;
+        }
+
+        AdStage.SeedNextDraw(1);
+        RewardedAdsButton.ShowInterstitialAd("world4");
+        world.Host.StepFrames(2);
+
+        Assert.Equal(0, GameData.GetInt("total_ads_watched", 0));
+        Assert.Equal(0, GameManager.totalAdsWatched);
     }
 
     [Fact]

@@ -87,6 +87,28 @@ public sealed class ChestTimerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("9999-12-31 23:59:59", false, "")]
+    [InlineData("2027-06-01 12:00:00", false, "")]
+    [InlineData("+30", true, "09:59")]
+    public void A_chest_time_far_ahead_of_the_clock_is_ignored_and_a_little_ahead_counts_as_now(string saved, bool locked, string shown)
+    {
+        var text = saved.StartsWith('+') ? GameData.TimeToText(Time.Now.AddSeconds(30)) : saved;
+        world.StartPastTutorial((ChestTimer.LAST_AD_TIME_KEY, text));
+        world.Host.StepFrames();
+
+        if (locked)
+        {
+            Assert.Contains(Chest.timerText.Text, new[] { shown, "09:58" });
+            AssertLocked(Chest, Chest.timerText.Text);
+        }
+        else
+        {
+            AssertUnlocked(Chest);
+            Assert.Contains(Engine.Diagnostics.Log.Lines, l => l.Contains("chest time ignored", StringComparison.Ordinal));
+        }
+    }
+
+    [Theory]
     [InlineData(5, true)]
     [InlineData(10, false)]
     public void A_chest_opened_before_a_restart_is_still_shut_until_its_time_is_up(int minutesAway, bool locked)

@@ -42,16 +42,20 @@ public sealed class SettingsTests : IDisposable
         Click(panel.fullScreenSwitch);
         Click(panel.reducedMotionSwitch);
         Click(panel.largerTextSwitch);
+        Click(panel.keepAnimatingSwitch);
         Assert.Equal((0.8f, 0.9f), (world.Host.Audio.SoundVolume, world.Host.Audio.MusicVolume));
         Assert.True(world.Host.Window.IsFullScreen);
+        Assert.True(world.Host.Window.KeepAnimatingInBackground);
         Assert.Equal(PlayerSettings.LargerTextScale, Canvas.TextScale);
 
         // The panel writes at once: a crash right after a change keeps it.
         var saved = world.SavedText();
         Assert.Contains("\"k\":\"sound_volume\",\n\t\t\t\"v\":\"80\"", saved, StringComparison.Ordinal);
         Assert.Contains("\"k\":\"larger_text\",\n\t\t\t\"v\":\"1\"", saved, StringComparison.Ordinal);
+        Assert.Contains("\"k\":\"keep_animating\",\n\t\t\t\"v\":\"1\"", saved, StringComparison.Ordinal);
 
         world.Host.Window.SetFullScreen(false);
+        world.Host.Window.KeepAnimatingInBackground = false;
         world.Host.Audio.SetVolumes(1f, 1f);
         world.Host.Restart();
         Assert.Equal(1f, Canvas.TextScale);
@@ -63,6 +67,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(PlayerSettings.LargerTextScale, Canvas.TextScale);
         Assert.True(PlayerSettings.reducedMotion);
         Assert.False(PlayerSettings.muteUnfocused);
+        Assert.True(world.Host.Window.KeepAnimatingInBackground);
         panel = OpenPanel();
         Assert.Equal(80, panel.soundSlider.value);
         Assert.Equal("80 %", panel.soundSlider.valueText.Text);
@@ -77,6 +82,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((1f, 1f), (world.Host.Audio.SoundVolume, world.Host.Audio.MusicVolume));
         Assert.False(world.Host.Window.IsFullScreen);
         Assert.Equal(0, world.Host.Window.FullScreenChanges);
+        Assert.False(world.Host.Window.KeepAnimatingInBackground);
         Assert.Equal(1f, Canvas.TextScale);
         Assert.True(PlayerSettings.muteUnfocused);
     }

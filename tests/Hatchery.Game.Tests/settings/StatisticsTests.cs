@@ -1,4 +1,6 @@
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Data;
+using Hatchery.Game.Progress;
 using Hatchery.Game.Settings;
 using Hatchery.Game.Tests.Support;
 
@@ -26,7 +28,16 @@ public sealed class StatisticsTests : IDisposable
             ("egg_delivery_taps", "2210"),
             ("total_chest_opened", "37"),
             ("total_ads_watched", "5"),
-            ("total_discovered_species", "9"));
+            ("total_discovered_species", "8"),
+            ("lvl1_discovered", "true"),
+            ("lvl2_discovered", "true"),
+            ("lvl3_discovered", "true"),
+            ("lvl4_discovered", "true"),
+            ("lvl5_discovered", "true"),
+            ("lvl6_discovered", "true"),
+            ("lvl7_discovered", "true"),
+            ("lvl8_discovered", "true"),
+            ("lvl9_discovered", "true"));
         world.StartGame();
         var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
         panel.Open();
@@ -46,6 +57,32 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal("5", shown["Ads watched"]);
         Assert.Equal("58 fps", shown["Frame rate of the last run"]);
         Assert.EndsWith(" c/s", shown["Income now"], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_first_launch_through_the_title_is_one_session_and_the_page_and_the_encyclopedia_count_the_same_species()
+    {
+        world.Host.Load(Scenes.StartSceneBuilder.Name);
+        world.Host.StepFrames();
+        world.StartGame();
+        Assert.Equal(1, GameData.GetInt("session_num", 0));
+
+        // A species found out of order, and a counter that does not agree with the keys.
+        GameData.SetString("lvl2_discovered", "true");
+        GameData.SetString("lvl5_discovered", "true");
+        GameData.SetInt("total_discovered_species", 7);
+        var panel = SceneRunner.FindObjectOfType<SettingsPanel>(includeInactive: true)!;
+        panel.Open();
+        panel.statisticsButton.Click();
+        var shown = StatisticsPage.Captions.Zip(panel.statistics.values, (c, v) => (c, v.Text)).ToDictionary();
+
+        Assert.Equal("1", shown["Sessions"]);
+        Assert.Equal("3 of 30", shown["Species discovered"]);
+        panel.Close();
+        var encyclopedia = SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!;
+        encyclopedia.Open();
+        world.Host.StepFrames();
+        Assert.Equal("3 of 30 found", encyclopedia.foundText!.Text);
     }
 
     [Fact]

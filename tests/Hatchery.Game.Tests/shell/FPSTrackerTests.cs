@@ -22,35 +22,39 @@ public sealed class FPSTrackerTests : IDisposable
     public void Steady_frames_average_exactly_after_the_first_two_samples_are_dropped()
     {
         world.StartGame();
-        var tracker = Tracker();
+        world.Host.PressKey(Key.F3);
+        var line = Tracker()._fpsText!;
 
-        // Samples fall at the first frame and then once a second; the first two are dropped.
+        // Samples fall at the first frame and then once a second; the first two are dropped, so
+        // the line has nothing to show yet.
         world.Host.Advance(1.5);
-        Assert.Equal(0, tracker.divider);
-        Assert.Equal(0f, FPSTracker.avgFps);
+        Assert.Equal(string.Empty, line.Text);
 
         world.Host.Advance(5);
-        Assert.InRange(tracker.divider, 4, 6);
-        Assert.Equal(60f, FPSTracker.avgFps, 2);
-        Assert.Equal(tracker.fpsSum / tracker.divider, FPSTracker.avgFps);
+        Assert.Matches(" FPS: (59|60) AVG: (59|60) ", line.Text);
+
+        world.Host.Advance(30);
+        world.Host.Quit();
+        Assert.Equal(60f, float.Parse(GameData.GetString("avg_fps", string.Empty)!, System.Globalization.CultureInfo.InvariantCulture), 2);
     }
 
     [Fact]
     public void A_stalled_frame_is_sampled_at_its_real_length_not_the_capped_one()
     {
         world.StartGame();
-        var tracker = Tracker();
-        world.Host.Advance(3.5);
-        var sum = tracker.fpsSum;
-        var samples = tracker.divider;
+        world.Host.PressKey(Key.F3);
+        var line = Tracker()._fpsText!;
+        world.Host.Advance(3.9);
+        Assert.Matches(" AVG: (59|60) ", line.Text);
 
-        // A two-second stall: the game moves on by a quarter of a second, the meter sees two.
-        tracker._timer = 0f;
+        // A two-second stall just before the next sample is due: the game moves on by a capped
+        // step, which brings the sample due, and the meter sees the two seconds.
         world.Host.Clock.Advance(2.0 - world.Host.Step);
         world.Host.StepFrames();
 
-        Assert.Equal(samples + 1, tracker.divider);
-        Assert.Equal(0.5f, tracker.fpsSum - sum, 3);
+        var shown = System.Text.RegularExpressions.Regex.Match(line.Text, " FPS: (\\d+) AVG: (\\d+) ");
+        Assert.Equal("0", shown.Groups[1].Value);
+        Assert.InRange(int.Parse(shown.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture), 20, 45);
     }
 
     [Fact]

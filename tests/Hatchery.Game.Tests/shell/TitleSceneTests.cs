@@ -24,7 +24,7 @@ public sealed class TitleSceneTests : IDisposable
     [InlineData(null, null, true, true)]
     [InlineData("1", "0", true, false)]
     [InlineData("2", "1", false, true)]
-    public void Switches_read_their_saved_state_and_show_its_colours(string? sound, string? music, bool soundOn, bool musicOn)
+    public void Switches_read_their_saved_state_and_show_it_by_colour_icon_and_words(string? sound, string? music, bool soundOn, bool musicOn)
     {
         var pairs = new List<(string, string)>();
         if (sound != null)
@@ -48,6 +48,13 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Equal(musicOn ? StartScene.enabledColor : StartScene.disabledColor, title.musicButtonChildImage.Color);
         Assert.Equal(musicOn, Soundtrack.instance!.GetBehaviour<MusicPlayer>()!.Enabled);
         Assert.Equal(musicOn ? "music/title" : null, world.Host.Audio.Music);
+
+        // Not by colour alone: the icon is struck through and the caption says "off".
+        Assert.Equal(soundOn ? "Sound on" : "Sound off", title.soundFace!.caption.Text);
+        Assert.Equal(musicOn ? "Music on" : "Music off", title.musicFace!.caption.Text);
+        Assert.Same(soundOn ? title.soundFace.onSprite : title.soundFace.offSprite, title.soundFace.icon.Sprite);
+        Assert.Same(musicOn ? title.musicFace.onSprite : title.musicFace.offSprite, title.musicFace.icon.Sprite);
+        Assert.NotSame(title.soundFace.onSprite, title.soundFace.offSprite);
     }
 
     [Fact]

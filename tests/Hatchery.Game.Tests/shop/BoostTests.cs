@@ -5,8 +5,10 @@ using Hatchery.Engine.UI;
 using Hatchery.Game.Data;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Scenes;
+using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
 using Hatchery.Game.Tests.Core;
+using Hatchery.Game.Tests.Rewards;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Shop;
@@ -227,7 +229,7 @@ public sealed class BoostTests : IDisposable
         world.JumpClock(TimeSpan.FromSeconds(1.5));
         Assert.False(Upgrades.reduceHatchSpeedByHalf);
         Assert.Equal(13f, manager.spawnTimer);
-        Assert.Equal(Color.FromBytes(140, 9, 9), RingColor);
+        Assert.Equal(SpawnTimerButton.TimerColor, RingColor);
     }
 
     [Fact]
@@ -245,6 +247,91 @@ public sealed class BoostTests : IDisposable
         Assert.False(Upgrades.dragonsDiscount);
         Assert.False(DiscountChip.Chip.ActiveSelf);
         Assert.Equal("84", ShopStage.Store.Row("lvl3").priceCoins.Text);
+    }
+
+    [Fact]
+    public void A_discounted_price_shows_the_old_price_struck_through_and_a_tag_until_the_shop_opens_without_it()
+    {
+        world.StartPastTutorial(("lvl3_price", "1200"), ("lvl5_discovered", "true"));
+        var row = world.OpenShop().Row("lvl3");
+        world.Host.StepFrames();
+        var label = row.btnCoins.GetBehaviour<DiscountLabel>()!;
+        Assert.Equal("1.2K", row.priceCoins.Text);
+        Assert.False(label.oldPrice.Object.ActiveSelf);
+        Assert.False(label.tag.ActiveSelf);
+        world.TapUi(SceneRunner.FindObjectsOfType<UiButton>().Last(b => b.Object.Name == "CloseButton" && b.Object.ActiveInHierarchy));
+
+        world.GrantDiscount();
+        world.OpenShop();
+        world.Host.StepFrames();
+
+        Assert.Equal("900", row.priceCoins.Text);
+        Assert.True(label.oldPrice.Object.ActiveInHierarchy);
+        Assert.Equal("1.2K", label.oldPrice.Text);
+        Assert.True(label.strike.Object.ActiveInHierarchy);
+        Assert.True(label.tag.ActiveInHierarchy);
+        Assert.Equal(DiscountLabel.Tag, label.tag.GetBehaviourInChildren<UiText>()!.Text);
+
+        // Bought at the discount: the struck price is the new undiscounted one.
+        world.Manager.AddCoins(10_000, true);
+        world.TapUi(row.btnCoins);
+        world.Host.StepFrames();
+        Assert.Equal(CreatureItemDisplay.PriceText(CreatureItemDisplay.NextPrice(1200, row.storeIndex)), label.oldPrice.Text);
+
+        world.FrameAt(Upgrades.dragonsDiscountStartTime.AddMinutes(10));
+        world.TapUi(SceneRunner.FindObjectsOfType<UiButton>().Last(b => b.Object.Name == "CloseButton" && b.Object.ActiveInHierarchy));
+        world.OpenShop();
+        world.Host.StepFrames();
+        Assert.False(label.oldPrice.Object.ActiveSelf);
+        Assert.False(label.tag.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(BoostsBuilder.DoubleIncomeButtonName, "x2 coins", 599, "09:58")]
+    [InlineData(BoostsBuilder.DoubleHatchButtonName, "x2 eggs", 7200, "1:59:59")]
+    [InlineData(BoostsBuilder.DiscountButtonName, "-25%", 600, "09:59")]
+    public void A_running_boost_shows_its_time_left_on_its_own_button_without_the_ad_mark(string name, string idle, int seconds, string shown)
+    {
+        world.StartPastTutorial();
+        world.Host.StepFrames();
+        var button = BoostStage.Button(name);
+        var state = button.GetBehaviour<BoostButtonState>()!;
+        Assert.Equal(idle, state.caption.Text);
+        Assert.True(state.adMark.ActiveSelf);
+
+        world.TapAndWatch(button);
+        var start = Time.Now;
+        world.FrameAt(start.AddSeconds(0.5));
+
+        Assert.Equal(shown, state.caption.Text);
+        Assert.False(state.adMark.ActiveSelf);
+
+        world.FrameAt(start.AddSeconds(seconds + 1));
+        world.Host.StepFrames();
+        Assert.Equal(idle, state.caption.Text);
+        Assert.True(state.adMark.ActiveSelf);
+    }
+
+    [Fact]
+    public void Double_hatch_speed_has_its_chip_with_hours_beside_the_others()
+    {
+        world.StartPastTutorial();
+        var chip = SceneRunner.FindObjectOfType<HatchBoostChip>()!;
+        world.Host.StepFrames();
+        Assert.False(chip.chip.ActiveSelf);
+
+        world.GrantDoubleHatch();
+        world.FrameAt(Upgrades.reduceHatchSpeedByHalfStartTime.AddMinutes(30).AddSeconds(0.5));
+
+        Assert.True(chip.chip.ActiveInHierarchy);
+        Assert.Equal("1:29:59", chip.countdown.Text);
+
+        world.FrameAt(Upgrades.reduceHatchSpeedByHalfStartTime.AddMinutes(100).AddSeconds(0.5));
+        Assert.Equal("19:59", chip.countdown.Text);
+
+        world.FrameAt(Upgrades.reduceHatchSpeedByHalfStartTime.AddHours(2).AddSeconds(1));
+        world.Host.StepFrames();
+        Assert.False(chip.chip.ActiveSelf);
     }
 
     [Theory]

@@ -22,6 +22,7 @@ namespace Hatchery.Game.Tests.Soak;
 /// back to the same store at every start, and the managed memory after the last hour stays within
 /// a tenth of what it was after the first. SOAK_HOURS sets another length.
 /// </summary>
+[Trait("Lane", "Long")]
 [Collection("GameState")]
 public sealed class SoakTests : IDisposable
 {
@@ -49,7 +50,7 @@ public sealed class SoakTests : IDisposable
     public void A_day_of_play_with_a_restart_every_hour_keeps_every_invariant()
     {
         var hours = int.TryParse(Environment.GetEnvironmentVariable("SOAK_HOURS"), out var h) ? h : 24;
-        var host = BotGame.Prepare(folder, 24, Step);
+        using var host = BotGame.Prepare(folder, 24, Step);
         var player = new ScriptedPlayer(host, 24);
 
         var start = host.Clock.LocalNow;
@@ -251,7 +252,7 @@ public sealed class SoakTests : IDisposable
         {
             // The start counts a session, keeps a backup when an hour of play has passed since the
             // last, and its first frame moves the leave time to now.
-            if (key is not "session_num" and not "backup_play_time" and not "Sceneobjects" and not "scene_boxes" and not "last_play_time")
+            if (key is not "session_num" and not "backup_play_time" and not "Sceneobjects" and not "scene_boxes" and not "scene_eggs" and not "last_play_time")
             {
                 Assert.Equal(value, GameData.GetString(key, null));
             }

@@ -90,7 +90,7 @@ public sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
-        SceneRunner.Reset();
+        Host.Dispose();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -115,6 +115,61 @@ internal static class BoardSprites
         c.Restore();
     }
 
+    /// <summary>
+    /// The soft light behind a creature whose twin is being carried: a warm white core fading out
+    /// through gold, wider than tall so it sits around the creature's body and feet.
+    /// </summary>
+    public static void TwinGlow(SKCanvas c)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(
+            new SKPoint(128f, 128f),
+            128f,
+            [Colors.Alpha(Colors.Hex(0xFFFFF2), 1f), Colors.Alpha(Colors.Hex(0xFFE066), 0.9f), Colors.Alpha(Colors.Hex(0xFFB020), 0.45f), Colors.Alpha(Colors.Hex(0xFFB020), 0f)],
+            [0f, 0.4f, 0.72f, 1f],
+            SKShaderTileMode.Clamp);
+        c.DrawCircle(128f, 128f, 128f, paint);
+    }
+
+    /// <summary>
+    /// The cracks of an egg about to hatch, drawn to lie over the delivered egg's picture: a dark
+    /// zigzag round its middle with a pale lip below it, and two short branches.
+    /// </summary>
+    public static void EggCrack(SKCanvas c)
+    {
+        var ink = Colors.Hex(0x4A3A1E);
+        var lip = Colors.Alpha(SKColors.White, 0.85f);
+        SKPoint[] zigzag =
+        [
+            new(30f, 112f), new(48f, 98f), new(62f, 116f), new(78f, 94f), new(94f, 118f),
+            new(110f, 92f), new(126f, 114f), new(142f, 96f), new(156f, 116f), new(166f, 104f),
+        ];
+        using var crack = new SKPath();
+        crack.MoveTo(zigzag[0]);
+        for (int i = 1; i < zigzag.Length; i++)
+        {
+            crack.LineTo(zigzag[i]);
+        }
+        using var lower = new SKPath();
+        lower.MoveTo(zigzag[0].X, zigzag[0].Y + 5f);
+        for (int i = 1; i < zigzag.Length; i++)
+        {
+            lower.LineTo(zigzag[i].X, zigzag[i].Y + 5f);
+        }
+        using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+        stroke.Color = lip;
+        stroke.StrokeWidth = 4f;
+        c.DrawPath(lower, stroke);
+        stroke.Color = ink;
+        stroke.StrokeWidth = 6f;
+        c.DrawPath(crack, stroke);
+        stroke.StrokeWidth = 4f;
+        c.DrawLine(78f, 94f, 72f, 76f, stroke);
+        c.DrawLine(72f, 76f, 80f, 64f, stroke);
+        c.DrawLine(126f, 114f, 132f, 134f, stroke);
+        c.DrawLine(132f, 134f, 124f, 146f, stroke);
+    }
+
     public static void CoinBubble(SKCanvas c)
     {
         using var pill = Shapes.RoundRect(6f, 6f, 148f, 58f, 29f);

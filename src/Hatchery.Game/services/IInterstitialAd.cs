@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>One interstitial ad of the first service: no reward, and a failed load is silent.</summary>
 public interface IInterstitialAd
@@ -9,6 +9,6 @@ public interface IInterstitialAd
     /// <summary>Starts loading; only a success is reported.</summary>
     void Load(AdRequest request);
 
-    /// <summary>Shows the loaded ad; without one nothing happens.</summary>
-    void Show();
+    /// <summary>Shows the loaded ad; true when it started to show (without one, or when it cannot show, nothing happens).</summary>
+    bool Show();
 }
