@@ -41,9 +41,10 @@ internal static class FullSave
         GameData.Save();
         Directory.CreateDirectory(Path.Combine(folder, "away"));
         File.Copy(Path.Combine(Application.PersistentDataPath, "data.json"), Path.Combine(folder, "away", "data.json"), overwrite: true);
+        host.Dispose();
 
         // The title as a first start shows it (a fresh store), for the bare program's title.
-        var title = new HeadlessHost();
+        using var title = new HeadlessHost();
         BenchGame.FreshStore();
         title.Load(StartSceneBuilder.Name);
         BenchGame.Silence();
