@@ -1,16 +1,12 @@
-using System.Text;
-
 namespace Hatchery.Game.Data;
 
 /// <summary>
 /// One save on its way to disk: the store's pairs as they were when it was handed over (keys and
-/// values are immutable texts, so taking the references is enough), where it goes, and the file
-/// text the writer lays out from them.
+/// values are immutable texts, so taking the references is enough) and where it goes; the writer
+/// lays out the file from them.
 /// </summary>
 internal sealed class SaveText
 {
-    public readonly StringBuilder text = new(4096);
-
     /// <summary>The store's pairs at the moment of the hand-over, in the store's order.</summary>
     public readonly List<KeyValuePair<string, string>> pairs = [];
 

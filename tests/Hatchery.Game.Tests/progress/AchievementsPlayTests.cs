@@ -56,7 +56,26 @@ public sealed class AchievementsPlayTests : IDisposable
         Assert.Equal(!collectable, look.waitingPlate.Object.ActiveInHierarchy);
         Assert.Equal(collectable ? Color.White : Color.Clear, row.button.TargetImage!.Color);
         Assert.Equal(collectable ? Color.White : look.waitingText, look.rewardText.Color);
+        Assert.Equal(collectable ? look.collectShadow : Color.Clear, look.rewardText.ShadowColor);
         Assert.Equal(collectable ? look.collectRow : look.waitingRow, look.row!.Color);
+
+        // Under the "Collect" caption the amount and its icon take the button's lower line (the
+        // interface's y grows upwards); alone on the plate they sit on its middle.
+        var button = row.button.TargetImage!.Rect.ScreenRect;
+        var caption = look.caption.Rect.ScreenRect;
+        var icon = (look.coinsImage.Object.ActiveSelf ? look.coinsImage : look.diamondImage).Rect.ScreenRect;
+        foreach (var part in new[] { look.rewardText.Rect.ScreenRect, icon })
+        {
+            if (collectable)
+            {
+                Assert.True(part.Center.Y < button.Center.Y - (part.Height / 4f), $"{part} is not on the lower line of {button}");
+                Assert.True(part.Center.Y < caption.Y, $"{part} is not under the caption {caption}");
+            }
+            else
+            {
+                Assert.InRange(part.Center.Y - button.Center.Y, -3f, 3f);
+            }
+        }
     }
 
     [Theory]
@@ -93,7 +112,7 @@ public sealed class AchievementsPlayTests : IDisposable
         var startY = flash.text.Rect.AnchoredPosition.Y;
         var startAlpha = flash.text.Color.A;
         world.Host.Advance(0.45);
-        Assert.True(flash.text.Rect.AnchoredPosition.Y > startY + 10f, "the amount rises");
+        Assert.InRange(flash.text.Rect.AnchoredPosition.Y - startY, CollectedFlash.RISE * 0.45f, CollectedFlash.RISE * 0.58f);
         Assert.True(flash.text.Color.A < startAlpha, "the amount fades");
         Assert.True(flash.Object.ActiveInHierarchy);
         world.Host.Advance(0.5);

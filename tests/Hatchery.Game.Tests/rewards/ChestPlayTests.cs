@@ -129,6 +129,46 @@ public sealed class ChestPlayTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Each_of_several_openings_pays_its_own_draw_once_when_taken()
+    {
+        var manager = world.StartPastTutorial();
+        manager.StopAllSequences();
+        for (var opening = 0; opening < 3; opening++)
+        {
+            var coins = manager.coins;
+            var diamonds = manager.diamonds;
+            var popup = OpenChest();
+            var drawnCoins = popup.addingCoins ? RandomReward.coinValue : 0;
+            var drawnDiamonds = popup.addingCoins ? 0 : RandomReward.diamondsValue;
+
+            Take(popup);
+
+            Assert.Equal(coins + (16 * (ulong)(drawnCoins * 0.0625f)), manager.coins);
+            Assert.Equal(diamonds + drawnDiamonds, manager.diamonds);
+            world.Host.Clock.SetLocalNow(ChestTimer.lastWacthedAdTime + ChestTimer.LockTime + TimeSpan.FromSeconds(1));
+            world.Host.StepFrames(2);
+        }
+    }
+
+    [Fact]
+    public void Once_the_first_game_s_tutorial_ends_the_chest_pulses_now_and_then_and_rests_at_its_size_between()
+    {
+        var manager = world.StartGame();
+        world.Host.Advance(1);
+        manager.FinishTutorial();
+        var chest = Chest.pulsateObject.Object;
+        var scales = new List<float>();
+        for (var frame = 0; frame < 10 * 60; frame++)
+        {
+            world.Host.StepFrames();
+            scales.Add(chest.LocalScale.X);
+        }
+
+        Assert.True(scales.Max() > 1.005f || scales.Min() < 0.995f, "the chest never pulsed");
+        Assert.True(scales.Count(s => s == 1f) > 30, "the chest never rested at its size");
+    }
+
     /// <summary>Opens the popup with its draw fixed: coins, or diamonds of a given count.</summary>
     private static RandomReward OpenWithDraw(int? diamonds)
     {
