@@ -8,17 +8,26 @@ namespace Hatchery.BareRaylib;
 
 /// <summary>
 /// Draws a frame list written by the benchmark tool ("sprite PATH X Y W H", "text SIZE X Y
-/// LETTERS") every frame in a 540 × 960 window, loading each picture on the first frame that
-/// draws it, then prints the same figures as the game's --benchmark.
-/// Usage: Hatchery.BareRaylib CONTENT_DIR DRAW_LIST SECONDS [FONT_FILE]
+/// LETTERS") every frame in a 540 × 960 window, then prints the same figures as the game's
+/// --benchmark. As a first Raylib program does, each picture is its own texture, loaded on the
+/// first frame that draws it. With --atlas, the best way Raylib allows: every picture of the list
+/// and the font's letters on one texture made at start, so the whole frame is one batch, with the
+/// same bilinear filtering.
+/// Usage: Hatchery.BareRaylib [--atlas] CONTENT_DIR DRAW_LIST SECONDS [FONT_FILE]
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
+        var atlas = args.Length > 0 && args[0] == "--atlas";
+        if (atlas)
+        {
+            args = args[1..];
+        }
+
         if (args.Length < 3)
         {
-            Console.Error.WriteLine("usage: Hatchery.BareRaylib CONTENT_DIR DRAW_LIST SECONDS [FONT_FILE]");
+            Console.Error.WriteLine("usage: Hatchery.BareRaylib [--atlas] CONTENT_DIR DRAW_LIST SECONDS [FONT_FILE]");
             return 1;
         }
 
@@ -32,6 +41,15 @@ internal static class Program
         var font = args.Length > 3 ? RL.LoadFontEx(args[3], 64, null, 0) : RL.GetFontDefault();
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        var places = new Dictionary<string, Rectangle>(StringComparer.Ordinal);
+        if (atlas)
+        {
+            font = OneAtlas.Build(content, sprites.Select(s => s.Item1), font, places, textures);
+        }
+
+        // BARE_SCREENSHOT=FILE.png saves the 30th frame, to see that it is the game's.
+        var shot = Environment.GetEnvironmentVariable("BARE_SCREENSHOT");
+        var frames = 0;
         while (!RL.WindowShouldClose())
         {
             RL.BeginDrawing();
@@ -45,7 +63,8 @@ internal static class Program
                     textures.Add(path, texture);
                 }
 
-                RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, Color.White);
+                var source = places.TryGetValue(path, out var place) ? place : new Rectangle(0, 0, texture.Width, texture.Height);
+                RL.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, Color.White);
             }
 
             foreach (var (size, at, letters) in texts)
@@ -54,6 +73,11 @@ internal static class Program
             }
 
             RL.EndDrawing();
+            if (shot != null && ++frames == 30)
+            {
+                RL.TakeScreenshot(shot);
+            }
+
             meter.FrameShown();
             if (meter.Finished)
             {

@@ -1,14 +1,18 @@
+using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
+using Hatchery.Game.Scenes;
 
 namespace Hatchery.Bench;
 
 /// <summary>
-/// For the whole-process benchmark: writes a save with all five worlds full into a data folder,
-/// and the list of what the first world's screen draws (for the bare program) beside it.
+/// For the whole-process benchmark: writes a save with all five worlds full into a data folder
+/// (and the same save left two hours before, under "away"),
+/// and the lists of what the first world's screen and a first start's title draw (for the bare
+/// program) beside it.
 /// </summary>
 internal static class FullSave
 {
@@ -30,9 +34,28 @@ internal static class FullSave
             File.Copy(Path.Combine(Application.PersistentDataPath, file), Path.Combine(folder, file), overwrite: true);
         }
 
-        using var list = new StreamWriter(Path.Combine(folder, "draw-list.txt"));
-        SceneRenderer.Draw(new DrawListGraphics(list, Hatchery.Engine.Assets.Content.Root));
+        WriteDrawList(Path.Combine(folder, "draw-list.txt"));
+
+        // The same board left two hours ago, in the folder "away": it opens under the welcome-back offer.
+        GameData.SetString(SaveKeys.LAST_PLAY_TIME, GameData.TimeToText(new SystemClock().LocalNow.AddHours(-2)));
+        GameData.Save();
+        Directory.CreateDirectory(Path.Combine(folder, "away"));
+        File.Copy(Path.Combine(Application.PersistentDataPath, "data.json"), Path.Combine(folder, "away", "data.json"), overwrite: true);
+
+        // The title as a first start shows it (a fresh store), for the bare program's title.
+        var title = new HeadlessHost();
+        BenchGame.FreshStore();
+        title.Load(StartSceneBuilder.Name);
+        BenchGame.Silence();
+        title.Advance(1);
+        WriteDrawList(Path.Combine(folder, "title-draw-list.txt"));
         Console.WriteLine("full board written to " + folder);
         return 0;
+    }
+
+    private static void WriteDrawList(string path)
+    {
+        using var list = new StreamWriter(path);
+        SceneRenderer.Draw(new DrawListGraphics(list, Hatchery.Engine.Assets.Content.Root));
     }
 }

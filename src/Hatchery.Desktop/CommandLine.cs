@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hatchery.Game.Core;
 
 namespace Hatchery.Desktop;
 
@@ -6,7 +7,7 @@ namespace Hatchery.Desktop;
 public sealed record CommandLine
 {
     /// <summary>The scene the game opens with unless --scene names another.</summary>
-    public const string DefaultScene = "StartScene";
+    public const string DefaultScene = SceneNames.StartScene;
 
     public const string Usage =
         """

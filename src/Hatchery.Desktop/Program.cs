@@ -19,6 +19,7 @@ internal static class Program
     private const int DataFolderProblem = 3;
     private const int AlreadyRunning = 4;
     private const int UnexpectedError = 5;
+    private const int NoWindow = 6;
 
     /// <summary>Seconds the "already running" notice stays up unless the player closes it sooner.</summary>
     private const double NoticeSeconds = 15;
@@ -127,6 +128,12 @@ internal static class Program
             Console.Error.WriteLine($"Hatchery: {e.Message}");
             logFile?.Write("Hatchery: " + e.Message);
             return ContentProblem;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine("Hatchery: " + e.Message);
+            logFile?.Write("Hatchery: " + e.Message);
+            return NoWindow;
         }
         catch (Exception e)
         {

@@ -14,8 +14,8 @@ public readonly record struct FramePace(double Interval, bool Draws, double Poll
     /// <summary>The window in front: 60 frames a second, the input read every millisecond.</summary>
     public static readonly FramePace Full = new(1.0 / 60.0, Draws: true, PollEvery: 0.001);
 
-    /// <summary>Behind other windows: 10 frames a second, still drawn (the window may show in part).</summary>
-    public static readonly FramePace Behind = new(1.0 / 10.0, Draws: true, PollEvery: 0.002);
+    /// <summary>Behind other windows: 8 frames a second, still drawn (the window may show in part).</summary>
+    public static readonly FramePace Behind = new(1.0 / 8.0, Draws: true, PollEvery: 0.002);
 
     /// <summary>Minimised: nothing drawn, the game stepped five times a second with the real time elapsed.</summary>
     public static readonly FramePace Minimized = new(Time.MaxDeltaTime * 0.8, Draws: false, PollEvery: 0.01);

@@ -26,6 +26,11 @@ public static class NoticeWindow
     /// <summary>Shows <paramref name="message"/> for at most <paramref name="seconds"/>; <paramref name="fontPath"/> null uses the built-in font.</summary>
     public static void Show(string title, string message, string? fontPath, double seconds)
     {
+        if (DisplayCheck.Missing)
+        {
+            return;
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.None);
         RL.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(Width, 160, title);

@@ -128,12 +128,22 @@ public sealed class RaylibHost : IDisposable
 
     private void Open()
     {
+        if (DisplayCheck.Missing)
+        {
+            throw new WindowUnavailableException();
+        }
+
         // The font search may ask fontconfig (a process of its own), and the first screens' font
         // sizes are rasterised: both while the window opens.
         var fonts = Task.Run(() => FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new WindowUnavailableException();
+        }
+
         windowOpen = true;
         FitToMonitor();
         RL.SetWindowMinSize(90, 160);

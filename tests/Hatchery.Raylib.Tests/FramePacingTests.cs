@@ -6,7 +6,7 @@ public sealed class FramePacingTests
 {
     [Theory]
     [InlineData(true, false, false, 60.0, true)]
-    [InlineData(false, false, false, 10.0, true)]
+    [InlineData(false, false, false, 8.0, true)]
     [InlineData(false, true, false, 5.0, false)]
     [InlineData(true, true, false, 5.0, false)]
     [InlineData(false, false, true, 60.0, true)]

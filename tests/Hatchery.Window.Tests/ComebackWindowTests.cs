@@ -47,6 +47,7 @@ public sealed class ComebackWindowTests : IDisposable
     }
 
     [DisplayFact]
+    [Trait("Lane", "Long")]
     public void A_minute_behind_another_window_is_paid_live_and_the_focus_coming_back_offers_nothing()
     {
         using var other = new TempFolder();
@@ -66,7 +67,8 @@ public sealed class ComebackWindowTests : IDisposable
 
         window.Activate();
         Thread.Sleep(1000);
-        Assert.False(OfferShown(game, window), "the comeback offer shows after the focus came back");
+        var (shown, seen) = Offer(game, window);
+        Assert.False(shown, "the comeback offer shows after the focus came back: " + seen);
         var ran = clock.Elapsed.TotalSeconds;
         GameWindow.RequestClose();
         Assert.Equal(0, game.WaitForExit(5));
@@ -77,6 +79,7 @@ public sealed class ComebackWindowTests : IDisposable
     }
 
     [DisplayFact]
+    [Trait("Lane", "Long")]
     public void A_kill_after_a_minute_of_play_brings_no_offer_for_the_played_time()
     {
         WriteBoard(("last_play_time", ""));
@@ -96,7 +99,8 @@ public sealed class ComebackWindowTests : IDisposable
         using var again = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path);
         var window = GameWindow.Find(again);
         Thread.Sleep(500);
-        Assert.False(OfferShown(again, window), "the restart offers the minute the killed game had already paid");
+        var (shown, seen) = Offer(again, window);
+        Assert.False(shown, "the restart offers the minute the killed game had already paid: " + seen);
         GameWindow.RequestClose();
         Assert.Equal(0, again.WaitForExit(5));
     }
@@ -110,7 +114,8 @@ public sealed class ComebackWindowTests : IDisposable
         {
             var window = GameWindow.Find(game);
             Thread.Sleep(500);
-            Assert.True(OfferShown(game, window), "the comeback offer shows at the start");
+            var (shown, seen) = Offer(game, window);
+            Assert.True(shown, "the comeback offer shows at the start: " + seen);
             GameWindow.RequestClose();
             Assert.Equal(0, game.WaitForExit(5));
         }
@@ -121,7 +126,8 @@ public sealed class ComebackWindowTests : IDisposable
         using var again = GameProcess.Start(GameExecutable.Find(), "--scene", "Scene1", "--data-dir", data.Path);
         var next = GameWindow.Find(again);
         Thread.Sleep(500);
-        Assert.False(OfferShown(again, next), "the paid offer shows again");
+        var (again2, seen2) = Offer(again, next);
+        Assert.False(again2, "the paid offer shows again: " + seen2);
         GameWindow.RequestClose();
         Assert.Equal(0, again.WaitForExit(5));
         Assert.InRange(ulong.Parse(ValueOf(Saved(), "coins"), CultureInfo.InvariantCulture), 7200ul, 7200ul + 400ul);
@@ -138,18 +144,22 @@ public sealed class ComebackWindowTests : IDisposable
     private string Saved() => File.ReadAllText(Path.Combine(data.Path, "data.json"));
 
     /// <summary>
-    /// True when a screenshot shows the offer's card: its cream face left of the coin and the green
-    /// Take button, where the meadow would otherwise show.
+    /// True when a screenshot shows the offer's card: its cream face on both sides of the amount and
+    /// the green Take button, where the meadow (and a creature walking on it) would otherwise show.
     /// </summary>
-    private static bool OfferShown(GameProcess game, GameWindow window)
+    private static (bool Shown, string Seen) Offer(GameProcess game, GameWindow window)
     {
         window.PressKey("F12");
         var line = game.WaitForLine("Screenshot saved: ");
         var shot = PngImage.Read(line["Screenshot saved: ".Length..]);
         var face = Pixel(shot, window, window.CanvasToWindow(156, (CanvasHeight / 2) - 32));
         var take = Pixel(shot, window, window.CanvasToWindow(TakeButton.X, TakeButton.Y));
-        return face.R > 200 && face.G > 180 && face.B > 150 && take.G > take.R + 30 && take.G > take.B + 30;
+        var right = Pixel(shot, window, window.CanvasToWindow(612, (CanvasHeight / 2) - 32));
+        var green = take.G > take.R + 30 && take.G > take.B + 30;
+        return (IsCream(face) && IsCream(right) && green, $"face {face} and {right}, take {take}, in {line}");
     }
+
+    private static bool IsCream((byte R, byte G, byte B) c) => c.R > 200 && c.G > 180 && c.B > 150;
 
     private static (byte R, byte G, byte B) Pixel(PngImage shot, GameWindow window, (int X, int Y) at)
     {

@@ -43,6 +43,24 @@ public sealed class CommandLineTests
         Assert.EndsWith("the content folder is missing", line);
     }
 
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_exits_with_six_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var data = new TempFolder();
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        using var game = GameProcess.Start(GameExecutable.Find(), noDisplay, "--data-dir", data.Path, "--scene", "Scene1");
+        Assert.Equal(6, game.WaitForExit(30));
+        const string Said = "Hatchery: the window cannot be opened (no display, or no OpenGL 3.3 driver)";
+        Assert.Contains(Said, game.Errors);
+        Assert.EndsWith(Said, File.ReadAllText(Path.Combine(data.Path, "hatchery.log")).TrimEnd(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data.Path, "data.json")));
+    }
+
     [DisplayFact]
     public void Inside_a_macOS_application_bundle_the_program_finds_its_content_in_the_bundles_resources()
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Hatchery.Engine.Assets;
-using Hatchery.Game.Progress;
+using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Content;
 
@@ -55,7 +55,7 @@ public sealed class AchievementCatalog
             throw fields.Fail("has an empty name");
         }
 
-        if (LifetimeCounters.FindByKeyword(item.keyword) == null)
+        if (Array.IndexOf(SaveKeys.LifetimeCounterKeys, item.keyword) < 0)
         {
             throw fields.Fail("follows no counter the game keeps");
         }

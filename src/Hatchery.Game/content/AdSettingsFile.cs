@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Hatchery.Engine.Assets;
-using Hatchery.Game.Rewards;
 
 namespace Hatchery.Game.Content;
 
@@ -62,7 +61,7 @@ public static class AdSettingsFile
     private static Dictionary<string, string> AdUnits(Fields units)
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var placement in RewardedAdManager.AllPlacements)
+        foreach (var placement in AdPlacements.All)
         {
             var unit = units.Identifier(placement);
             foreach (var (other, otherUnit) in result)

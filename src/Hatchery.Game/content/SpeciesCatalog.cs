@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Hatchery.Engine.Assets;
-using Hatchery.Game.Creatures;
 
 namespace Hatchery.Game.Content;
 

@@ -1,4 +1,3 @@
-using Hatchery.Game.Creatures;
 
 namespace Hatchery.Game.Content;
 

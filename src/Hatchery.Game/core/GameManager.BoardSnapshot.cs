@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Text;
-using System.Text.Json;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Platform;
@@ -41,12 +39,11 @@ public sealed partial class GameManager
     /// <summary>The copy of data.json kept when a board list was read only in part: data.json.board-N.</summary>
     private const string SkippedCopyInfix = ".board-";
 
-    private const string ListHead = "{\"items\":[";
-    private const string ListTail = "]}";
 
     private readonly List<FusionMaterial> savedCreatures = [];
     private readonly List<GiftBox> savedBoxes = [];
     private readonly List<string> savedRecords = [];
+    private readonly List<BoardRecord> liveRecords = new(BoardRecord.BufferCapacity);
 
     /// <summary>A creature or box came, went or was merged since the board lists were last written.</summary>
     private bool boardChanged;
@@ -233,28 +230,57 @@ public sealed partial class GameManager
             : result;
     }
 
-    /// <summary>The JSON text of one record: {"pos_x":..,"pos_y":..,"objectID":".."}.</summary>
-    private static string RecordText(ObjectInfo info) => JsonSerializer.Serialize(info, SaveJson.Default.ObjectInfo);
+    private static string RecordText(ObjectInfo info) => BoardRecord.RecordText(info);
 
-    /// <summary>The stored form of a list: empty for none, else the records inside {"items":[ ]}.</summary>
-    private static string ListText(List<string> records)
+    private static string ListText(List<string> records) => BoardRecord.ListText(records);
+
+    /// <summary>
+    /// Once a second: where every creature, box and egg stands now goes to the store as records
+    /// (their text is made by the writer), so after a crash the walking creatures stand where they
+    /// last were, not where the board last changed. A frame that writes the whole lists anyway skips it.
+    /// </summary>
+    private void CarryBoardPositions()
     {
-        if (records.Count == 0)
+        if (boardChanged)
         {
-            return string.Empty;
+            return;
         }
 
-        var text = new StringBuilder(ListHead);
-        for (var i = 0; i < records.Count; i++)
+        liveRecords.Clear();
+        for (var w = 0; w < worlds.Count; w++)
         {
-            if (i > 0)
+            savedCreatures.Clear();
+            worlds[w].Object.GetBehavioursInChildren(savedCreatures, includeInactive: true);
+            for (var i = 0; i < savedCreatures.Count; i++)
             {
-                text.Append(',');
+                var p = savedCreatures[i].Object.Position;
+                liveRecords.Add(BoardRecord.Of(p.X, p.Y, savedCreatures[i].data.objectID));
             }
-
-            text.Append(records[i]);
         }
 
-        return text.Append(ListTail).ToString();
+        savedCreatures.Clear();
+        GameData.SetBoardList(CreaturesKey, liveRecords);
+        liveRecords.Clear();
+        for (var w = 0; w < worlds.Count; w++)
+        {
+            savedBoxes.Clear();
+            worlds[w].Object.GetBehavioursInChildren(savedBoxes, includeInactive: true);
+            for (var i = 0; i < savedBoxes.Count; i++)
+            {
+                var p = savedBoxes[i].Object.Position;
+                liveRecords.Add(BoardRecord.Of(p.X, p.Y, savedBoxes[i].objectID));
+            }
+        }
+
+        savedBoxes.Clear();
+        GameData.SetBoardList(BoxesKey, liveRecords);
+        liveRecords.Clear();
+        for (var i = 0; i < eggs.Count; i++)
+        {
+            var p = eggs[i].Position;
+            liveRecords.Add(BoardRecord.Of(p.X, p.Y, EggRecordID));
+        }
+
+        GameData.SetBoardList(EggsKey, liveRecords);
     }
 }

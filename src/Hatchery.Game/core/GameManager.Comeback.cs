@@ -83,6 +83,7 @@ public sealed partial class GameManager
         {
             stampedSecond = second;
             GameData.SetTime(SaveKeys.LAST_PLAY_TIME, now);
+            CarryBoardPositions();
         }
     }
 

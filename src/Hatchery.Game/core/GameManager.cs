@@ -229,7 +229,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>Loads the title scene. The caller saves first.</summary>
-    public void BackToStartScene() => SceneRunner.LoadScene("StartScene");
+    public void BackToStartScene() => SceneRunner.LoadScene(SceneNames.StartScene);
 
     protected override void FrameStep()
     {

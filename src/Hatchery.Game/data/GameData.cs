@@ -47,6 +47,13 @@ public static partial class GameData
     /// </summary>
     private static readonly Dictionary<string, DateTime> unwrittenTimes = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Board lists set with <see cref="SetBoardList"/> whose text has not been needed yet (the keys),
+    /// and a reused copy of each list's records: walking creatures' places go with every autosave.
+    /// </summary>
+    private static readonly HashSet<string> unwrittenLists = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<BoardRecord>> listRecords = BoardRecord.Buffers();
+
     /// <summary>A value changed since the last save was handed to the writer, or that write failed.</summary>
     internal static bool has_modifications;
 
@@ -77,6 +84,7 @@ public static partial class GameData
         pairs = new OrderedDictionary<string, string>();
         unwrittenNumbers.Clear();
         unwrittenTimes.Clear();
+        unwrittenLists.Clear();
         has_modifications = false;
         session_num = 1;
         total_play_time = 0;
@@ -146,6 +154,7 @@ public static partial class GameData
 
         unwrittenNumbers.Remove(key);
         unwrittenTimes.Remove(key);
+        unwrittenLists.Remove(key);
         pairs[key] = val;
         SetModified();
     }
@@ -188,7 +197,42 @@ public static partial class GameData
         }
 
         unwrittenNumbers.Remove(key);
+        unwrittenLists.Remove(key);
         unwrittenTimes[key] = localTime;
+        SetModified();
+    }
+
+    /// <summary>
+    /// Stores a board list, the same as <see cref="SetString"/> of its text, without making the
+    /// text until it is read or written out; the records are copied.
+    /// </summary>
+    public static void SetBoardList(string key, List<BoardRecord> records)
+    {
+        if (pairs is null)
+        {
+            return;
+        }
+
+        if (!pairs.ContainsKey(key))
+        {
+            pairs[key] = string.Empty;
+        }
+
+        unwrittenNumbers.Remove(key);
+        unwrittenTimes.Remove(key);
+        if (!listRecords.TryGetValue(key, out var copy))
+        {
+            copy = [];
+            listRecords[key] = copy;
+        }
+
+        copy.Clear();
+        for (var i = 0; i < records.Count; i++)
+        {
+            copy.Add(records[i]);
+        }
+
+        unwrittenLists.Add(key);
         SetModified();
     }
 
@@ -209,6 +253,12 @@ public static partial class GameData
             }
 
             unwrittenTimes.Clear();
+            foreach (var key in unwrittenLists)
+            {
+                pairs[key] = BoardRecord.ListText(listRecords[key]);
+            }
+
+            unwrittenLists.Clear();
         }
 
         return pairs;
@@ -223,6 +273,10 @@ public static partial class GameData
         else if (unwrittenTimes.Remove(key, out var time))
         {
             pairs![key] = TimeToText(time);
+        }
+        else if (unwrittenLists.Remove(key))
+        {
+            pairs![key] = BoardRecord.ListText(listRecords[key]);
         }
 
         return pairs!.TryGetValue(key, out text);
@@ -290,7 +344,7 @@ public static partial class GameData
 
         SetCount(SaveKeys.SESSION_NUM, session_num);
         SetCount(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
-        writes.Spare.Fill(pairs, unwrittenNumbers, unwrittenTimes, Application.PersistentDataPath);
+        writes.Spare.Fill(pairs, unwrittenNumbers, unwrittenTimes, unwrittenLists, listRecords, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();
     }
@@ -374,6 +428,7 @@ public static partial class GameData
         pairs?.Clear();
         unwrittenNumbers.Clear();
         unwrittenTimes.Clear();
+        unwrittenLists.Clear();
     }
 
     /// <summary>Per-frame step: counts play time and writes the file once the autosave delay has run out.</summary>
@@ -409,6 +464,7 @@ public static partial class GameData
         pairs = null;
         unwrittenNumbers.Clear();
         unwrittenTimes.Clear();
+        unwrittenLists.Clear();
         has_modifications = false;
         time_since_first_modification = 0;
         session_num = 0;

@@ -2,7 +2,7 @@ namespace Hatchery.Game.Data;
 
 /// <summary>
 /// Puts saves on disk from a background thread, so a save costs the frame only taking the store's
-/// pairs: the text is laid out, checked and written here. Writes happen in the order the saves
+/// pairs: the file is laid out, checked and written here. Writes happen in the order the saves
 /// were handed over; a save still waiting when a newer one arrives is dropped for the newer one,
 /// which holds everything it held. The game thread hands saves over and reads back results;
 /// nothing of the game's state is touched here, only the file.
@@ -10,6 +10,9 @@ namespace Hatchery.Game.Data;
 internal sealed class SaveFileQueue
 {
     private readonly object gate = new();
+
+    /// <summary>The file's bytes, laid out by the writer's thread only, in the same buffer every save.</summary>
+    private readonly SaveFileLayout layout = new();
 
     private SaveText spare = new();
     private SaveText waiting = new();
@@ -129,17 +132,17 @@ internal sealed class SaveFileQueue
         }
     }
 
-    /// <summary>Lays out the file text, checks that it reads back to its pairs, then replaces the file with it.</summary>
-    private static bool Write(SaveText save, out string problem)
+    /// <summary>Lays out the file, checks that it reads back to its pairs, then replaces the file with it.</summary>
+    private bool Write(SaveText save, out string problem)
     {
         save.WriteOutNumbers();
-        SaveFileText.Build(save.pairs, save.text);
-        if (!SaveFileText.ReadsBack(save.text.ToString(), save.pairs, out var unreadable))
+        SaveFileText.Build(save.pairs, layout);
+        if (!SaveFileText.ReadsBack(layout.Bytes, save.pairs, out var unreadable))
         {
             problem = "the text would not read back: " + unreadable;
             return false;
         }
 
-        return SaveFileWriter.TryWrite(save.folder, GameData.SAVED_DATA_FILE, save.text, out problem);
+        return SaveFileWriter.TryWrite(save.folder, GameData.SAVED_DATA_FILE, layout.Bytes, out problem);
     }
 }

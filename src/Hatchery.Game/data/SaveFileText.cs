@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 
 namespace Hatchery.Game.Data;
@@ -22,8 +21,12 @@ internal static class SaveFileText
     private static readonly SearchValues<char> needEscaping = SearchValues.Create(
         "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000b\f\r\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f");
 
-    /// <summary>Writes the whole file text for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
-    public static void Build(IReadOnlyList<KeyValuePair<string, string>> pairs, StringBuilder text)
+    /// <summary>Characters the reader's check copies a key or value into, kept from one save to the next.</summary>
+    [ThreadStatic]
+    private static char[]? readBuffer;
+
+    /// <summary>Lays out the whole file for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
+    public static void Build(IReadOnlyList<KeyValuePair<string, string>> pairs, SaveFileLayout text)
     {
         text.Clear();
         text.Append(Head);
@@ -35,7 +38,7 @@ internal static class SaveFileText
         text.Append(Tail);
     }
 
-    private static void AppendPair(StringBuilder text, KeyValuePair<string, string> pair, bool first)
+    private static void AppendPair(SaveFileLayout text, KeyValuePair<string, string> pair, bool first)
     {
         if (!first)
         {
@@ -61,7 +64,7 @@ internal static class SaveFileText
     /// out unchanged. With <paramref name="keepEscapedQuotes"/> a backslash followed by a quote is
     /// written as it is, so a board list escaped before it was stored is not escaped twice.
     /// </summary>
-    private static void AppendEscaped(StringBuilder text, string value, bool keepEscapedQuotes)
+    private static void AppendEscaped(SaveFileLayout text, string value, bool keepEscapedQuotes)
     {
         var runStart = 0;
         var i = value.AsSpan().IndexOfAny(needEscaping);
@@ -71,7 +74,7 @@ internal static class SaveFileText
             var keep = keepEscapedQuotes && ((c == '\\' && i + 1 < value.Length && value[i + 1] == '"') || (c == '"' && i > 0 && value[i - 1] == '\\'));
             if (!keep)
             {
-                text.Append(value, runStart, i - runStart);
+                text.Append(value.AsSpan(runStart, i - runStart));
                 runStart = i + 1;
                 AppendEscape(text, c);
             }
@@ -80,10 +83,10 @@ internal static class SaveFileText
             i = next < 0 ? -1 : i + 1 + next;
         }
 
-        text.Append(value, runStart, value.Length - runStart);
+        text.Append(value.AsSpan(runStart));
     }
 
-    private static void AppendEscape(StringBuilder text, char c)
+    private static void AppendEscape(SaveFileLayout text, char c)
     {
         switch (c)
         {
@@ -109,47 +112,117 @@ internal static class SaveFileText
                 text.Append("\\f");
                 break;
             default:
-                text.Append("\\u00").Append(HexDigits[c >> 4]).Append(HexDigits[c & 0xF]);
+                text.Append("\\u00");
+                text.Append(HexDigits[c >> 4]);
+                text.Append(HexDigits[c & 0xF]);
                 break;
         }
     }
 
     /// <summary>
-    /// The value a stored text has after a write and a reload: a board list loses the backslash
-    /// of every backslash-quote pair; any other text comes back unchanged.
+    /// True when the file <paramref name="utf8"/> reads back to <paramref name="pairs"/> in order,
+    /// each value as a reload gives it (a board list loses the backslash of every backslash-quote
+    /// pair; any other text comes back unchanged); else false with the first difference. The bytes
+    /// must have the very shape the store writes, which the loader reads, and are read in place:
+    /// the check allocates nothing unless it fails.
     /// </summary>
-    public static string ReadBack(string value) =>
-        IsJsonText(value) ? value.Replace("\\\"", "\"", StringComparison.Ordinal) : value;
+    public static bool ReadsBack(ReadOnlySpan<byte> utf8, IReadOnlyList<KeyValuePair<string, string>> pairs, out string problem)
+    {
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
+        var count = 0;
+        try
+        {
+            if (!Next(ref reader, JsonTokenType.StartObject) || !NextName(ref reader, "pairs"u8) || !Next(ref reader, JsonTokenType.StartArray))
+            {
+                problem = "no \"pairs\" list";
+                return false;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+            {
+                if (count == pairs.Count)
+                {
+                    problem = "the text holds more than " + StoredText.FromInt(pairs.Count) + " pairs";
+                    return false;
+                }
+
+                var (key, value) = pairs[count++];
+                if (!NextName(ref reader, "k"u8) || !NextText(ref reader, key, board: false)
+                    || !NextName(ref reader, "v"u8) || !NextText(ref reader, value, IsJsonText(value))
+                    || !Next(ref reader, JsonTokenType.EndObject))
+                {
+                    problem = "\"" + key + "\" would not read back as written";
+                    return false;
+                }
+            }
+
+            if (reader.TokenType != JsonTokenType.EndArray || !Next(ref reader, JsonTokenType.EndObject) || reader.Read())
+            {
+                problem = "not the layout of a save file";
+                return false;
+            }
+        }
+        catch (JsonException e)
+        {
+            problem = "not readable as JSON pairs: " + e.Message;
+            return false;
+        }
+
+        if (count != pairs.Count)
+        {
+            problem = "the text holds " + StoredText.FromInt(count) + " pairs, not " + StoredText.FromInt(pairs.Count);
+            return false;
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    private static bool Next(ref Utf8JsonReader reader, JsonTokenType type) => reader.Read() && reader.TokenType == type;
+
+    private static bool NextName(ref Utf8JsonReader reader, ReadOnlySpan<byte> name) =>
+        Next(ref reader, JsonTokenType.PropertyName) && reader.ValueTextEquals(name);
+
+    /// <summary>The next token is a string that reads back as <paramref name="expected"/> (as a board list reads back, with <paramref name="board"/>).</summary>
+    private static bool NextText(ref Utf8JsonReader reader, string expected, bool board)
+    {
+        if (!Next(ref reader, JsonTokenType.String))
+        {
+            return false;
+        }
+
+        // Unescaped, a string has at most as many characters as its bytes in the file.
+        var room = reader.HasValueSequence ? (int)reader.ValueSequence.Length : reader.ValueSpan.Length;
+        if (readBuffer is null || readBuffer.Length < room)
+        {
+            readBuffer = new char[Math.Max(room, 4096)];
+        }
+
+        var read = readBuffer.AsSpan(0, reader.CopyString(readBuffer));
+        return board ? IsReadBackBoard(read, expected) : read.SequenceEqual(expected);
+    }
 
     /// <summary>
-    /// True when <paramref name="text"/> parses back to <paramref name="pairs"/> in order (each
-    /// value as <see cref="ReadBack"/> gives it); else false with the first difference.
+    /// True when <paramref name="read"/> is <paramref name="stored"/> with every backslash-quote
+    /// pair, from left to right, read as a bare quote: what a board list is after a reload.
     /// </summary>
-    public static bool ReadsBack(string text, IReadOnlyList<KeyValuePair<string, string>> pairs, out string problem)
+    private static bool IsReadBackBoard(ReadOnlySpan<char> read, string stored)
     {
-        var parsed = new OrderedDictionary<string, string>();
-        if (!TryParse(text, parsed, out problem))
+        var r = 0;
+        for (var s = 0; s < stored.Length; s++, r++)
         {
-            return false;
-        }
-
-        if (parsed.Count != pairs.Count)
-        {
-            problem = "the text holds " + StoredText.FromInt(parsed.Count) + " pairs, not " + StoredText.FromInt(pairs.Count);
-            return false;
-        }
-
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            var (key, value) = parsed.GetAt(i);
-            if (!string.Equals(key, pairs[i].Key, StringComparison.Ordinal) || !string.Equals(value, ReadBack(pairs[i].Value), StringComparison.Ordinal))
+            if (stored[s] == '\\' && s + 1 < stored.Length && stored[s + 1] == '"')
             {
-                problem = "\"" + pairs[i].Key + "\" would not read back as written";
+                s++;
+            }
+
+            if (r == read.Length || read[r] != stored[s])
+            {
                 return false;
             }
         }
 
-        return true;
+        return r == read.Length;
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Hatchery.Game.Data;
 
 /// <summary>
@@ -12,21 +10,18 @@ internal static class SaveFileWriter
     public const string BackupSuffix = ".bak";
     private const string TemporarySuffix = ".tmp";
 
-    private static readonly Encoder utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetEncoder();
-    private static byte[] bytes = new byte[16 * 1024];
-
     /// <summary>
-    /// Writes <paramref name="text"/> as <paramref name="fileName"/> in <paramref name="folder"/>.
+    /// Writes the file's <paramref name="bytes"/> as <paramref name="fileName"/> in <paramref name="folder"/>.
     /// False, with the reason, when anything failed; the old file is then untouched.
     /// </summary>
-    public static bool TryWrite(string folder, string fileName, StringBuilder text, out string problem)
+    public static bool TryWrite(string folder, string fileName, ReadOnlySpan<byte> bytes, out string problem)
     {
         var target = Path.Combine(folder, fileName);
         var temporary = Path.Combine(folder, fileName + "." + Guid.NewGuid().ToString("N") + TemporarySuffix);
         try
         {
             Directory.CreateDirectory(folder);
-            WriteFlushed(temporary, text);
+            WriteFlushed(temporary, bytes);
             if (File.Exists(target))
             {
                 File.Replace(temporary, target, target + BackupSuffix, ignoreMetadataErrors: true);
@@ -63,25 +58,10 @@ internal static class SaveFileWriter
         }
     }
 
-    private static void WriteFlushed(string path, StringBuilder text)
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
     {
         using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        utf8.Reset();
-        foreach (var chunk in text.GetChunks())
-        {
-            var chars = chunk.Span;
-            var needed = utf8.GetByteCount(chars, flush: false);
-            if (needed > bytes.Length)
-            {
-                bytes = new byte[Math.Max(needed, bytes.Length * 2)];
-            }
-
-            var written = utf8.GetBytes(chars, bytes, flush: false);
-            stream.Write(bytes, 0, written);
-        }
-
-        var tail = utf8.GetBytes(ReadOnlySpan<char>.Empty, bytes, flush: true);
-        stream.Write(bytes, 0, tail);
+        stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
 

@@ -114,6 +114,19 @@ public static class SaveKeys
     /// <summary>The empty text: the default of every time stamp and text key.</summary>
     public const string TEXT_DEFAULT = "";
 
+    /// <summary>The keys of the lifetime counters that achievements may follow.</summary>
+    public static readonly string[] LifetimeCounterKeys =
+    [
+        TOTAL_DRAGONS_HATCHED,
+        TOTAL_DRAGONS_BOUGHT,
+        TOTAL_FUSION_COUNT,
+        TOTAL_DRAGON_TAPS,
+        TOTAL_DISCOVERED_SPECIES,
+        EGG_DELIVERY_TAPS,
+        TOTAL_CHEST_OPENED,
+        TOTAL_FLYING_DRAGONS_CATCHED,
+    ];
+
     public const string DISCOVERED_SUFFIX = "_discovered";
     public const string PRICE_SUFFIX = "_price";
     public const string DIAMOND_PRICE_SUFFIX = "_price_diamonds";

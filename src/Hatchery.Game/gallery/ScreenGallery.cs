@@ -43,6 +43,7 @@ public static class ScreenGallery
 
         shots.Add(new GalleryShot("shop-first-game", Scene1Builder.Name, OpenShopInFirstGame, 1f));
         shots.Add(new GalleryShot("gift-box-first-game", Scene1Builder.Name, BuyInFirstGame, 1.5f));
+        shots.Add(new GalleryShot("tutorial-drag", Scene1Builder.Name, OpenGiftInFirstGame, 1.2f));
         shots.Add(new GalleryShot("box-flying", Scene1Builder.Name, BuyInFirstGame, 0.3f));
         shots.Add(new GalleryShot("shop", Scene1Builder.Name, () => OpenShop(throughWorld: 2, scroll: 0f), 1f));
         shots.Add(new GalleryShot("shop-discount", Scene1Builder.Name, () =>
@@ -65,6 +66,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("egg-cracking", Scene1Builder.Name, TapEgg, 0.25f));
         shots.Add(new GalleryShot("refused-purchase", Scene1Builder.Name, RefusePurchase, 1f));
         shots.Add(new GalleryShot("encyclopedia-first-world", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 0, page: 2), 1f));
+        shots.Add(new GalleryShot("encyclopedia-silhouettes", Scene1Builder.Name, OpenEncyclopediaEarly, 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-name", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.name.Length)), 1f));
         shots.Add(new GalleryShot("encyclopedia-longest-description", Scene1Builder.Name, () => OpenEncyclopedia(throughWorld: 4, page: LongestPage(c => c.longDescription.Length)), 1f));
         shots.Add(new GalleryShot("reward-strip", Scene1Builder.Name, () => FillWorld(0), 1f));
@@ -75,6 +77,12 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("larger-text-board", Scene1Builder.Name, () =>
+        {
+            FillWorld(1);
+            PlayerSettings.largerText = true;
+            PlayerSettings.Apply();
+        }, 1f));
         shots.Add(new GalleryShot("settings-exported", Scene1Builder.Name, () => OpenSettings().Export(), 1f));
         shots.Add(new GalleryShot("settings-import-refused", Scene1Builder.Name, ImportDamaged, 1f));
         shots.Add(new GalleryShot("statistics", Scene1Builder.Name, OpenStatistics, 1f));
@@ -240,6 +248,16 @@ public static class ScreenGallery
             0.05f);
     }
 
+    /// <summary>A new player with three species found, on the second page: the rest of the first world shows as silhouettes.</summary>
+    private static void OpenEncyclopediaEarly()
+    {
+        GameManager.instance!.FinishTutorial();
+        GameData.SetString(SaveKeys.Discovered("lvl2"), SaveKeys.DISCOVERED_FLAG);
+        GameData.SetString(SaveKeys.Discovered("lvl3"), SaveKeys.DISCOVERED_FLAG);
+        SceneRunner.FindObjectOfType<Dragonpedia>(includeInactive: true)!.Open();
+        GameManager.instance.CallLater(Dragonpedia.NextItem, 0.05f);
+    }
+
     /// <summary>The index of the species with the longest of some text (with every species discovered, its page).</summary>
     private static int LongestPage(Func<CreatureItem, int> length)
     {
@@ -272,6 +290,13 @@ public static class ScreenGallery
         // A player cannot buy before the hatch's pointer shows; here both happen in one frame.
         egg.CancelDelayedCalls();
         SceneRunner.FindObjectOfType<StoreManager>()!.itemsArray[0].BuyAnimalWithCoins();
+    }
+
+    /// <summary>The first game after the gift is opened: the hand slides from the hatched creature to the bought one, with its words.</summary>
+    private static void OpenGiftInFirstGame()
+    {
+        BuyInFirstGame();
+        GameManager.instance!.CallLater(() => GameManager.gifts[0].GetBehaviour<GiftBox>()!.OnTap(default), 0.1f);
     }
 
     /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>

@@ -4,6 +4,7 @@ using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Board;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 

@@ -1,4 +1,5 @@
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 

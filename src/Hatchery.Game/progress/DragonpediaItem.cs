@@ -1,7 +1,7 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
-using Hatchery.Game.Creatures;
 
 namespace Hatchery.Game.Progress;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Progress;
 

@@ -1,5 +1,5 @@
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Platform.Ads;
+using Hatchery.Game.Services;
 
 namespace Hatchery.Game.Rewards;
 

@@ -1,6 +1,6 @@
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Content;
 using Hatchery.Game.Services;
 
 namespace Hatchery.Game.Rewards;
@@ -12,17 +12,17 @@ namespace Hatchery.Game.Rewards;
 /// </summary>
 public sealed class RewardedAdManager : Behaviour
 {
-    public const string OPEN_CHEST = "chest_opened";
-    public const string DOUBLE_CHEST_REWARD = "chest_double_reward";
-    public const string DOUBLE_INCOME = "double_income";
-    public const string SUPER_DISCOUNT = "super_discount";
-    public const string DOUBLE_HATCH_SPEED = "double_hatch_speed";
-    public const string DOUBLE_COMEBACK = "double_comeback";
-    public const string WORLD2 = "world2";
-    public const string WORLD3 = "world3";
-    public const string WORLD4 = "world4";
-    public const string WORLD5 = "world5";
-    public const string WORLD6 = "world6";
+    public const string OPEN_CHEST = AdPlacements.OPEN_CHEST;
+    public const string DOUBLE_CHEST_REWARD = AdPlacements.DOUBLE_CHEST_REWARD;
+    public const string DOUBLE_INCOME = AdPlacements.DOUBLE_INCOME;
+    public const string SUPER_DISCOUNT = AdPlacements.SUPER_DISCOUNT;
+    public const string DOUBLE_HATCH_SPEED = AdPlacements.DOUBLE_HATCH_SPEED;
+    public const string DOUBLE_COMEBACK = AdPlacements.DOUBLE_COMEBACK;
+    public const string WORLD2 = AdPlacements.WORLD2;
+    public const string WORLD3 = AdPlacements.WORLD3;
+    public const string WORLD4 = AdPlacements.WORLD4;
+    public const string WORLD5 = AdPlacements.WORLD5;
+    public const string WORLD6 = AdPlacements.WORLD6;
 
     /// <summary>The first delay before a placement whose ad failed to load asks again; it doubles with each failure in a row.</summary>
     public const float RETRY_FIRST_DELAY = 1f;
@@ -31,11 +31,7 @@ public sealed class RewardedAdManager : Behaviour
     public const float RETRY_MAX_DELAY = 60f;
 
     /// <summary>Every placement, in the order ad units are looked up.</summary>
-    public static readonly IReadOnlyList<string> AllPlacements =
-    [
-        OPEN_CHEST, DOUBLE_CHEST_REWARD, DOUBLE_INCOME, SUPER_DISCOUNT, DOUBLE_HATCH_SPEED, DOUBLE_COMEBACK,
-        WORLD2, WORLD3, WORLD4, WORLD5, WORLD6,
-    ];
+    public static readonly IReadOnlyList<string> AllPlacements = AdPlacements.All;
 
     /// <summary>The scene's manager, set when its object wakes.</summary>
     public static RewardedAdManager? instance;

@@ -1,5 +1,4 @@
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Engine.Randomness;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;

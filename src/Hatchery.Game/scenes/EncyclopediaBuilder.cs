@@ -21,7 +21,14 @@ public static class EncyclopediaBuilder
     /// <summary>The caption of the button that goes to the newest page.</summary>
     public const string NewestCaption = "Newest \u2192";
 
-    public static readonly Vector2 PictureSize = new(330f, 330f);
+    public static readonly Vector2 PictureSize = new(260f, 260f);
+
+    /// <summary>The most species a world has: the places of the strip of a page's world.</summary>
+    public const int StripPlaces = 7;
+
+    /// <summary>The size of one place of the strip, and the height of its middle above the panel's bottom.</summary>
+    public const float StripPlace = 72f;
+    public const float StripY = 178f;
 
     public static readonly Vector2 NameSize = new(600f, 72f);
 
@@ -44,7 +51,7 @@ public static class EncyclopediaBuilder
         Ui.Text(newest.Object, "Caption", NewestCaption, size: 30f, anchor: Ui.Center, position: new Vector2(0f, 2f), boxSize: new Vector2(160f, 56f));
         newest.Object.SetActive(false);
 
-        var data = new List<Creatures.CreatureItem>();
+        var data = new List<Content.CreatureItem>();
         foreach (var species in GameContent.Species.Species)
         {
             data.Add(species.data);
@@ -62,6 +69,7 @@ public static class EncyclopediaBuilder
             screenDim = dim.Object,
         });
         close.AddListener(pedia.Close);
+        WorldStrip(panel.Object, pedia);
 
         var button = HudBuilder.BarButton(hud, BarSlot.Encyclopedia, "EncyclopediaButton", "icon_encyclopedia", ButtonCaption);
         button.AddListener(pedia.Open);
@@ -101,6 +109,24 @@ public static class EncyclopediaBuilder
             coinsText = income,
             descriptionText = description,
         });
+    }
+
+    /// <summary>The strip of the page's world under the page: found species in colour, the others as silhouettes.</summary>
+    private static void WorldStrip(SceneObject panel, Dragonpedia pedia)
+    {
+        var disks = new List<UiImage>();
+        var pictures = new List<UiImage>();
+        var step = StripPlace + 8f;
+        for (var i = 0; i < StripPlaces; i++)
+        {
+            var x = (i - ((StripPlaces - 1) / 2f)) * step;
+            disks.Add(Ui.Image(panel, "StripDisk" + i, Art.Ui("disk_white"), Ui.BottomCenter, new Vector2(x, StripY), new Vector2(StripPlace, StripPlace), Palette.Row));
+            var picture = Ui.Image(panel, "StripPicture" + i, sprite: null, Ui.BottomCenter, new Vector2(x, StripY), new Vector2(StripPlace, StripPlace) * 0.86f);
+            picture.PreserveAspect = true;
+            pictures.Add(picture);
+        }
+
+        panel.AddBehaviour(new DragonpediaWorldStrip { panel = pedia, pictures = pictures, disks = disks, spacing = step, shownDisk = Palette.PictureDisk, otherDisk = Palette.Row });
     }
 
     private static UiButton PageButton(SceneObject panel, string name, string arrow, Vector2 anchor, float x)

@@ -25,7 +25,7 @@ public static class HudBuilder
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
 
     /// <summary>The reward strip under the top bar, at the right edge: four buttons in a row.</summary>
-    public static readonly Vector2 RewardStripSize = new(372f, 100f);
+    public static readonly Vector2 RewardStripSize = new(400f, 100f);
 
     /// <summary>Space kept between the strip, the fusion counter and the screen's edges.</summary>
     public const float StripMargin = 16f;
@@ -65,7 +65,9 @@ public static class HudBuilder
         // and "Encyclopedia" keeps the size of the other three captions.
         var inward = slot == BarSlot.Upgrades ? 1f : slot == BarSlot.Encyclopedia ? -1f : 0f;
         var width = inward == 0f ? 114f : 114f + (2f * InnerLabelGrowth);
-        Label(button.Object, caption, size: 22f, position: new Vector2(inward * InnerLabelGrowth, -24f), box: new Vector2(width, 30f));
+        // With larger text the inner plates grow toward the delivery button; the outer ones, at the
+        // screen's edges with short words, grow only in height.
+        Label(button.Object, caption, size: 22f, position: new Vector2(inward * InnerLabelGrowth, -24f), box: new Vector2(width, 30f), growWidth: inward != 0f, toward: inward);
         return button;
     }
 
@@ -79,18 +81,19 @@ public static class HudBuilder
         // Button and label fit inside the strip, clear of the world tabs under it.
         var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 12f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
         Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(52f, 52f));
-        Label(button.Object, caption, size: 20f, position: new Vector2(0f, -13f), box: new Vector2(94f, 24f));
+        Label(button.Object, caption, size: 20f, position: new Vector2(0f, -13f), box: new Vector2(98f, 24f), growWidth: false);
         return button;
     }
 
     /// <summary>A button's caption on a dark plate, readable on every world's background.</summary>
-    private static UiText Label(SceneObject button, string caption, float size, Vector2 position, Vector2 box)
+    private static UiText Label(SceneObject button, string caption, float size, Vector2 position, Vector2 box, bool growWidth = true, float toward = 0f)
     {
         var plate = Ui.Image(button, "CaptionPlate", Art.Ui("plate_dark"), anchor: Ui.BottomCenter, position: position, size: box + new Vector2(10f, 4f));
         Sliced(plate, border: 30f, scale: 0.4f);
         plate.Color = new Color(1f, 1f, 1f, 0.9f);
         var label = Ui.Text(button, "Caption", caption, size, anchor: Ui.BottomCenter, position: position + new Vector2(0f, 1f), boxSize: box);
         label.MinFontSize = 20f;
+        plate.Object.AddBehaviour(new GrowsWithText { rects = [plate.Rect, label.Rect], growWidth = growWidth, toward = toward });
         return label;
     }
 
@@ -262,6 +265,7 @@ public static class HudBuilder
             disc = disc,
             seconds = seconds,
             caption = caption,
+            countingColor = Palette.Income,
             fill = [background.FindChild("FillPlate")!.GetBehaviour<UiRect>()!, background.FindChild("Fill")!.GetBehaviour<UiRect>()!],
         });
     }

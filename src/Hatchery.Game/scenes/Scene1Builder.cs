@@ -21,7 +21,7 @@ namespace Hatchery.Game.Scenes;
 /// </summary>
 public static class Scene1Builder
 {
-    public const string Name = "Scene1";
+    public const string Name = SceneNames.Scene1;
 
     /// <summary>The coin bubble's plate (160 px) is about 0.5 world units wide.</summary>
     public const float CoinBubblePixelsPerUnit = 320f;

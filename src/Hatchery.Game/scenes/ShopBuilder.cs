@@ -3,7 +3,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Scenes;

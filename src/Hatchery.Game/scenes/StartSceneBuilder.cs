@@ -3,6 +3,7 @@ using Hatchery.Engine.Assets;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
+using Hatchery.Game.Core;
 using Hatchery.Game.Settings;
 using Hatchery.Game.Shell;
 
@@ -11,7 +12,7 @@ namespace Hatchery.Game.Scenes;
 /// <summary>Builds the title scene: the meadow backdrop with its dragons, title, play and the switches.</summary>
 public static class StartSceneBuilder
 {
-    public const string Name = "StartScene";
+    public const string Name = SceneNames.StartScene;
 
     public static void Build()
     {
@@ -48,7 +49,7 @@ public static class StartSceneBuilder
         var (music, musicInner, musicFace) = Switch(canvas, "Music", "icon_music", new Vector2(110f, -215f));
         var version = Ui.Text(canvas, "Version", string.Empty, size: 24f, anchor: Ui.TopRight, position: new Vector2(-100f, -30f), boxSize: new Vector2(180f, 36f), color: new Color(1f, 1f, 1f, 0.9f), align: TextAlign.Right);
 
-        var controller = new SceneObject("StartScene");
+        var controller = new SceneObject(SceneNames.StartScene);
         controller.AddBehaviour(new StartScene
         {
             playButton = play,

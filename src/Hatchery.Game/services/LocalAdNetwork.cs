@@ -1,4 +1,3 @@
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Game.Content;
 
 namespace Hatchery.Game.Services;

@@ -1,4 +1,3 @@
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Game.Content;
 using Hatchery.Game.Rewards;
 

@@ -3,7 +3,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
-using Hatchery.Game.Scenes;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Game.Shell;
@@ -19,6 +18,9 @@ public sealed class OtherWorldDelivery : Behaviour
     public const string SecondsSuffix = " s";
 
     private static readonly Color FullColor = Color.FromHex(0xff9a8a);
+
+    /// <summary>The caption's colour while eggs arrive (configuration).</summary>
+    public Color countingColor = Color.White;
 
     // Configuration: the disc's cover (a button over the small disc), its seconds, its caption,
     // and the fill plate and text beside the disc, which shrink with the disc unless kept.
@@ -70,7 +72,7 @@ public sealed class OtherWorldDelivery : Behaviour
         {
             shownState = state;
             caption.Text = Caption(full);
-            caption.Color = full ? FullColor : Palette.Income;
+            caption.Color = full ? FullColor : countingColor;
         }
 
         var timer = manager.spawnTimerText.Text;

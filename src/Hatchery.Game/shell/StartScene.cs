@@ -3,6 +3,7 @@ using Hatchery.Engine.Platform;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Shell;
@@ -43,7 +44,7 @@ public sealed class StartScene : Behaviour
         versionCode.Text = Application.Version;
     }
 
-    public void Play() => SceneRunner.LoadScene("Scene1");
+    public void Play() => SceneRunner.LoadScene(SceneNames.Scene1);
 
     public void ToggleSound()
     {

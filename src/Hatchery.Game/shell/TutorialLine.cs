@@ -23,6 +23,9 @@ public sealed class TutorialLine : Behaviour
     /// <summary>Canvas units from the top of the interface arrow to the middle of the line.</summary>
     private const float Gap = 36f;
 
+    /// <summary>World units from the lower twin's middle down to the middle of the drag step's line.</summary>
+    private const float UnderTwins = 0.5f;
+
     /// <summary>World units from a board object's middle to the middle of the line over it.</summary>
     private const float OverObject = 0.55f;
 
@@ -108,7 +111,16 @@ public sealed class TutorialLine : Behaviour
         var k = Canvas.Scale;
         float y;
         float x;
-        if (step == DragToTwin || step == TapEgg || step == TapGift)
+        if (step == DragToTwin && GameManager.firstHatchedEgg != null)
+        {
+            // Under the lower of the two twins, midway between them, clear of both.
+            var a = GameManager.firstBoughtItem!.Position;
+            var b = GameManager.firstHatchedEgg.Position;
+            var at = WorldToCanvas(new Vector3((a.X + b.X) / 2f, MathF.Min(a.Y, b.Y) - UnderTwins, 0f));
+            x = at.X;
+            y = at.Y;
+        }
+        else if (step == DragToTwin || step == TapEgg || step == TapGift)
         {
             var target = step == DragToTwin ? GameManager.firstBoughtItem! : manager.clickHint;
             var offset = step == TapEgg ? ClickHintOffset : Vector3.Zero;

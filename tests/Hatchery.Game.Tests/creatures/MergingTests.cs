@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;

@@ -106,6 +106,29 @@ public sealed class BoardSnapshotTests : IDisposable
     }
 
     [Fact]
+    public void A_walking_creature_s_place_goes_with_the_autosave_so_a_kill_does_not_move_it_back()
+    {
+        var manager = world.StartPastTutorial();
+        var walker = world.Put("lvl3", 0f, 0f);
+        world.Host.Advance(2);
+        var start = walker.Object.Position;
+        world.Host.Advance(15);
+        walker.walkTimer = 100f;
+        world.Host.Advance(1);
+        var stood = walker.Object.Position;
+        Assert.True(System.Numerics.Vector3.Distance(start, stood) > 0.05f, "the creature never walked");
+
+        // No quit, no focus loss: after two more seconds the autosave has written where it stands.
+        world.Host.Advance(2);
+        GameData.WaitForWrites();
+        manager = world.RestartGame();
+
+        var back = Assert.Single(BoardSetup.CreaturesIn(manager.worlds[0]));
+        Assert.Equal(stood.X, back.Object.Position.X, 2);
+        Assert.Equal(stood.Y, back.Object.Position.Y, 2);
+    }
+
+    [Fact]
     public void Eggs_go_with_the_autosave_and_a_save_without_their_key_restores_none()
     {
         var manager = world.StartPastTutorial();

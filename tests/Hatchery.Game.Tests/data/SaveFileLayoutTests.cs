@@ -9,15 +9,15 @@ public sealed class SaveFileLayoutTests : SaveStoreTestBase
     [Fact]
     public void Builds_the_documented_examples_byte_for_byte()
     {
-        var text = new StringBuilder();
+        var text = new SaveFileLayout();
 
         SaveFileText.Build(new OrderedDictionary<string, string>(), text);
-        Assert.Equal("{\n\t\"pairs\":[\n\t]\n}", text.ToString());
+        Assert.Equal("{\n\t\"pairs\":[\n\t]\n}", Encoding.UTF8.GetString(text.Bytes));
 
         SaveFileText.Build(new OrderedDictionary<string, string> { ["coins"] = "200", ["first_run"] = "1" }, text);
         Assert.Equal(
             "{\n\t\"pairs\":[\n\t\t{\n\t\t\t\"k\":\"coins\",\n\t\t\t\"v\":\"200\"\n\t\t},\n\t\t{\n\t\t\t\"k\":\"first_run\",\n\t\t\t\"v\":\"1\"\n\t\t}\n\t]\n}",
-            text.ToString());
+            Encoding.UTF8.GetString(text.Bytes));
     }
 
     [Theory]
@@ -37,10 +37,53 @@ public sealed class SaveFileLayoutTests : SaveStoreTestBase
     [InlineData("drăgon ✓ 200", "drăgon ✓ 200")]
     public void Escapes_what_JSON_needs_and_keeps_escaped_quotes_in_values_that_start_with_a_brace(string stored, string written)
     {
-        var text = new StringBuilder();
+        var text = new SaveFileLayout();
         SaveFileText.Build(new OrderedDictionary<string, string> { ["key"] = stored }, text);
 
-        Assert.Equal(Layout(("key", written)), text.ToString());
+        Assert.Equal(Layout(("key", written)), Encoding.UTF8.GetString(text.Bytes));
+    }
+
+    /// <summary>
+    /// The check run on every write before the file is replaced: only bytes of the store's own
+    /// layout that read back to the very pairs pass (a board list reading back with plain quotes).
+    /// </summary>
+    [Theory]
+    [InlineData("as written", true)]
+    [InlineData("another value", false)]
+    [InlineData("a pair missing", false)]
+    [InlineData("a pair more", false)]
+    [InlineData("pairs swapped", false)]
+    [InlineData("a board list read back twice escaped", false)]
+    [InlineData("a third field in a pair", false)]
+    [InlineData("something after the end", false)]
+    [InlineData("cut short", false)]
+    [InlineData("no pairs list", false)]
+    public void Only_bytes_that_read_back_to_the_same_pairs_pass_the_write_check(string change, bool passes)
+    {
+        var pairs = new KeyValuePair<string, string>[] { new("coins", "200"), new("Sceneobjects", "{\\\"a\\\":\"b\"}") };
+        const string board = "{\\\"a\\\":\\\"b\\\"}";
+        var text = change switch
+        {
+            "as written" => Layout(("coins", "200"), ("Sceneobjects", board)),
+            "another value" => Layout(("coins", "201"), ("Sceneobjects", board)),
+            "a pair missing" => Layout(("coins", "200")),
+            "a pair more" => Layout(("coins", "200"), ("Sceneobjects", board), ("gems", "1")),
+            "pairs swapped" => Layout(("Sceneobjects", board), ("coins", "200")),
+            "a board list read back twice escaped" => Layout(("coins", "200"), ("Sceneobjects", "{\\\\\\\"a\\\\\\\":\\\"b\\\"}")),
+            "a third field in a pair" => Layout(("coins", "200\",\"x\":\"1"), ("Sceneobjects", board)),
+            "something after the end" => Layout(("coins", "200"), ("Sceneobjects", board)) + "{}",
+            "cut short" => Layout(("coins", "200"), ("Sceneobjects", board))[..^3],
+            _ => "{\"other\":[]}",
+        };
+
+        Assert.Equal(passes, SaveFileText.ReadsBack(Encoding.UTF8.GetBytes(text), pairs, out var problem));
+        Assert.Equal(passes, problem.Length == 0);
+        if (passes)
+        {
+            var read = new OrderedDictionary<string, string>();
+            Assert.True(SaveFileText.TryParse(text, read, out _));
+            Assert.Equal(["200", "{\"a\":\"b\"}"], read.Values);
+        }
     }
 
     [Fact]

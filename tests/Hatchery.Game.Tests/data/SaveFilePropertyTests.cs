@@ -49,15 +49,16 @@ public sealed class SaveFilePropertyTests : SaveStoreTestBase
                     store[k] = v;
                 }
 
-                var built = new StringBuilder();
+                var built = new SaveFileLayout();
                 SaveFileText.Build(store, built);
 
-                Assert.True(SaveFileText.ReadsBack(built.ToString(), [.. store], out var problem), problem);
+                Assert.True(SaveFileText.ReadsBack(built.Bytes, [.. store], out var problem), problem);
+                var written = Encoding.UTF8.GetString(built.Bytes);
                 foreach (var (k, v) in store)
                 {
                     if (v.All(c => c >= ' ' && c != '"' && c != '\\'))
                     {
-                        Assert.Contains("\"v\":\"" + v + "\"", built.ToString(), StringComparison.Ordinal);
+                        Assert.Contains("\"v\":\"" + v + "\"", written, StringComparison.Ordinal);
                     }
                 }
             },
@@ -76,10 +77,10 @@ public sealed class SaveFilePropertyTests : SaveStoreTestBase
 
                 if (SaveFileText.TryParse(damaged, read, out _))
                 {
-                    var built = new StringBuilder();
+                    var built = new SaveFileLayout();
                     SaveFileText.Build(read, built);
                     var again = new OrderedDictionary<string, string>();
-                    Assert.True(SaveFileText.TryParse(built.ToString(), again, out var problem), problem);
+                    Assert.True(SaveFileText.TryParse(Encoding.UTF8.GetString(built.Bytes), again, out var problem), problem);
                     Assert.Equal(read.Keys, again.Keys);
                 }
             },
@@ -138,9 +139,9 @@ public sealed class SaveFilePropertyTests : SaveStoreTestBase
             store[pair.Key] = pair.Value;
         }
 
-        var built = new StringBuilder();
+        var built = new SaveFileLayout();
         SaveFileText.Build(store, built);
-        return Encoding.UTF8.GetBytes(built.ToString());
+        return built.Bytes.ToArray();
     }
 
     private static byte[] Mutate(byte[] original, (int Kind, int At, int Length, byte Byte)[] changes)

@@ -1,13 +1,14 @@
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Tests.Core;
 using Hatchery.Game.Tests.Shop;
 using Hatchery.Game.Tests.Support;
-using static Hatchery.Game.Progress.AchievementItem;
+using static Hatchery.Game.Content.AchievementItem;
 
 namespace Hatchery.Game.Tests.Progress;
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Tests.Shop;
 using Hatchery.Game.Tests.Support;
-using static Hatchery.Game.Progress.AchievementItem;
+using static Hatchery.Game.Content.AchievementItem;
 
 namespace Hatchery.Game.Tests.Progress;
 

@@ -1,7 +1,8 @@
+using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
-using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Tests.Shop;
@@ -216,5 +217,26 @@ public sealed class EncyclopediaTests : IDisposable
         Open();
         Assert.Equal("lvl2", Shown(panel).item.objectID);
         Assert.False(panel.newestButton.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Under_a_page_its_world_shows_found_species_in_colour_and_the_rest_as_silhouettes_without_pages_of_their_own()
+    {
+        world.StartGame();
+        Discover("lvl2");
+        var panel = Open();
+        world.TapUi(panel.nextButton);
+        world.Host.StepFrames();
+
+        var strip = panel.GetBehaviour<DragonpediaWorldStrip>()!;
+        var shown = strip.pictures.FindAll(p => p.Object.ActiveSelf);
+        Assert.Equal(5, shown.Count);
+        Assert.Equal(Color.White, shown[0].Color);
+        Assert.Equal(Color.White, shown[1].Color);
+        Assert.All(shown.GetRange(2, 3), p => Assert.Equal(DragonpediaWorldStrip.Silhouette, p.Color));
+        Assert.Equal(strip.shownDisk, strip.disks[1].Color);
+        Assert.Equal(strip.otherDisk, strip.disks[0].Color);
+        Assert.Equal(["lvl1", "lvl2"], Pages(panel));
+        Assert.Equal("2 / 2", panel.pageText!.Text);
     }
 }

@@ -46,6 +46,15 @@ public sealed class LifetimeCountersTests : IDisposable
     }
 
     [Fact]
+    public void Every_key_an_achievement_may_follow_is_a_counter_the_game_keeps()
+    {
+        // The content check accepts an achievement's keyword from this list; a key with no counter
+        // behind it would load and then never move.
+        Assert.All(SaveKeys.LifetimeCounterKeys, key => Assert.NotNull(LifetimeCounters.FindByKeyword(key)));
+        Assert.Null(LifetimeCounters.FindByKeyword("coins"));
+    }
+
+    [Fact]
     public void Key_constants_name_the_saved_keys()
     {
         string[] constants =

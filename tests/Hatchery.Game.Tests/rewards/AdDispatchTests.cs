@@ -1,5 +1,4 @@
 using Hatchery.Engine.Diagnostics;
-using Hatchery.Engine.Platform.Ads;
 using Hatchery.Engine.Scenes;
 using Hatchery.Game.Content;
 using Hatchery.Game.Core;

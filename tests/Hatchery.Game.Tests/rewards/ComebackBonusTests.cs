@@ -284,6 +284,18 @@ public sealed class ComebackBonusTests : IDisposable
         Assert.Equal(ulong.MaxValue, ComebackBonus.coinValue);
     }
 
+    [Theory]
+    [InlineData("2026-12-23 09:59:00", true)]
+    [InlineData("2026-12-23 09:59:01", false)]
+    public void A_start_exactly_a_minute_after_the_last_play_brings_the_comeback(string lastPlay, bool offered)
+    {
+        var board = "{\\\"items\\\":[{\\\"pos_x\\\":0.1,\\\"pos_y\\\":0.2,\\\"objectID\\\":\\\"lvl3\\\"}]}";
+        world.StartPastTutorial(("Sceneobjects", board), ("last_play_time", lastPlay));
+
+        Assert.Equal(offered, Popup.Object.ActiveSelf);
+        Assert.Equal(offered ? 240ul : 0ul, ComebackBonus.coinValue);
+    }
+
     [Fact]
     public void A_start_an_hour_after_the_last_play_shows_the_offer_and_take_pays_it()
     {

@@ -108,6 +108,32 @@ public sealed class LeavingWithRewardsTests : IDisposable
     }
 
     [Fact]
+    public void Chest_diamonds_taken_one_by_one_and_cut_short_are_saved_whole()
+    {
+        var manager = world.StartPastTutorial(("diamonds", "2"));
+        manager.StopAllSequences();
+        for (var seed = 1; ; seed++)
+        {
+            GameRandom.Seed(seed);
+            if (GameRandom.Range(0, 10) >= 8 && GameRandom.Range(3, 10) == 9)
+            {
+                GameRandom.Seed(seed);
+                break;
+            }
+        }
+
+        AdStage.Popup.Object.SetActive(true);
+        world.TapUi(AdStage.Popup.takeIt);
+        world.Host.Advance(0.5);
+        Assert.InRange(manager.diamonds, 3, 10);
+
+        manager = LeaveAndComeBack("quit");
+        world.Host.Advance(2);
+
+        Assert.Equal(11, manager.diamonds);
+    }
+
+    [Fact]
     public void A_diamond_count_up_cut_short_is_saved_whole()
     {
         var manager = world.StartPastTutorial(("diamonds", "7"));

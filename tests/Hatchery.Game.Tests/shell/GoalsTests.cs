@@ -50,11 +50,12 @@ public sealed class GoalsTests : IDisposable
         world.Host.Advance(0.6);
         Assert.Equal(TutorialLine.DragToTwin, Shown(TutorialText));
 
-        // Inside the screen, over the bought creature.
+        // Inside the screen, under both twins, clear of them.
         var plate = TutorialText.Object.Parent!.GetBehaviour<UiRect>()!.ScreenRect;
         Assert.True(plate.X >= 0f && plate.XMax <= Engine.Rendering.Screen.Width);
-        var bought = Engine.Rendering.Camera.Main!.WorldToScreenPoint(GameManager.firstBoughtItem!.Position);
-        Assert.True(plate.Y > bought.Y);
+        var camera = Engine.Rendering.Camera.Main!;
+        var lower = MathF.Min(camera.WorldToScreenPoint(GameManager.firstBoughtItem!.Position).Y, camera.WorldToScreenPoint(GameManager.firstHatchedEgg!.Position).Y);
+        Assert.True(plate.YMax < lower);
 
         // The merge ends the tutorial: the line goes, and after the new species' presentation the next goal shows.
         GameManager.firstHatchedEgg!.GetBehaviour<FusionMaterial>()!.Fusion(GameManager.firstBoughtItem!);

@@ -239,9 +239,9 @@ public sealed class SoakTests : IDisposable
         var text = File.ReadAllText(Path.Combine(folder, "data.json"));
         var pairs = new OrderedDictionary<string, string>();
         Assert.True(SaveFileText.TryParse(text, pairs, out var problem), problem);
-        var again = new System.Text.StringBuilder();
+        var again = new SaveFileLayout();
         SaveFileText.Build(pairs, again);
-        Assert.Equal(text, again.ToString());
+        Assert.Equal(text, System.Text.Encoding.UTF8.GetString(again.Bytes));
         return pairs;
     }
 

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>How a second-service ad ended.</summary>
 public enum ShowResult

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>
 /// The first advertisement service: rewarded and interstitial ads by ad unit identifier. Each

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>Receives the second service's notifications about its placements.</summary>
 public interface IPlacementAdListener

@@ -1,6 +1,6 @@
-using Hatchery.Game.Progress;
+using Hatchery.Game.Data;
 
-namespace Hatchery.Game.Data;
+namespace Hatchery.Game.Progress;
 
 /// <summary>The save store as the lifetime counters see it.</summary>
 public sealed class GameDataCounterStore : ICounterStore

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>
 /// The second advertisement service: rewarded videos and interstitials by placement name. The end

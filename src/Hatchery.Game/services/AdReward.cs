@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>
 /// What a watched rewarded ad earned, as configured for its ad unit at the service: the type

@@ -1,4 +1,4 @@
-namespace Hatchery.Game.Creatures;
+namespace Hatchery.Game.Content;
 
 /// <summary>
 /// One creature species as authored in the game's content: names, income, prices and shop row.

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>Why an ad could not load or show, in the service's own words.</summary>
 public sealed class AdErrorEventArgs(string message) : EventArgs

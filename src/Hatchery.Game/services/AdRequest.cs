@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>What a load asks for; the game always sends an empty request.</summary>
 public sealed class AdRequest

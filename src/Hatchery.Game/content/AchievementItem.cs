@@ -1,4 +1,4 @@
-namespace Hatchery.Game.Progress;
+namespace Hatchery.Game.Content;
 
 /// <summary>
 /// One achievement: the name its row shows, the keyword of the lifetime counter it follows (which

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>
 /// One rewarded ad of the first service: load it, ask whether it is loaded, show it. A handle

@@ -1,4 +1,4 @@
-namespace Hatchery.Engine.Platform.Ads;
+namespace Hatchery.Game.Services;
 
 /// <summary>One interstitial ad of the first service: no reward, and a failed load is silent.</summary>
 public interface IInterstitialAd
