@@ -21,10 +21,6 @@ internal static class SaveFileText
     private static readonly SearchValues<char> needEscaping = SearchValues.Create(
         "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\b\t\n\u000b\f\r\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f");
 
-    /// <summary>Characters the reader's check copies a key or value into, kept from one save to the next.</summary>
-    [ThreadStatic]
-    private static char[]? readBuffer;
-
     /// <summary>Lays out the whole file for <paramref name="pairs"/> into <paramref name="text"/>.</summary>
     public static void Build(IReadOnlyList<KeyValuePair<string, string>> pairs, SaveFileLayout text)
     {
@@ -191,15 +187,19 @@ internal static class SaveFileText
             return false;
         }
 
-        // Unescaped, a string has at most as many characters as its bytes in the file.
+        // Unescaped, a string has at most as many characters as its bytes in the file. The
+        // characters are read into a pooled array, so the check allocates nothing once warm.
         var room = reader.HasValueSequence ? (int)reader.ValueSequence.Length : reader.ValueSpan.Length;
-        if (readBuffer is null || readBuffer.Length < room)
+        var chars = ArrayPool<char>.Shared.Rent(room);
+        try
         {
-            readBuffer = new char[Math.Max(room, 4096)];
+            var read = chars.AsSpan(0, reader.CopyString(chars));
+            return board ? IsReadBackBoard(read, expected) : read.SequenceEqual(expected);
         }
-
-        var read = readBuffer.AsSpan(0, reader.CopyString(readBuffer));
-        return board ? IsReadBackBoard(read, expected) : read.SequenceEqual(expected);
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+        }
     }
 
     /// <summary>
