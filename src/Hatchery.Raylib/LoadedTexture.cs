@@ -65,7 +65,8 @@ public sealed class LoadedTexture
     /// </summary>
     public static void LoadAll(IReadOnlyList<Sprite> sprites)
     {
-        var missing = sprites.Where(s => s.BackendHandle is not LoadedTexture).Distinct().ToArray();
+        // Sprites of one file share its texture: each file is read once.
+        var missing = sprites.Where(s => s.BackendHandle is not LoadedTexture).DistinctBy(s => s.Name, StringComparer.Ordinal).ToArray();
         var decoded = new DecodedPicture[missing.Length];
         Parallel.For(0, missing.Length, i => decoded[i] = DecodedPicture.Read(Content.SpritePath(missing[i])));
         var small = Enumerable.Range(0, missing.Length).Where(i => decoded[i].Levels != null).ToArray();

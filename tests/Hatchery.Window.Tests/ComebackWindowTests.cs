@@ -133,11 +133,16 @@ public sealed class ComebackWindowTests : IDisposable
         Assert.InRange(ulong.Parse(ValueOf(Saved(), "coins"), CultureInfo.InvariantCulture), 7200ul, 7200ul + 400ul);
     }
 
-    /// <summary>A save past the tutorial with one lvl3 (4 coins a second) on the board and no coins.</summary>
+    /// <summary>
+    /// A save past the tutorial with one lvl3 (4 coins a second) on the board and no coins. Eggs
+    /// come only every 4001 s, so none (live or from an hour away) stands where the offer's card is
+    /// looked for: an egg's shell is as cream as the card's face.
+    /// </summary>
     private void WriteBoard((string Key, string Value) leaveTime) =>
         File.WriteAllText(Path.Combine(data.Path, "data.json"), SaveWith(
             ("first_run", "1"),
             ("coins", "0"),
+            ("hatch_speed_value", "4000"),
             leaveTime,
             ("Sceneobjects", "{\\\"items\\\":[{\\\"pos_x\\\":0,\\\"pos_y\\\":0,\\\"objectID\\\":\\\"lvl3\\\"}]}")));
 

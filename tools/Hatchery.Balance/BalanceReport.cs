@@ -20,6 +20,9 @@ public static class BalanceReport
     private const int Width = 900;
     private const int Height = 500;
 
+    // How many broken bands the summary lists before it only counts them.
+    private const int ListedBreaks = 12;
+
     public static void Write(string folder, IReadOnlyList<RunResult> runs, string command)
     {
         var charts = Path.Combine(folder, Charts);
@@ -208,8 +211,15 @@ public static class BalanceReport
             text.AppendLine();
             text.AppendLine("## The active player's bands");
             text.AppendLine();
+            text.AppendLine("Over the whole run (the test suite holds the first two hours, where the content decides; see");
+            text.AppendLine("`docs/decisions.md` on why a chest may reach twice the bound and how soon the second world comes):");
+            text.AppendLine();
             var broken = PaceBands.Broken(active);
-            text.AppendLine(broken.Count == 0 ? "Every band kept." : string.Join(Environment.NewLine, broken.Select(b => "- " + b)));
+            text.AppendLine(broken.Count == 0 ? "Every band kept." : string.Join(Environment.NewLine, broken.Take(ListedBreaks).Select(b => "- " + b)));
+            if (broken.Count > ListedBreaks)
+            {
+                text.AppendLine("- and " + (broken.Count - ListedBreaks).ToString(CultureInfo.InvariantCulture) + " more");
+            }
         }
 
         return text.ToString();

@@ -11,37 +11,52 @@ public static class Content
     /// <summary>Pixels per world unit when a caller does not give one.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 
-    private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    /// <summary>The first sprite of each file, which holds the file's size and the texture the others share.</summary>
+    private static readonly Dictionary<string, Sprite> pictures = new(StringComparer.Ordinal);
+
+    /// <summary>Every sprite asked for, by its file, scale and pivot.</summary>
+    private static readonly Dictionary<(string Name, float PixelsPerUnit, Vector2 Pivot), Sprite> sprites = [];
     private static readonly Dictionary<string, SoundClip> sounds = new(StringComparer.Ordinal);
 
     /// <summary>The folder that holds sprites/, sounds/, music/ and data files.</summary>
     public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>
-    /// The sprite content/sprites/NAME.png. The first load fixes its pixels per unit and pivot;
-    /// later loads of the same name return the same sprite.
+    /// The sprite content/sprites/NAME.png at a scale and pivot. Asked again with the same ones it
+    /// is the same sprite; with others (an interface icon and a board picture of one file) it is a
+    /// sprite of its own size that shares the file's texture, so no caller changes another's size.
     /// </summary>
     public static Sprite Sprite(string name, float pixelsPerUnit = DefaultPixelsPerUnit, Vector2? pivot = null)
     {
-        if (sprites.TryGetValue(name, out var sprite))
+        var at = pivot ?? new Vector2(0.5f, 0.5f);
+        if (sprites.TryGetValue((name, pixelsPerUnit, at), out var sprite))
         {
             return sprite;
         }
 
-        var path = Path.Combine(Root, "sprites", name + ".png");
-        if (!File.Exists(path))
+        if (pictures.TryGetValue(name, out var picture))
         {
-            throw new ContentException($"{path}: missing picture '{name}'");
+            sprite = new Sprite(name, picture.PixelWidth, picture.PixelHeight, pixelsPerUnit, at, picture);
+        }
+        else
+        {
+            var path = Path.Combine(Root, "sprites", name + ".png");
+            if (!File.Exists(path))
+            {
+                throw new ContentException($"{path}: missing picture '{name}'");
+            }
+
+            var (width, height) = PngHeader.ReadSize(path);
+            sprite = new Sprite(name, width, height, pixelsPerUnit, at);
+            pictures.Add(name, sprite);
         }
 
-        var (width, height) = PngHeader.ReadSize(path);
-        sprite = new Sprite(name, width, height, pixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f));
-        sprites.Add(name, sprite);
+        sprites.Add((name, pixelsPerUnit, at), sprite);
         return sprite;
     }
 
     /// <summary>Whether content/sprites/NAME.png is there (a picture some content has and some has not).</summary>
-    public static bool HasSprite(string name) => sprites.ContainsKey(name) || File.Exists(Path.Combine(Root, "sprites", name + ".png"));
+    public static bool HasSprite(string name) => pictures.ContainsKey(name) || File.Exists(Path.Combine(Root, "sprites", name + ".png"));
 
     /// <summary>The full path of content/sprites/NAME.png, for the backend's texture loader.</summary>
     public static string SpritePath(Sprite sprite) => Path.Combine(Root, "sprites", sprite.Name + ".png");

@@ -4,12 +4,18 @@ namespace Hatchery.Engine.Assets;
 
 /// <summary>
 /// A picture from the content folder. The engine knows its pixel size (read from the PNG header)
-/// and how many pixels make one world unit; the backend owns the texture behind the name.
+/// and how many pixels make one world unit; the backend owns the texture behind the name. Sprites
+/// of one file at different scales or pivots are separate sprites sharing that one texture.
 /// </summary>
 public sealed class Sprite
 {
-    internal Sprite(string name, int pixelWidth, int pixelHeight, float pixelsPerUnit, Vector2 pivot)
+    /// <summary>The first sprite of the same file, whose backend data this one shares; null for that first one.</summary>
+    private readonly Sprite? sharesPictureOf;
+    private object? backendHandle;
+
+    internal Sprite(string name, int pixelWidth, int pixelHeight, float pixelsPerUnit, Vector2 pivot, Sprite? sharesPictureOf = null)
     {
+        this.sharesPictureOf = sharesPictureOf;
         Name = name;
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
@@ -35,6 +41,20 @@ public sealed class Sprite
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 
-    /// <summary>Backend data (the texture); set by the backend when it loads the picture.</summary>
-    public object? BackendHandle { get; set; }
+    /// <summary>Backend data (the texture); set by the backend when it loads the picture, and shared by every sprite of the file.</summary>
+    public object? BackendHandle
+    {
+        get => sharesPictureOf?.BackendHandle ?? backendHandle;
+        set
+        {
+            if (sharesPictureOf != null)
+            {
+                sharesPictureOf.BackendHandle = value;
+            }
+            else
+            {
+                backendHandle = value;
+            }
+        }
+    }
 }

@@ -46,7 +46,7 @@ public sealed class SceneObject
     /// <summary>A free label for finding objects by role.</summary>
     public string Tag { get; set; } = string.Empty;
 
-    /// <summary>A number unique for the life of the process; stable order for ties.</summary>
+    /// <summary>A number unique from the engine's start or last reset on, counted as a fresh process counts; stable order for ties.</summary>
     public int Id { get; }
 
     /// <summary>True for a template and the objects below it: they are never active and only serve as sources of copies.</summary>

@@ -303,6 +303,11 @@ public static class SceneRunner
         pendingScene = null;
         ErrorCount = 0;
         LastError = null;
+
+        // Every object of the old run is gone, so numbering starts over as in a fresh process:
+        // what keys on the numbers (draw and hit ties, effects' seeds, idle rhythms) comes out
+        // the same whatever ran before.
+        nextObjectId = 0;
         Resetting?.Invoke();
     }
 

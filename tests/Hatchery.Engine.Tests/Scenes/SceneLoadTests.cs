@@ -146,5 +146,11 @@ public sealed class SceneLoadTests
         Assert.Contains("a.destroy", journal);
         Assert.Empty(SceneRunner.Scene.Roots);
         Assert.Equal(0, SceneRunner.Sequences.RunningCount);
+
+        // Objects are numbered as in a fresh process, whatever was made before.
+        var first = new SceneObject("first after a restart").Id;
+        _ = new SceneObject("another");
+        host.Restart();
+        Assert.Equal(first, new SceneObject("first after the next restart").Id);
     }
 }

@@ -52,6 +52,21 @@ public sealed class EggTests : IDisposable
         Assert.Contains("\"k\":\"total_dragons_hatched\",\n\t\t\t\"v\":\"1\"", world.SavedText(), StringComparison.Ordinal);
     }
 
+    // The trophies show the same hand pictures as icons; the board's hands keep their own size.
+    [Fact]
+    public void The_first_games_hands_are_drawn_at_the_hint_size_beside_the_egg()
+    {
+        var manager = world.StartGame();
+        var egg = Assert.Single(GameManager.eggs).GetBehaviour<SpriteRenderer>()!;
+
+        foreach (var hand in new[] { manager.clickHint, manager.hint })
+        {
+            var picture = hand.GetBehaviour<SpriteRenderer>()!;
+            Assert.Equal(picture.Sprite!.PixelWidth / Scenes.Art.HintPixelsPerUnit, picture.Bounds.Size.X, 3);
+            Assert.InRange(picture.Bounds.Size.X, egg.Bounds.Size.X * 0.8f, egg.Bounds.Size.X * 1.6f);
+        }
+    }
+
     [Fact]
     public void Outside_the_first_game_hatching_leaves_the_tutorial_pieces_alone()
     {

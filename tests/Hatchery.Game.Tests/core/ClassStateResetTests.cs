@@ -20,6 +20,7 @@ public sealed class ClassStateResetTests
         "Hatchery.Game.Content.GameContent.achievements",
         "Hatchery.Game.Scenes.GameScenes.registered",
         "Hatchery.Game.Data.SaveFileWriter.bytes",
+        "Hatchery.Game.Data.SaveFileText.readBuffer",
     ];
 
     [Fact]

@@ -82,7 +82,9 @@ public sealed class BoardLifeTests : IDisposable
     [Fact]
     public void A_standing_creature_bounces_now_and_then_from_its_feet_without_walking()
     {
-        world.StartPastTutorial();
+        // Alone on the board: no egg is delivered during the 40 s, since the board's spacing
+        // rightly moves a creature standing beside a new egg, bounce or not.
+        world.StartPastTutorial().spawnTime = 1e9f;
         var creature = world.Put("lvl2", 0f, 0f);
         var picture = creature.GetBehaviour<SpriteRenderer>()!;
         var tallest = 1f;
