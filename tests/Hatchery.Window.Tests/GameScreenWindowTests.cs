@@ -30,7 +30,9 @@ public sealed class GameScreenWindowTests : IDisposable
         window.Tap(window.CanvasToWindow(SecondWorldTab.X, SecondWorldTab.Y));
         Thread.Sleep(300);
         window.Tap(window.WorldToWindow(0, 0));
-        Thread.Sleep(300);
+        // The hatched creature reaches the file with the next autosave (a second at most once the
+        // tap lands): wait for it, however slowly a loaded machine runs the frames meanwhile.
+        WaitUntilSaved("lvl7", seconds: 30);
         window.PressKey("F12");
         Screenshots.AssertShowsAScene(PngImage.Read(game.WaitForLine("Screenshot saved: ")["Screenshot saved: ".Length..]));
 
@@ -49,7 +51,32 @@ public sealed class GameScreenWindowTests : IDisposable
         var saved = File.ReadAllText(Path.Combine(data.Path, "data.json"));
         Assert.Contains("lvl7", saved, StringComparison.Ordinal);
         Assert.Contains("\"k\":\"version\"", saved, StringComparison.Ordinal);
-        Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"3\"", saved, StringComparison.Ordinal);
+        // One launch is one session, however often it passes between the title and the game.
+        Assert.Contains("\"k\":\"session_num\",\n\t\t\t\"v\":\"1\"", saved, StringComparison.Ordinal);
+    }
+
+    private void WaitUntilSaved(string text, double seconds)
+    {
+        var file = Path.Combine(data.Path, "data.json");
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!(File.Exists(file) && ReadShared(file).Contains(text, StringComparison.Ordinal)))
+        {
+            Assert.True(DateTime.UtcNow < until, $"the save did not hold '{text}' within {seconds} s");
+            Thread.Sleep(100);
+        }
+    }
+
+    // The game replaces the file while it writes: a read that meets the swap tries again.
+    private static string ReadShared(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (IOException)
+        {
+            return string.Empty;
+        }
     }
 
     public void Dispose() => data.Dispose();

@@ -76,6 +76,16 @@ public sealed class UiText : UiGraphic
     /// <summary>Smallest size that <see cref="BestFit"/> may shrink to.</summary>
     public float MinFontSize { get; set; } = 14f;
 
+    /// <summary>
+    /// Whether larger text raises the smallest size with the size (on by default). Off for a text
+    /// whose box cannot grow wider: larger text makes it larger while its words fit, and shrinks
+    /// it back toward <see cref="MinFontSize"/> when they would not.
+    /// </summary>
+    public bool MinFontSizeGrows { get; set; } = true;
+
+    /// <summary>The letter height in pixels the text was last drawn at, after any shrinking to fit.</summary>
+    public float DrawnFontSize => fittedSize;
+
     /// <summary>Shrink the text until it fits its rectangle.</summary>
     public bool BestFit { get; set; } = true;
 
@@ -157,7 +167,7 @@ public sealed class UiText : UiGraphic
         laidWidth = rect.Width;
         laidHeight = rect.Height;
         laidSize = size;
-        var min = MathF.Min(size, MinFontSize * Canvas.TextScale * Canvas.Scale);
+        var min = MathF.Min(size, MinFontSize * (MinFontSizeGrows ? Canvas.TextScale : 1f) * Canvas.Scale);
         var s = size;
         while (true)
         {

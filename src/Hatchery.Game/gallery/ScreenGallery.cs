@@ -83,6 +83,12 @@ public static class ScreenGallery
             PlayerSettings.largerText = true;
             PlayerSettings.Apply();
         }, 1f));
+        shots.Add(new GalleryShot("larger-text-boosts", Scene1Builder.Name, () =>
+        {
+            GrantAllBoosts();
+            PlayerSettings.largerText = true;
+            PlayerSettings.Apply();
+        }, 1f, LandscapeWidth, LandscapeHeight));
         shots.Add(new GalleryShot("settings-exported", Scene1Builder.Name, () => OpenSettings().Export(), 1f));
         shots.Add(new GalleryShot("settings-import-refused", Scene1Builder.Name, ImportDamaged, 1f));
         shots.Add(new GalleryShot("statistics", Scene1Builder.Name, OpenStatistics, 1f));
@@ -357,6 +363,7 @@ public static class ScreenGallery
         manager.FinishTutorial();
         manager.AddCoins(5_000, true);
         var species = SpeciesOf(0);
+        MadeOnTheWay(species[2]);
         for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
         {
             var creature = manager.SpawnAnimal(species[i % 3])!;
@@ -378,6 +385,7 @@ public static class ScreenGallery
         HideEggs();
         manager.AddCoins(5_000, true);
         var species = SpeciesOf(0);
+        MadeOnTheWay(species[4]);
         for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
         {
             var creature = manager.SpawnAnimal(species[i % 5])!;
@@ -397,6 +405,11 @@ public static class ScreenGallery
         HideEggs();
         manager.AddCoins(5_000, true);
         var made = new List<FusionMaterial>();
+        foreach (var id in species)
+        {
+            MadeOnTheWay(id);
+        }
+
         for (var i = 0; i < species.Length; i++)
         {
             var creature = manager.SpawnAnimal(species[i])!;
@@ -451,7 +464,6 @@ public static class ScreenGallery
     private static void MergeKnownSpecies()
     {
         var board = SpreadBoard(MixedBoard);
-        GameData.SetString(SaveKeys.Discovered("lvl2"), SaveKeys.DISCOVERED_FLAG);
         var a = board[5];
         var b = board[7];
         GameManager.instance!.CallLater(() => a.Fusion(b.Object), 0.05f);
@@ -562,6 +574,20 @@ public static class ScreenGallery
         for (var i = 0; i < goal; i++)
         {
             FusionGate.SaveFusionCount(new Vector3(-0.55f, -0.9f, 0f));
+        }
+    }
+
+    /// <summary>
+    /// Marks a species and every one before it in the chain as made, as a player who has it on the
+    /// board made them on the way there, so the goal line and the shop read as they would for them.
+    /// </summary>
+    private static void MadeOnTheWay(string objectID)
+    {
+        // The first species comes from eggs: nothing marks it.
+        var chain = GameContent.Species.Species;
+        for (var i = 1; i < chain.Count && chain[i - 1].data.objectID != objectID; i++)
+        {
+            GameData.SetString(SaveKeys.Discovered(chain[i].data.objectID), SaveKeys.DISCOVERED_FLAG);
         }
     }
 

@@ -93,6 +93,9 @@ public static class HudBuilder
         plate.Color = new Color(1f, 1f, 1f, 0.9f);
         var label = Ui.Text(button, "Caption", caption, size, anchor: Ui.BottomCenter, position: position + new Vector2(0f, 1f), boxSize: box);
         label.MinFontSize = 20f;
+        // A plate that cannot grow wider (its neighbours or the screen's edge are beside it) keeps
+        // its words inside: larger text may shrink back to the normal smallest size to fit.
+        label.MinFontSizeGrows = growWidth;
         plate.Object.AddBehaviour(new GrowsWithText { rects = [plate.Rect, label.Rect], growWidth = growWidth, toward = toward });
         return label;
     }
