@@ -112,11 +112,7 @@ public sealed class RaylibHost : IDisposable
         Screen.SetSize(picture.Width, picture.Height);
         SceneRunner.RunFrame(new PointerState(new System.Numerics.Vector2(-100f, -100f), false), KeyState.None);
         RL.BeginDrawing();
-        RL.ClearBackground(BarColor);
-        RaylibGraphics.DrawBackdrop(WindowBackdrop.Sprite, picture, RL.GetScreenWidth(), WindowBackdrop.Tint);
-        graphics!.Begin(picture);
-        SceneRenderer.Draw(graphics);
-        graphics.End();
+        DrawScene(picture);
         if (writer != null && path != null)
         {
             writer.CaptureTo(wholeWindow ? new Letterbox(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()) : picture, path);
@@ -247,15 +243,21 @@ public sealed class RaylibHost : IDisposable
 
     private bool CloseAsked(RaylibInput input) => input.CloseRequested || RL.WindowShouldClose() || options.CloseRequested?.Invoke() == true;
 
-    private void Draw(in Letterbox picture, bool screenshot)
+    // The bars' colour, the scenery beside the picture, then the scene in the picture.
+    private void DrawScene(in Letterbox picture)
     {
-        framePictures!.PrepareForScene();
-        RL.BeginDrawing();
         RL.ClearBackground(BarColor);
         RaylibGraphics.DrawBackdrop(WindowBackdrop.Sprite, picture, RL.GetScreenWidth(), WindowBackdrop.Tint);
         graphics!.Begin(picture);
         SceneRenderer.Draw(graphics);
         graphics.End();
+    }
+
+    private void Draw(in Letterbox picture, bool screenshot)
+    {
+        framePictures!.PrepareForScene();
+        RL.BeginDrawing();
+        DrawScene(picture);
         if (screenshot)
         {
             screenshots.Capture(picture);
