@@ -27,8 +27,12 @@ public static class GameRandom
     }
 #pragma warning restore RS0030
 
-    /// <summary>A seed from the system's secure random source: a different sequence each launch.</summary>
-    public static int SystemSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+    /// <summary>
+    /// A seed from the system's random bytes (a new identifier's): a different sequence each launch.
+    /// The game needs no secrecy here, and the cryptographic generator would load the system's
+    /// crypto library into the program for this one number.
+    /// </summary>
+    public static int SystemSeed() => Guid.NewGuid().GetHashCode();
 
     /// <summary>A float in [min, max], both ends included.</summary>
     public static float Range(float min, float max) => Draw(random, min, max);
