@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hatchery.Engine.Diagnostics;
 using Hatchery.Engine.Platform;
 using Hatchery.Game.Data;
@@ -17,7 +16,7 @@ public sealed class FullDiskTests : SaveStoreTestBase
     {
         var disk = Path.Combine(Folder, "disk");
         Directory.CreateDirectory(disk);
-        Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", disk);
+        SmallDisk.Mount(disk);
         try
         {
             Application.PersistentDataPath = disk;
@@ -28,7 +27,7 @@ public sealed class FullDiskTests : SaveStoreTestBase
             var good = ReadFileAfterWrites(data);
 
             var filler = Path.Combine(disk, "filler");
-            Fill(filler);
+            SmallDisk.Fill(filler);
             GameData.SetString("notes", new string('n', 100 * 1024));
             for (var i = 0; i < 12; i++)
             {
@@ -49,7 +48,7 @@ public sealed class FullDiskTests : SaveStoreTestBase
             Assert.Contains("\"v\":\"13\"", ReadFileAfterWrites(data), StringComparison.Ordinal);
             Assert.Equal("GameData: data.json is written again", Log.Lines[^1]);
 
-            Run("mount", "-o", "remount,ro", disk);
+            SmallDisk.ReadOnly(disk);
             var written = ReadFileAfterWrites(data);
             GameData.SetInt("coins", 99);
             GameData.Save();
@@ -57,7 +56,7 @@ public sealed class FullDiskTests : SaveStoreTestBase
             Assert.StartsWith("GameData: could not write data.json", Log.Lines[^1], StringComparison.Ordinal);
             Assert.Equal(3, Log.Lines.Count);
 
-            Run("mount", "-o", "remount,rw", disk);
+            SmallDisk.Writable(disk);
             for (var i = 0; i < 5; i++)
             {
                 Frame(0.25);
@@ -69,33 +68,7 @@ public sealed class FullDiskTests : SaveStoreTestBase
         finally
         {
             GameData.WaitForWrites();
-            Run("umount", disk);
+            SmallDisk.Unmount(disk);
         }
-    }
-
-    /// <summary>Writes to the file until the file system has no room left.</summary>
-    private static void Fill(string path)
-    {
-        var block = new byte[4096];
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        try
-        {
-            while (true)
-            {
-                stream.Write(block);
-            }
-        }
-        catch (IOException)
-        {
-            // Full.
-        }
-    }
-
-    private static void Run(string tool, params string[] args)
-    {
-        using var process = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true })!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + ": " + errors);
     }
 }

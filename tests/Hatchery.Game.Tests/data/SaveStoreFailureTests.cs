@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hatchery.Engine.Platform;
 using Hatchery.Game.Data;
 
@@ -17,7 +16,7 @@ public sealed class SaveStoreFailureTests : SaveStoreTestBase
     {
         var disk = Path.Combine(Folder, "disk");
         Directory.CreateDirectory(disk);
-        Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", disk);
+        SmallDisk.Mount(disk);
         var filler = Path.Combine(disk, "filler");
         try
         {
@@ -32,12 +31,12 @@ public sealed class SaveStoreFailureTests : SaveStoreTestBase
             Assert.True(SaveBackups.Take());
             var saved = ReadFileAfterWrites(Path.Combine(data, GameData.SAVED_DATA_FILE));
 
-            Run("mount", "-o", "remount,ro", disk);
+            SmallDisk.ReadOnly(disk);
             AssertEverythingFails(data, import, saved);
-            Run("mount", "-o", "remount,rw", disk);
+            SmallDisk.Writable(disk);
 
             GameData.SetString("notes", new string('n', 100 * 1024));
-            Fill(filler);
+            SmallDisk.Fill(filler);
             AssertEverythingFails(data, import, saved);
             File.Delete(filler);
             GameData.SetString("notes", string.Empty);
@@ -53,7 +52,7 @@ public sealed class SaveStoreFailureTests : SaveStoreTestBase
         {
             GameData.WaitForWrites();
             File.Delete(filler);
-            Run("umount", disk);
+            SmallDisk.Unmount(disk);
         }
     }
 
@@ -75,31 +74,5 @@ public sealed class SaveStoreFailureTests : SaveStoreTestBase
 
         Assert.Equal(saved, File.ReadAllText(Path.Combine(data, GameData.SAVED_DATA_FILE)));
         Assert.Empty(Directory.GetFiles(data, "data.json.replaced-*"));
-    }
-
-    /// <summary>Writes to the file until the file system has no room left.</summary>
-    private static void Fill(string path)
-    {
-        var block = new byte[4096];
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        try
-        {
-            while (true)
-            {
-                stream.Write(block);
-            }
-        }
-        catch (IOException)
-        {
-            // Full.
-        }
-    }
-
-    private static void Run(string tool, params string[] args)
-    {
-        using var process = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true })!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, tool + " " + string.Join(' ', args) + ": " + errors);
     }
 }

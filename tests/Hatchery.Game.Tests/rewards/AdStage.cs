@@ -17,6 +17,25 @@ internal static class AdStage
 
     public static RandomReward Popup => SceneRunner.FindObjectOfType<RandomReward>(includeInactive: true)!;
 
+    /// <summary>Opens the chest's popup with its draw fixed: coins, or diamonds of a given count.</summary>
+    public static RandomReward OpenPopup(int? diamonds = null)
+    {
+        for (var seed = 1; ; seed++)
+        {
+            GameRandom.Seed(seed);
+            var isDiamonds = GameRandom.Range(0, 10) >= 8;
+            if (isDiamonds == (diamonds != null) && (diamonds == null || GameRandom.Range(3, 10) == diamonds))
+            {
+                GameRandom.Seed(seed);
+                break;
+            }
+        }
+
+        var popup = Popup;
+        popup.Object.SetActive(true);
+        return popup;
+    }
+
     /// <summary>Seeds the game's random source so that its next whole number from 0 to <paramref name="range"/> - 1 is <paramref name="value"/>.</summary>
     public static void SeedNextDraw(int value, int range = 2)
     {

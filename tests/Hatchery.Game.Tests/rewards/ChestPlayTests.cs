@@ -1,4 +1,3 @@
-using Hatchery.Engine.Randomness;
 using Hatchery.Game.Core;
 using Hatchery.Game.Rewards;
 using Hatchery.Game.Tests.Core;
@@ -169,24 +168,6 @@ public sealed class ChestPlayTests : IDisposable
         Assert.True(scales.Count(s => s == 1f) > 30, "the chest never rested at its size");
     }
 
-    /// <summary>Opens the popup with its draw fixed: coins, or diamonds of a given count.</summary>
-    private static RandomReward OpenWithDraw(int? diamonds)
-    {
-        for (var seed = 1; ; seed++)
-        {
-            GameRandom.Seed(seed);
-            var isDiamonds = GameRandom.Range(0, 10) >= 8;
-            if (isDiamonds == (diamonds != null) && (diamonds == null || GameRandom.Range(3, 10) == diamonds))
-            {
-                GameRandom.Seed(seed);
-                break;
-            }
-        }
-
-        var popup = AdStage.Popup;
-        popup.Object.SetActive(true);
-        return popup;
-    }
 
     [Theory]
     [InlineData(null)]
@@ -198,7 +179,7 @@ public sealed class ChestPlayTests : IDisposable
         manager.StopAllSequences();
         var coins = manager.coins;
         var diamondsBefore = manager.diamonds;
-        var popup = OpenWithDraw(diamonds);
+        var popup = AdStage.OpenPopup(diamonds);
         var drawn = RandomReward.coinValue;
 
         world.TapAndWatch(popup.doubleReward);

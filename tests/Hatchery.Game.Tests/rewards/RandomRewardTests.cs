@@ -1,4 +1,3 @@
-using Hatchery.Engine.Randomness;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Core;
 using Hatchery.Game.Rewards;
@@ -16,24 +15,6 @@ public sealed class RandomRewardTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    /// <summary>Opens the popup with its draw fixed: coins, or diamonds of a given count.</summary>
-    private static RandomReward Open(int? diamonds = null)
-    {
-        for (var seed = 1; ; seed++)
-        {
-            GameRandom.Seed(seed);
-            var isDiamonds = GameRandom.Range(0, 10) >= 8;
-            if (isDiamonds == (diamonds != null) && (diamonds == null || GameRandom.Range(3, 10) == diamonds))
-            {
-                GameRandom.Seed(seed);
-                break;
-            }
-        }
-
-        var popup = AdStage.Popup;
-        popup.Object.SetActive(true);
-        return popup;
-    }
 
     private static UiButton CloseButton(RandomReward popup) => popup.Object.FindChild("CloseButton")!.GetBehaviour<UiButton>()!;
 
@@ -81,7 +62,7 @@ public sealed class RandomRewardTests : IDisposable
     public void A_diamond_draw_of_3_shows_3_and_6_and_take_adds_them_one_by_one_over_a_second_and_a_half()
     {
         var manager = world.StartPastTutorial();
-        var popup = Open(diamonds: 3);
+        var popup = AdStage.OpenPopup(diamonds: 3);
         Assert.Equal("3", popup.rewardText.Text);
         Assert.Equal("6", popup.doubleText.Text);
 
@@ -106,7 +87,7 @@ public sealed class RandomRewardTests : IDisposable
     public void Doubling_a_diamond_draw_adds_twice_the_diamonds_at_once_and_closes()
     {
         var manager = world.StartPastTutorial();
-        var popup = Open(diamonds: 3);
+        var popup = AdStage.OpenPopup(diamonds: 3);
 
         RandomReward.OnDoubleReward();
         world.Host.Advance(2);
@@ -133,7 +114,7 @@ public sealed class RandomRewardTests : IDisposable
         var manager = world.StartPastTutorial(("max_coins_value", "800000"));
         manager.StopAllSequences();
         var coins = manager.coins;
-        var popup = Open();
+        var popup = AdStage.OpenPopup();
         var drawn = RandomReward.coinValue;
         Assert.InRange(drawn, 160_000ul, 800_000ul);
         Assert.Equal(GameManager.CoinsTextToString(drawn, 4), popup.rewardText.Text);
