@@ -22,6 +22,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private Letterbox box;
     private long frame;
     private RaylibInput? input;
+    private bool veiled;
+    private bool drawnYet;
 
     public RaylibGraphics(FontSet fonts)
     {
@@ -39,9 +41,61 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     {
         frame++;
         box = picture;
+        veiled = false;
+        drawnYet = false;
         clips.Reset(new RectF(0, 0, picture.Width, picture.Height));
         ApplyClip(clips.Current);
         RL.BeginShaderMode(shaders.Tinted);
+    }
+
+    // The shaders of the draws now: veiled while a flat colour is to lie over the screen.
+    private Shader Tinted => veiled ? shaders.TintedVeiled : shaders.Tinted;
+
+    private Shader Plain => veiled ? shaders.PlainVeiled : shaders.Plain;
+
+    /// <summary>
+    /// Veils the draws that follow with the shaders' veiled forms (see <see cref="IGraphics.SetVeil"/>).
+    /// Set before the frame's first draw, the picture is cleared again, to the bars' colour as the
+    /// veil leaves it: where no draw covers it, the picture shows the colour the window was cleared to.
+    /// </summary>
+    public bool SetVeil(Color veil)
+    {
+        var alpha = ToByte(veil.A);
+        if (alpha == 0)
+        {
+            if (veiled)
+            {
+                veiled = false;
+                RL.BeginShaderMode(shaders.Tinted);
+            }
+
+            return true;
+        }
+
+        if (!shaders.CanVeil)
+        {
+            return false;
+        }
+
+        // What waits in the batch was drawn under the veil before. The veil is the colour the
+        // window gets (bytes), as a blended rectangle of it would have been.
+        Rlgl.DrawRenderBatchActive();
+        var keeps = 255 - alpha;
+        var adds = new Vector3(Share(ToByte(veil.R), alpha), Share(ToByte(veil.G), alpha), Share(ToByte(veil.B), alpha));
+        shaders.SetVeil(keeps, adds);
+        veiled = true;
+        RL.BeginShaderMode(shaders.TintedVeiled);
+        if (!drawnYet)
+        {
+            var bars = RaylibHost.BarColor;
+            RL.ClearBackground(new Raylib_cs.Color(
+                (byte)(Share(bars.R, keeps) + adds.X),
+                (byte)(Share(bars.G, keeps) + adds.Y),
+                (byte)(Share(bars.B, keeps) + adds.Z),
+                bars.A));
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -81,16 +135,17 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         RL.DrawRectangleGradientH(picture.X + picture.Width, picture.Y, shadow, picture.Height, dark, clear);
     }
 
-    /// <summary>Ends the frame's clipping and shader.</summary>
+    /// <summary>Ends the frame's clipping, shader and veil.</summary>
     public void End()
     {
+        veiled = false;
         RL.EndShaderMode();
         RL.EndScissorMode();
     }
 
     public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, Color tint, bool flipX)
     {
-        input?.PollIfDue();
+        Drawing();
         var loaded = LoadedTexture.For(sprite);
         if (!loaded.IsValid || size.X <= 0f || size.Y <= 0f)
         {
@@ -129,7 +184,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSpriteFilled(Sprite sprite, RectF rect, FillMethod method, float amount, Color tint)
     {
-        input?.PollIfDue();
+        Drawing();
         var loaded = LoadedTexture.For(sprite);
         if (!loaded.IsValid || rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -161,7 +216,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawSpritePart(Sprite sprite, RectF source, RectF rect, Color tint)
     {
-        input?.PollIfDue();
+        Drawing();
         var loaded = LoadedTexture.For(sprite);
         if (loaded.IsValid)
         {
@@ -171,7 +226,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawRect(RectF rect, Color color)
     {
-        input?.PollIfDue();
+        Drawing();
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
             return;
@@ -183,7 +238,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float sizePixels, Color color)
     {
-        input?.PollIfDue();
+        Drawing();
         if (text.Length == 0 || sizePixels <= 0f)
         {
             return;
@@ -194,10 +249,20 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public float MeasureText(ReadOnlySpan<char> text, float sizePixels) => sizePixels <= 0f ? 0f : fonts.Measure(text, sizePixels);
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        Drawing();
         RL.DrawLineEx(box.GameToWindow(from), box.GameToWindow(to), thickness, ToRaylib(color));
+    }
 
     public void PushClip(RectF rect) => ApplyClip(clips.Push(rect));
+
+    // Every draw reads the input when it is due, and marks the frame as begun.
+    private void Drawing()
+    {
+        drawnYet = true;
+        input?.PollIfDue();
+    }
 
     public void PopClip() => ApplyClip(clips.Pop());
 
@@ -211,6 +276,9 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     public static Raylib_cs.Color ToRaylib(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    // A byte times a share in 255ths, rounded to the nearest byte as blending bytes does (never a tie).
+    private static int Share(int value, int share) => ((2 * value * share) + 255) / 510;
 
     private void ApplyClip(RectF clip)
     {
@@ -243,6 +311,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
         if (copy.ShouldMake(width, height, frame))
         {
+            // The copy is the picture itself, never veiled.
+            RL.BeginShaderMode(shaders.Tinted);
             copy.Make(loaded.Picture(), width, height);
             loaded.LetPictureGo();
             ApplyClip(clips.Current);
@@ -250,12 +320,13 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
         if (!copy.Fits(width, height))
         {
+            RL.BeginShaderMode(Tinted);
             return false;
         }
 
-        RL.BeginShaderMode(shaders.Plain);
+        RL.BeginShaderMode(Plain);
         copy.Draw(x, y);
-        RL.BeginShaderMode(shaders.Tinted);
+        RL.BeginShaderMode(Tinted);
         return true;
     }
 

@@ -38,4 +38,15 @@ public interface IGraphics
 
     /// <summary>Ends the innermost clip, restoring the one around it.</summary>
     void PopClip();
+
+    /// <summary>
+    /// Draws what follows as though <paramref name="veil"/>, a flat colour, were laid over the
+    /// whole screen once the frame is drawn; a clear veil ends it. Set before the frame's first
+    /// draw, it veils what no draw covers too. The renderer asks for it when a flat colour lies
+    /// over the whole screen later in the frame (the dimmer behind an open panel): blending is
+    /// linear, so veiling each draw's colour gives the pixels the screen-sized blended rectangle
+    /// would, and a software renderer is spared its costliest draw. False when the backend cannot
+    /// veil; the renderer then draws the flat colour itself. The default cannot.
+    /// </summary>
+    bool SetVeil(Color veil) => false;
 }

@@ -13,6 +13,7 @@ public static class SceneRenderer
     /// <summary>Draws the frame through a backend (all but the overlay layer, which its element draws); hosts call it between <see cref="SceneRunner.RunFrame"/> and <see cref="SceneRunner.EndFrame"/>.</summary>
     public static void Draw(IGraphics graphics)
     {
+        ScreenCovers.Begin(graphics);
         var camera = Camera.Main;
         if (camera != null)
         {
@@ -30,6 +31,7 @@ public static class SceneRenderer
         }
 
         UiTree.Draw(graphics);
+        ScreenCovers.End(graphics);
         SceneRunner.Navigator.Draw(graphics);
     }
 

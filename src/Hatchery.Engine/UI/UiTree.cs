@@ -11,13 +11,61 @@ namespace Hatchery.Engine.UI;
 /// </summary>
 public static class UiTree
 {
-    /// <summary>Draws every canvas, lowest sort order first.</summary>
+    /// <summary>
+    /// Draws every canvas, lowest sort order first. Flat colours over the whole screen are left to
+    /// the backend's veil when it has begun one (<see cref="ScreenCovers"/>).
+    /// </summary>
     public static void Draw(IGraphics graphics)
     {
         var canvases = Canvas.Active;
         for (var i = 0; i < canvases.Count; i++)
         {
             DrawNode(graphics, canvases[i].Object);
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="covers"/> with the images the coming draw will lay over the whole
+    /// screen as translucent flat colours (outside every scroll view's clip), in draw order.
+    /// </summary>
+    public static void FindCovers(List<UiImage> covers)
+    {
+        var canvases = Canvas.Active;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            CoverNode(canvases[i].Object, covers);
+        }
+    }
+
+    private static void CoverNode(SceneObject node, List<UiImage> covers)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var rect = node.GetBehaviour<UiRect>();
+        if (rect != null)
+        {
+            var behaviours = node.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                if (behaviours[i] is UiImage { Enabled: true } image && ScreenCovers.IsCover(image, rect.ScreenRect))
+                {
+                    covers.Add(image);
+                }
+            }
+
+            if (node.GetBehaviour<UiScrollView>() != null)
+            {
+                // What a scroll view holds is clipped to it: none of it covers the screen.
+                return;
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            CoverNode(node.GetChild(i), covers);
         }
     }
 
@@ -34,7 +82,7 @@ public static class UiTree
         {
             for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviours[i] is UiGraphic g && g.Enabled)
+                if (behaviours[i] is UiGraphic g && g.Enabled && !ScreenCovers.Reached(g, graphics))
                 {
                     g.Draw(graphics, rect.ScreenRect);
                 }
