@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -122,15 +121,11 @@ internal sealed class FrameShaders : IDisposable
         }
     }
 
-    /// <summary>
-    /// Sets the veil both veiled shaders draw under, in 255ths: how much of a colour it keeps
-    /// (255 less its alpha) and what it adds (its colour times its alpha, rounded). Draws still
-    /// waiting in the batch must be sent first.
-    /// </summary>
-    public void SetVeil(float keeps, Vector3 adds)
+    /// <summary>Sets the veil both veiled shaders draw under. Draws still waiting in the batch must be sent first.</summary>
+    public void SetVeil(Veil veil)
     {
-        tintedVeiled.Set(keeps, adds);
-        plainVeiled.Set(keeps, adds);
+        tintedVeiled.Set(veil);
+        plainVeiled.Set(veil);
     }
 
     public void Dispose()
@@ -168,10 +163,10 @@ internal sealed class FrameShaders : IDisposable
 
         public bool IsReady => Shader.Id != Rlgl.GetShaderIdDefault() && Keeps >= 0 && Adds >= 0;
 
-        public void Set(float keeps, Vector3 adds)
+        public void Set(Veil veil)
         {
-            RL.SetShaderValue(Shader, Keeps, keeps, ShaderUniformDataType.Float);
-            RL.SetShaderValue(Shader, Adds, adds, ShaderUniformDataType.Vec3);
+            RL.SetShaderValue(Shader, Keeps, (float)veil.Keeps, ShaderUniformDataType.Float);
+            RL.SetShaderValue(Shader, Adds, veil.Adds, ShaderUniformDataType.Vec3);
         }
     }
 }

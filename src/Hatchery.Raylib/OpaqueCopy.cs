@@ -12,10 +12,17 @@ namespace Hatchery.Raylib;
 /// filtering, so it looks the same. A new size is copied only once it has held for two frames,
 /// so a picture that changes size every frame keeps its ordinary draw. The copy stays until the
 /// picture is wanted at another size, and while it does the picture's own texture is let go.
+/// Beneath a flat colour laid over the whole screen (an open panel's dimmer) the copy is drawn
+/// from a second one made through that veil, once the same veil has held for two frames, so the
+/// frame's largest draw stays a bare copy; that one goes with the veil.
 /// </summary>
 internal sealed unsafe class OpaqueCopy
 {
     private Texture2D copy;
+    private Texture2D veiledCopy;
+    private Veil veiledBy;
+    private Veil veilAsked;
+    private long veilAskedFrame = -1;
     private int askedWidth;
     private int askedHeight;
     private long askedFrame = -1;
@@ -48,7 +55,62 @@ internal sealed unsafe class OpaqueCopy
     public void Make(Texture2D picture, int width, int height)
     {
         Release();
+        copy = Drawn(picture, new Rectangle(0, 0, picture.Width, picture.Height), width, height);
+    }
 
+    /// <summary>Copies the picture, pixel for pixel, with its top left corner at that window pixel.</summary>
+    public void Draw(int x, int y)
+    {
+        LetVeiledGo();
+        Copy(copy, x, y);
+    }
+
+    /// <summary>
+    /// Copies the picture as <paramref name="veil"/> leaves it from the copy made through it, made
+    /// now (through <paramref name="veiling"/>, the veiled bare-texel shader set to that veil) when
+    /// the same veil was asked for on the frame before. False when there is none this frame: the
+    /// caller copies the picture through the veiling shader itself. Leaves the window's clipping
+    /// and shader to the caller, as <see cref="Make"/> does.
+    /// </summary>
+    public bool DrawVeiled(int x, int y, Veil veil, long frame, Shader veiling, Shader bare)
+    {
+        if (veiledCopy.Id == 0 || veiledBy != veil)
+        {
+            var steady = veilAsked == veil && veilAskedFrame == frame - 1;
+            (veilAsked, veilAskedFrame) = (veil, frame);
+            if (!steady)
+            {
+                return false;
+            }
+
+            LetVeiledGo();
+            RL.BeginShaderMode(veiling);
+
+            // Drawn as on the window, rows bottom to top: the new copy's rows run the same way.
+            veiledCopy = Drawn(copy, new Rectangle(0, 0, copy.Width, -copy.Height), copy.Width, copy.Height);
+            veiledBy = veil;
+        }
+
+        RL.BeginShaderMode(bare);
+        Copy(veiledCopy, x, y);
+        return true;
+    }
+
+    private static void Copy(Texture2D texture, int x, int y)
+    {
+        var size = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+
+        // A render texture's rows run bottom to top, hence the negative height.
+        RL.DrawTextureRec(texture, size, new Vector2(x, y), Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // The part of a texture drawn at that size into a texture of its own, with the shader set now.
+    private static Texture2D Drawn(Texture2D from, Rectangle part, int width, int height)
+    {
         // A frame buffer with a colour texture only: a render texture would come with a depth
         // buffer as large as the colour, which drawing a flat picture never reads.
         var format = PixelFormat.UncompressedR8G8B8A8;
@@ -58,32 +120,29 @@ internal sealed unsafe class OpaqueCopy
         RL.EndScissorMode();
         RL.BeginTextureMode(target);
         Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        RL.DrawTexturePro(from, part, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         RL.EndTextureMode();
 
         // Only the colour is kept.
         Rlgl.UnloadFramebuffer(target.Id);
-        copy = texture;
-        RL.SetTextureFilter(copy, TextureFilter.Point);
+        RL.SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
     }
 
-    /// <summary>Copies the picture, pixel for pixel, with its top left corner at that window pixel.</summary>
-    public void Draw(int x, int y)
+    private void LetVeiledGo()
     {
-        var size = new Rectangle(0, 0, copy.Width, -copy.Height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-
-        // A render texture's rows run bottom to top, hence the negative height.
-        RL.DrawTextureRec(copy, size, new Vector2(x, y), Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (veiledCopy.Id != 0)
+        {
+            RL.UnloadTexture(veiledCopy);
+            veiledCopy = default;
+        }
     }
 
     private void Release()
     {
+        LetVeiledGo();
         if (IsHeld)
         {
             RL.UnloadTexture(copy);

@@ -30,9 +30,14 @@ internal static class PictureAtlas
 
     /// <summary>
     /// True when a full-size picture of that size goes onto the pages: as wide as a page at most
-    /// and half as tall, border included. Larger ones keep a texture of their own.
+    /// and half as tall, border included, or wider than tall and up to five eighths of a page tall
+    /// (the popups' card, drawn over a dimmed screen, where a texture of its own with its smaller
+    /// copies as mipmaps would have the rasteriser choose the copy at every pixel, its slowest way
+    /// of reading a texture). Larger ones, and the large square pictures of the encyclopedia and
+    /// the effects, keep a texture of their own.
     /// </summary>
-    public static bool Takes(int width, int height) => width + 2 <= PageSize && height + 2 <= PageSize / 2;
+    public static bool Takes(int width, int height) =>
+        width + 2 <= PageSize && (height + 2 <= PageSize / 2 || (width > height && height + 2 <= PageSize * 5 / 8));
 
     /// <summary>
     /// Puts the levels of several pictures onto the pages, together with everything waiting for a

@@ -23,6 +23,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private long frame;
     private RaylibInput? input;
     private bool veiled;
+    private Veil veil;
     private bool drawnYet;
 
     public RaylibGraphics(FontSet fonts)
@@ -51,16 +52,14 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     // The shaders of the draws now: veiled while a flat colour is to lie over the screen.
     private Shader Tinted => veiled ? shaders.TintedVeiled : shaders.Tinted;
 
-    private Shader Plain => veiled ? shaders.PlainVeiled : shaders.Plain;
-
     /// <summary>
     /// Veils the draws that follow with the shaders' veiled forms (see <see cref="IGraphics.SetVeil"/>).
     /// Set before the frame's first draw, the picture is cleared again, to the bars' colour as the
     /// veil leaves it: where no draw covers it, the picture shows the colour the window was cleared to.
     /// </summary>
-    public bool SetVeil(Color veil)
+    public bool SetVeil(Color over)
     {
-        var alpha = ToByte(veil.A);
+        var alpha = ToByte(over.A);
         if (alpha == 0)
         {
             if (veiled)
@@ -81,8 +80,9 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         // window gets (bytes), as a blended rectangle of it would have been.
         Rlgl.DrawRenderBatchActive();
         var keeps = 255 - alpha;
-        var adds = new Vector3(Share(ToByte(veil.R), alpha), Share(ToByte(veil.G), alpha), Share(ToByte(veil.B), alpha));
-        shaders.SetVeil(keeps, adds);
+        var adds = new Vector3(Share(ToByte(over.R), alpha), Share(ToByte(over.G), alpha), Share(ToByte(over.B), alpha));
+        veil = new Veil(keeps, adds);
+        shaders.SetVeil(veil);
         veiled = true;
         RL.BeginShaderMode(shaders.TintedVeiled);
         if (!drawnYet)
@@ -324,8 +324,18 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
             return false;
         }
 
-        RL.BeginShaderMode(Plain);
-        copy.Draw(x, y);
+        if (!veiled)
+        {
+            RL.BeginShaderMode(shaders.Plain);
+            copy.Draw(x, y);
+        }
+        else if (!copy.DrawVeiled(x, y, veil, frame, shaders.PlainVeiled, shaders.Plain))
+        {
+            RL.BeginShaderMode(shaders.PlainVeiled);
+            copy.Draw(x, y);
+        }
+
+        ApplyClip(clips.Current);
         RL.BeginShaderMode(Tinted);
         return true;
     }
