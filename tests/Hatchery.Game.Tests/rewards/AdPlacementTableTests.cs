@@ -21,11 +21,14 @@ public sealed class AdPlacementTableTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    /// <summary>The game's table with a seventh rewarded placement after the six, before the interstitials.</summary>
+    /// <summary>The game's rewarded placements (six of them).</summary>
+    private static readonly int Rewarded = AdPlacements.Table.Count(p => p.IsRewarded);
+
+    /// <summary>The game's table with one more rewarded placement after its rewarded ones, before the interstitials.</summary>
     private static AdPlacement[] WithSeventh()
     {
         var table = AdPlacements.Table.ToList();
-        table.Insert(6, AdPlacement.Rewarded(Seventh, AdPayout.None, "Watch for more diamonds"));
+        table.Insert(Rewarded, AdPlacement.Rewarded(Seventh, AdPayout.None, "Watch for more diamonds"));
         return [.. table];
     }
 
@@ -53,21 +56,22 @@ public sealed class AdPlacementTableTests : IDisposable
         world.Ads.first.failure = AdFailure.FailsToLoad;
         world.StartPastTutorial();
 
-        // Seven handles, the seventh at location index 6 with its own unit.
-        Assert.Equal(6, RewardedAdManager.rewardedAdsLocations.IndexOf(Seventh));
-        Assert.Equal(7, RewardedAdManager.rewardedAds.Count);
+        // One handle more, the new placement's at the next location index, with its own unit.
+        var index = Rewarded;
+        Assert.Equal(index, RewardedAdManager.rewardedAdsLocations.IndexOf(Seventh));
+        Assert.Equal(Rewarded + 1, RewardedAdManager.rewardedAds.Count);
         Assert.Equal(SeventhUnit, RewardedAdManager.GetAdUnit(Seventh));
         Assert.True(RewardedAdManager.IsRewardedPlacement(Seventh));
 
-        // Its failed loads are paced like the others' (a fixed six-slot count threw here).
-        Assert.Equal([1.0, 2.0, 4.0], new[] { SecondsToNextRequest(6), SecondsToNextRequest(6), SecondsToNextRequest(6) });
+        // Its failed loads are paced like the others' (a count of failures sized for six threw here).
+        Assert.Equal([1.0, 2.0, 4.0], new[] { SecondsToNextRequest(index), SecondsToNextRequest(index), SecondsToNextRequest(index) });
 
         // The service works again: the next request loads; a watched ad is counted, pays nothing and is asked for again.
         world.Ads.first.failure = AdFailure.None;
-        SecondsToNextRequest(6);
+        SecondsToNextRequest(index);
         world.Host.StepFrames(2);
-        Assert.True(RewardedAdManager.rewardedAds[6].IsLoaded);
-        var watched = RewardedAdManager.rewardedAds[6];
+        Assert.True(RewardedAdManager.rewardedAds[index].IsLoaded);
+        var watched = RewardedAdManager.rewardedAds[index];
         Assert.True(RewardedAdManager.ShowAd(Seventh));
         Assert.Equal("Watch for more diamonds", AdStage.Card.rewardText.Text);
         world.WatchToEnd();
@@ -75,6 +79,6 @@ public sealed class AdPlacementTableTests : IDisposable
         Assert.Equal(1, GameData.GetInt(SaveKeys.TOTAL_ADS_WATCHED, 0));
         Assert.DoesNotContain(TimedBoosts.All, boost => boost.running);
         Assert.Equal(0, GameData.GetInt(SaveKeys.TOTAL_CHEST_OPENED, 0));
-        Assert.NotSame(watched, RewardedAdManager.rewardedAds[6]);
+        Assert.NotSame(watched, RewardedAdManager.rewardedAds[index]);
     }
 }
