@@ -76,6 +76,34 @@ public sealed class SettingsTests : IDisposable
         Assert.Same(panel.switchOff, panel.Switch(SaveKeys.MuteUnfocused).TargetImage!.Sprite);
     }
 
+    /// <summary>A setting declared without its row could never be changed by the player.</summary>
+    [Fact]
+    public void Every_setting_has_one_row_in_the_panel_showing_its_value()
+    {
+        world.WriteSave(("larger_text", "1"), ("music_volume", "40"));
+        world.StartGame();
+        var panel = OpenPanel();
+
+        Assert.Equal(SaveKeys.Settings.Count, panel.sliders.Count + panel.switches.Count);
+        Assert.All(SaveKeys.Settings, setting =>
+        {
+            switch (setting)
+            {
+                case Setting<bool> flag:
+                    Assert.Same(flag.Value ? panel.switchOn : panel.switchOff, panel.Switch(flag).TargetImage!.Sprite);
+                    break;
+                case Setting<int> volume:
+                    Assert.Equal(volume.Value, panel.Slider(volume).value);
+                    break;
+                default:
+                    Assert.Fail(setting.Name + " has no kind of row");
+                    break;
+            }
+        });
+        Assert.Same(panel.switchOn, panel.Switch(SaveKeys.LargerText).TargetImage!.Sprite);
+        Assert.Equal(40, panel.Slider(SaveKeys.MusicVolume).value);
+    }
+
     [Fact]
     public void A_new_player_hears_everything_in_a_window_at_the_usual_text_size()
     {
