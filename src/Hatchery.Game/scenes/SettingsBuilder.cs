@@ -18,23 +18,6 @@ public static class SettingsBuilder
 
     public const string GearName = "SettingsButton";
 
-    public static readonly Vector2 PanelSize = new(700f, 1200f);
-
-    /// <summary>The pages cover the settings panel exactly.</summary>
-    public static readonly Vector2 StatisticsSize = PanelSize;
-
-    public static readonly Vector2 BackupsSize = PanelSize;
-
-    public static readonly Vector2 ConfirmSize = new(600f, 440f);
-
-    /// <summary>The keys a player can use, in short.</summary>
-    public const string KeysText =
-        "Arrows, Tab: move the ring  ·  Enter: tap\n"
-        + "Space: pick up, drop  ·  1-5: worlds\n"
-        + "S, U, A, E: shop, upgrades, achievements, book\n"
-        + "Backspace: close a panel  ·  Escape: title\n"
-        + "F11: full screen";
-
     /// <summary>The header band of the panel picture, the same at every panel size.</summary>
     private const float Header = PanelMetrics.Header;
 
@@ -58,6 +41,27 @@ public static class SettingsBuilder
         ("LargerText", "Larger text", SaveKeys.LargerText),
         ("KeepAnimating", "Keep animating in the background", SaveKeys.KeepAnimating),
     ];
+
+    /// <summary>What lies under the last switch: the page buttons, the export message and the keys.</summary>
+    private const float BelowRows = 476f;
+
+    /// <summary>The panel is as tall as its rows make it.</summary>
+    public static readonly Vector2 PanelSize = new(700f, Header + 30f + (SliderRows.Length * SliderRow) + 10f + (SwitchRows.Length * SwitchRow) + BelowRows);
+
+    /// <summary>The pages cover the settings panel exactly.</summary>
+    public static readonly Vector2 StatisticsSize = PanelSize;
+
+    public static readonly Vector2 BackupsSize = PanelSize;
+
+    public static readonly Vector2 ConfirmSize = new(600f, 440f);
+
+    /// <summary>The keys a player can use, in short.</summary>
+    public const string KeysText =
+        "Arrows, Tab: move the ring  ·  Enter: tap\n"
+        + "Space: pick up, drop  ·  1-5: worlds\n"
+        + "S, U, A, E: shop, upgrades, achievements, book\n"
+        + "Backspace: close a panel  ·  Escape: title\n"
+        + "F11: full screen";
 
     private static readonly Color Ink = Color.FromHex(0x5a3212);
     private static readonly Color SoftInk = Color.FromHex(0x9a6420);

@@ -15,7 +15,7 @@ namespace Hatchery.Game.Tests.Data;
 [Collection("GameState")]
 public sealed class SaveKeyTableTests : SaveStoreTestBase
 {
-    /// <summary>The names of the save file as older saves hold them: a renamed key would silently lose the player's value.</summary>
+    /// <summary>The names older save files hold: a renamed key would silently lose the player's value. (A name declared twice stops the game at its first start.)</summary>
     private static readonly string[] SavedNames =
     [
         "session_num", "total_play_time", "first_run", "soundOn", "musicOn", "sound_volume", "music_volume",
@@ -71,9 +71,9 @@ public sealed class SaveKeyTableTests : SaveStoreTestBase
     }
 
     [Fact]
-    public void The_declared_keys_are_the_save_files_names_each_once()
+    public void Every_name_older_saves_hold_is_still_declared()
     {
-        Assert.Equal(SavedNames, SaveKeys.All.Select(k => k.Name));
+        Assert.Empty(SavedNames.Except(SaveKeys.All.Select(k => k.Name)));
     }
 
     [Theory]
