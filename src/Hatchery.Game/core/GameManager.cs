@@ -160,9 +160,7 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
-        Upgrades.InitDoubleIncome();
-        Upgrades.InitDoubleHatchSpeed();
-        Upgrades.InitDragonsDiscount();
+        TimedBoosts.RestoreAll();
         AddComebackBonus();
         ReportAvgFps();
         CutoutDetection.TryLoadCutoutsFromData();
@@ -237,9 +235,7 @@ public sealed partial class GameManager : Behaviour
         StepTimeAway();
         SaveBoardIfChanged();
         GameData.Tick();
-        UpdateDoubleIncomeText();
-        ReduceHatchSpeedTimer();
-        DragonsDiscountTimer();
+        TimedBoosts.CheckAll();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
             PayOpenRewards();

@@ -155,13 +155,13 @@ public static class ScreenGallery
         return page;
     }
 
-    /// <summary>A player who watched the ads of all three boosts a moment ago.</summary>
+    /// <summary>A player who watched the ads of every boost a moment ago.</summary>
     private static void GrantAllBoosts()
     {
         FillWorld(0);
-        foreach (var placement in (string[])[RewardedAdManager.DOUBLE_INCOME, RewardedAdManager.DOUBLE_HATCH_SPEED, RewardedAdManager.SUPER_DISCOUNT])
+        foreach (var boost in TimedBoosts.All)
         {
-            AdRewards.Pay(placement, popupToShow: null);
+            AdRewards.Pay(boost.Placement, popupToShow: null);
         }
     }
 

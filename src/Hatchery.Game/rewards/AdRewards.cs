@@ -1,5 +1,6 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -18,24 +19,18 @@ public static partial class AdRewards
     /// <summary>Pays the reward of a placement; a placement that pays nothing (or no placement at all) does nothing.</summary>
     public static void Pay(string placement, SceneObject? popupToShow)
     {
-        switch (placement)
+        switch (RewardedAdManager.PlacementNamed(placement)?.Payout)
         {
-            case RewardedAdManager.OPEN_CHEST:
+            case AdPayout.OpenChest:
                 OpenChest(popupToShow);
                 break;
-            case RewardedAdManager.DOUBLE_CHEST_REWARD:
+            case AdPayout.DoubleChestReward:
                 RandomReward.OnDoubleReward();
                 break;
-            case RewardedAdManager.DOUBLE_INCOME:
-                StartDoubleIncome();
+            case AdPayout.TimedBoost:
+                StartBoost(placement);
                 break;
-            case RewardedAdManager.SUPER_DISCOUNT:
-                StartDiscount();
-                break;
-            case RewardedAdManager.DOUBLE_HATCH_SPEED:
-                StartDoubleHatchSpeed();
-                break;
-            case RewardedAdManager.DOUBLE_COMEBACK:
+            case AdPayout.DoubleComeback:
                 DoubleComeback();
                 break;
         }

@@ -189,6 +189,6 @@ public sealed partial class Upgrades : Behaviour
     internal static void ResetStatics()
     {
         instance = null;
-        ResetBoosts();
+        TimedBoosts.ResetStatics();
     }
 }
