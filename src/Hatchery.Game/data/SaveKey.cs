@@ -3,7 +3,9 @@ namespace Hatchery.Game.Data;
 /// <summary>
 /// One key of the save file: its name exactly as the file spells it and what a sound value of it
 /// is. Every key is declared once, in <see cref="SaveKeys"/>, with its default beside its rule;
-/// the store reads and writes it through its typed form <see cref="SaveKey{T}"/>.
+/// the store reads and writes it through its typed form <see cref="SaveKey{T}"/>. Declare keys
+/// there and nowhere else: start-up's table of rules is filled from the keys made by the time
+/// <see cref="SaveKeys"/> is first used.
 /// </summary>
 public abstract class SaveKey
 {
