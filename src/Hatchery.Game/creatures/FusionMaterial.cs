@@ -106,7 +106,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             if (bubbleText == null || amount != bubbleAmount)
             {
                 bubbleAmount = amount;
-                bubbleText = "+ " + GameManager.CoinsTextToString(amount, 4);
+                bubbleText = "+ " + CoinsText.CoinsTextToString(amount, 4);
             }
 
             return bubbleText;
@@ -122,7 +122,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             if (incomeText == null || amount != incomeAmount)
             {
                 incomeAmount = amount;
-                incomeText = "+" + GameManager.CoinsTextToString(amount, 4) + " c/s";
+                incomeText = "+" + CoinsText.CoinsTextToString(amount, 4) + " c/s";
             }
 
             return incomeText;

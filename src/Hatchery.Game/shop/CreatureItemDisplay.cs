@@ -59,7 +59,7 @@ public sealed class CreatureItemDisplay : Behaviour
         Math.Round(price + ((price / 100 * 10) + storeIndex), MidpointRounding.ToEven);
 
     /// <summary>The short text of a price's whole coins.</summary>
-    public static string PriceText(double price) => GameManager.CoinsTextToString(WholeCoins(price), 2);
+    public static string PriceText(double price) => CoinsText.CoinsTextToString(WholeCoins(price), 2);
 
     /// <summary>A price is charged and shown by its whole coins, the fraction dropped.</summary>
     public static ulong WholeCoins(double price) => (ulong)Math.Truncate(price);
@@ -69,7 +69,7 @@ public sealed class CreatureItemDisplay : Behaviour
     {
         imageField.Sprite = Engine.Assets.Content.Sprite(item.sprite);
         nameField.Text = item.name;
-        descriptionField.Text = GameManager.CoinsTextToString(item.coinValue, 4) + " c/s";
+        descriptionField.Text = CoinsText.CoinsTextToString(item.coinValue, 4) + " c/s";
         priceCoins.Text = PriceText(item.coinsCost);
         coinsCost = item.coinsCost;
         priceDiamonds.Text = StoredText.FromInt(item.diamondCost);
