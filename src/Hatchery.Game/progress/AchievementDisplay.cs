@@ -1,5 +1,4 @@
 using Hatchery.Engine.Input;
-using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
@@ -124,7 +123,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
         else
         {
             GameManager.instance!.AddCoins(level.achievementRewardAmount, true);
-            GameManager.PlayCoinSound(Camera.Main?.Object.Position ?? default);
+            GameEvents.Raise(GameEvent.CoinsPaid);
         }
 
         collectedFlash?.Show(CoinsText.CoinsTextToString(level.achievementRewardAmount, 4));

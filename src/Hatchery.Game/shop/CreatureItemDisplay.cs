@@ -130,7 +130,7 @@ public sealed class CreatureItemDisplay : Behaviour
         var manager = GameManager.instance!;
         if (!manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             Log.Info("not enaugh space");
             RefusalMessage.Show(RefusalMessage.BoardFull);
             return;
@@ -139,7 +139,7 @@ public sealed class CreatureItemDisplay : Behaviour
         var price = WholeCoins(coinsCost);
         if (!manager.IsEnaughCoins(price))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             RefusalMessage.Show(RefusalMessage.NotEnoughCoins);
             return;
         }
@@ -177,7 +177,7 @@ public sealed class CreatureItemDisplay : Behaviour
         var room = manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID));
         if (!room || !manager.IsEnaughDiamonds(price))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             Log.Info("not enaugh diamonds");
             RefusalMessage.Show(room ? RefusalMessage.NotEnoughDiamonds : RefusalMessage.BoardFull);
             return;
@@ -214,7 +214,7 @@ public sealed class CreatureItemDisplay : Behaviour
 
     private static void CountPurchase()
     {
-        GameManager.PlayCorrectSound();
+        GameEvents.Raise(GameEvent.Bought);
         LifetimeCounters.totalDragonsBoughtCount.Increment();
     }
 }
