@@ -76,7 +76,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
-        shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().Switch(SaveKeys.LargerText).Click(), 1f));
         shots.Add(new GalleryShot("larger-text-board", Scene1Builder.Name, () =>
         {
             FillWorld(1);

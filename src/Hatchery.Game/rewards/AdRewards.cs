@@ -54,7 +54,7 @@ public static partial class AdRewards
     public static void CountWatchedAd()
     {
         GameManager.totalAdsWatched += 1;
-        GameData.SetInt(SaveKeys.TOTAL_ADS_WATCHED, GameManager.totalAdsWatched);
+        GameData.Set(SaveKeys.TotalAdsWatched, GameManager.totalAdsWatched);
     }
 
     /// <summary>The player was here now: an ad's end counts as play for the comeback bonus.</summary>

@@ -42,9 +42,9 @@ public static class BoostTime
     /// does not parse and for a time further ahead of the clock than the tolerance: each of these
     /// means no boost. A start a little ahead counts as now.
     /// </summary>
-    public static bool TryReadStart(string key, out DateTime start)
+    public static bool TryReadStart(SaveKey<string> key, out DateTime start)
     {
-        var text = GameData.GetString(key, string.Empty);
+        var text = GameData.Get(key);
         if (text.Length == 0)
         {
             start = default;

@@ -17,7 +17,7 @@ public sealed class TimedBoost
     public required string Placement { get; init; }
 
     /// <summary>The save key of its start time (a time stamp text; never removed, an old one is ignored).</summary>
-    public required string SaveKey { get; init; }
+    public required SaveKey<string> SaveKey { get; init; }
 
     public required TimeSpan Duration { get; init; }
 
@@ -53,7 +53,7 @@ public sealed class TimedBoost
         }
 
         var now = Time.Now;
-        GameData.SetString(SaveKey, GameData.TimeToText(now));
+        GameData.Set(SaveKey, GameData.TimeToText(now));
         running = true;
         startTime = now;
         Apply();

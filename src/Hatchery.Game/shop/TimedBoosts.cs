@@ -19,7 +19,7 @@ public static class TimedBoosts
     public static readonly TimedBoost DoubleIncome = new()
     {
         Placement = AdPlacements.DOUBLE_INCOME,
-        SaveKey = SaveKeys.DOUBLE_INCOME_OF_COINS,
+        SaveKey = SaveKeys.DoubleIncomeOfCoins,
         Duration = new TimeSpan(0, 9, 59),
         Look = new BoostLook(DoubleIncomeName, "button_blue", "icon_boost_income", "x2 coins", BoostTime.CountdownText),
         Apply = () =>
@@ -35,7 +35,7 @@ public static class TimedBoosts
     public static readonly TimedBoost DoubleHatchSpeed = new()
     {
         Placement = AdPlacements.DOUBLE_HATCH_SPEED,
-        SaveKey = SaveKeys.DOUBLE_HATCH_SPEED,
+        SaveKey = SaveKeys.DoubleHatchSpeed,
         Duration = new TimeSpan(2, 0, 0),
         Look = new BoostLook(DoubleHatchName, "button_green", "icon_boost_hatch", "x2 eggs", BoostTime.ShortText),
         Apply = () =>
@@ -51,7 +51,7 @@ public static class TimedBoosts
     public static readonly TimedBoost DragonsDiscount = new()
     {
         Placement = AdPlacements.SUPER_DISCOUNT,
-        SaveKey = SaveKeys.DRAGONS_DISCOUNT,
+        SaveKey = SaveKeys.DragonsDiscount,
         Duration = new TimeSpan(0, 10, 0),
         Look = new BoostLook(DiscountName, "button_orange", "icon_boost_discount", "-25%", BoostTime.CountdownText),
         GrantLog = "SetDragon discount",
