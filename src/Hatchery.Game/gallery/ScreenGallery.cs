@@ -35,7 +35,7 @@ public static class ScreenGallery
             new("title", StartSceneBuilder.Name, SettleSeconds: 1.5f),
             new("game-first-start", Scene1Builder.Name, SettleSeconds: 1.5f),
         };
-        for (var world = 0; world < Scene1Builder.WorldBackgrounds.Length; world++)
+        for (var world = 0; world < GameContent.Species.Worlds.Count; world++)
         {
             var w = world;
             shots.Add(new GalleryShot("world" + (w + 1), Scene1Builder.Name, () => FillWorld(w), 2f));
@@ -606,7 +606,7 @@ public static class ScreenGallery
         var list = new List<string>();
         foreach (var entry in GameContent.Species.Species)
         {
-            if (GameManager.GetWorldByObjectID(entry.data.objectID).worldNumber == world)
+            if (entry.world == world)
             {
                 list.Add(entry.data.objectID);
             }

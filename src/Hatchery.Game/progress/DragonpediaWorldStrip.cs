@@ -2,7 +2,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Core;
 
 namespace Hatchery.Game.Progress;
 
@@ -19,7 +18,7 @@ public sealed class DragonpediaWorldStrip : Behaviour
     /// <summary>The panel whose page the strip follows (configuration).</summary>
     public Dragonpedia panel = null!;
 
-    /// <summary>The pictures of the strip, left to right (configuration); a world has at most as many species.</summary>
+    /// <summary>The pictures of the strip, left to right (configuration): as many as the largest world has species.</summary>
     public List<UiImage> pictures = [];
 
     /// <summary>The disk behind each picture (configuration).</summary>
@@ -91,10 +90,11 @@ public sealed class DragonpediaWorldStrip : Behaviour
     private void WorldOf(CreatureItem species)
     {
         world.Clear();
-        var number = GameManager.GetWorldByObjectID(species.objectID).worldNumber;
+        var catalog = GameContent.Species;
+        var number = catalog.Get(species.objectID).world;
         for (var i = 0; i < panel.data.Count && world.Count < pictures.Count; i++)
         {
-            if (GameManager.GetWorldByObjectID(panel.data[i].objectID).worldNumber == number)
+            if (catalog.Get(panel.data[i].objectID).world == number)
             {
                 world.Add(panel.data[i]);
             }
