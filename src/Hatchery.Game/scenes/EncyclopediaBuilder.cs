@@ -26,9 +26,12 @@ public static class EncyclopediaBuilder
     /// <summary>The size of one place of the strip, and the height of its middle above the panel's bottom.</summary>
     public const float StripPlace = 72f;
 
-    /// <summary>The widest the strip grows: a world with more species than fit gets smaller places.</summary>
+    /// <summary>The widest the strip grows: a world with more species than fit gets smaller places, down to <see cref="StripMostPlaces"/> of them.</summary>
     public const float StripWidth = 7 * (StripPlace + StripGap);
     private const float StripGap = 8f;
+
+    /// <summary>The most places of the strip; a world with more species shows the stretch of them around the page.</summary>
+    public const int StripMostPlaces = 9;
     public const float StripY = 178f;
 
     public static readonly Vector2 NameSize = new(600f, 72f);
@@ -118,7 +121,7 @@ public static class EncyclopediaBuilder
         var disks = new List<UiImage>();
         var pictures = new List<UiImage>();
         // One place for each species of the largest world.
-        var places = GameContent.Species.Worlds.MostSpecies;
+        var places = Math.Min(GameContent.Species.Worlds.MostSpecies, StripMostPlaces);
         var step = MathF.Min(StripPlace + StripGap, StripWidth / places);
         var size = new Vector2(step - StripGap, step - StripGap);
         for (var i = 0; i < places; i++)
