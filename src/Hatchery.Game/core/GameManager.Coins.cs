@@ -167,7 +167,7 @@ public sealed partial class GameManager
     public void PlayGetCoinsAnimation(ulong _coinValue)
     {
         coinsRewardAnimation?.Object.SetActive(true);
-        Rewards.RewardCoinFlight.Play();
+        GameEvents.Raise(GameEvent.CoinsRewarded);
         instance?.StartSequence(instance.PayInParts(_coinValue));
     }
 

@@ -1,5 +1,4 @@
 using Hatchery.Engine.Animation;
-using Hatchery.Engine.Assets;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
@@ -17,9 +16,9 @@ namespace Hatchery.Game.Core;
 
 /// <summary>
 /// The central controller of the game scene: it owns the currencies, the egg delivery timer, the
-/// worlds, the pools and the shared sounds and effects, loads the saved game when the scene starts
-/// and saves it whenever the application may be leaving. Its operations are grouped by concern in
-/// the GameManager.*.cs files.
+/// worlds and the pools, loads the saved game when the scene starts and saves it whenever the
+/// application may be leaving. Its operations are grouped by concern in the GameManager.*.cs files;
+/// the one-shot sounds and the board's bursts are behaviours of their own (GameManager.Sounds.cs).
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
@@ -52,22 +51,7 @@ public sealed partial class GameManager : Behaviour
 
     public static ulong maxCoinsValue;
 
-    // Scene configuration: sounds.
-    public SoundClip? fusedSound;
-    public SoundClip? clickSound;
-    public SoundClip? coinSound;
-    public SoundClip? swishSound;
-    public SoundClip? buttonSound;
-    public SoundClip? closeSound;
-    public SoundClip? correctSound;
-    public SoundClip? wrongSound;
-    public SoundClip? bubblePopSound;
-    public SoundClip? boxOpenSound;
-
-    // Scene configuration: shared effects, hints, popup, templates, worlds and interface.
-    public SceneObject magicPoofEffect = null!;
-    public SceneObject boxOpenEffect = null!;
-    public SceneObject hatchedEggEffect = null!;
+    // Scene configuration: hints, popup, templates, worlds and interface.
     public SceneObject hint = null!;
     public SceneObject clickHint = null!;
     public UiRect uiHint = null!;

@@ -98,7 +98,7 @@ public sealed partial class Upgrades : Behaviour
     }
 
     /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
-    protected override void OnDeactivated() => GameManager.PlayWrongSound();
+    protected override void OnDeactivated() => GameEvents.Raise(GameEvent.UpgradesClosed);
 
     /// <summary>One hatch speed level: the next egg delivery period is a second shorter, the price doubles; none past the fastest.</summary>
     public void UpgradeHatchingSpeed()
@@ -106,7 +106,7 @@ public sealed partial class Upgrades : Behaviour
         var manager = GameManager.instance;
         if (manager == null || hatchSpeedValue <= MIN_HATCH_SPEED_VALUE || !manager.IsEnaughDiamonds(hatchSpeedPrice))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             if (manager != null && hatchSpeedValue > MIN_HATCH_SPEED_VALUE)
             {
                 RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
@@ -121,7 +121,7 @@ public sealed partial class Upgrades : Behaviour
         GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, hatchSpeedPrice);
         GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, hatchSpeedValue);
         SetHatchSpeedTexts();
-        GameManager.PlayCorrectSound();
+        GameEvents.Raise(GameEvent.Bought);
 
         // The countdown in progress keeps running; the new period applies from the next delivery.
         manager.spawnTimer = hatchSpeedValue + 1;
@@ -134,7 +134,7 @@ public sealed partial class Upgrades : Behaviour
         var manager = GameManager.instance;
         if (manager == null || !manager.IsEnaughDiamonds(collectingTimePrice))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
             return;
         }
@@ -145,7 +145,7 @@ public sealed partial class Upgrades : Behaviour
         GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, collectingTimePrice);
         GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, collectingTimeValue);
         SetCollectingTimeTexts();
-        GameManager.PlayCorrectSound();
+        GameEvents.Raise(GameEvent.Bought);
     }
 
     /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>

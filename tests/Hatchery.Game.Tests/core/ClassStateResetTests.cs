@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Hatchery.Game.Core;
@@ -82,11 +83,19 @@ public sealed class ClassStateResetTests
             string s => s + "changed",
             Enum e => Enum.GetValues(type).Cast<object>().First(v => !v.Equals(e)),
             IList list when !list.IsFixedSize => WithOneMore(list, type),
+            null when type.IsSubclassOf(typeof(Delegate)) => DoNothing(type),
             null when type.IsClass => RuntimeHelpers.GetUninitializedObject(type),
             null when type.IsInterface => DispatchProxy.Create(type, typeof(InertProxy)),
             not null when type.IsClass => null,
             _ => throw new InvalidOperationException($"No changed value for {Name(field)} of type {type}; add a case."),
         };
+    }
+
+    /// <summary>A subscriber of an event's type that does nothing.</summary>
+    private static Delegate DoNothing(Type type)
+    {
+        var parameters = type.GetMethod("Invoke")!.GetParameters().Select(p => Expression.Parameter(p.ParameterType));
+        return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
     }
 
     private static IList WithOneMore(IList list, Type type)
