@@ -105,7 +105,7 @@ public sealed partial class GameManager : Behaviour
         if (!GameData.HasKey(SaveKeys.FIRST_RUN))
         {
             GameData.SetInt(SaveKeys.FIRST_RUN, 1);
-            GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 1);
+            GameData.Set(SaveKeys.TutorialOpen, true);
             firstRun = true;
             SpawnEgg();
             AddCoins(200, true);
@@ -115,17 +115,17 @@ public sealed partial class GameManager : Behaviour
             firstRun = TutorialLeftAtItsStart();
         }
 
-        soundEnabled = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
+        soundEnabled = GameData.Get(SaveKeys.SoundOn) == 1;
         coins = ParseAmount(GameData.GetString(SaveKeys.COINS, SaveKeys.COINS_DEFAULT));
         maxCoinsValue = ParseAmount(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT));
-        diamonds = GameData.GetInt(SaveKeys.DIAMONDS, 0);
+        diamonds = GameData.Get(SaveKeys.Diamonds);
         CoinsText.ShowCount(diamondsText, diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
         ChestTimer.InitData();
-        spawnTimer = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1;
+        spawnTimer = GameData.Get(SaveKeys.HatchSpeedValue) + 1;
         spawnTime = spawnTimer;
-        if (GameData.GetString(SaveKeys.FIRST_PLAY_TIME, SaveKeys.TEXT_DEFAULT).Length == 0)
+        if (GameData.Get(SaveKeys.FirstPlayTime).Length == 0)
         {
             GameData.SetString(SaveKeys.FIRST_PLAY_TIME, GameData.TimeToText(Time.Now));
         }
@@ -144,9 +144,7 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
-        Upgrades.InitDoubleIncome();
-        Upgrades.InitDoubleHatchSpeed();
-        Upgrades.InitDragonsDiscount();
+        TimedBoosts.RestoreAll();
         AddComebackBonus();
         ReportAvgFps();
         CutoutDetection.TryLoadCutoutsFromData();
@@ -156,10 +154,10 @@ public sealed partial class GameManager : Behaviour
     private static void LoadCounters()
     {
         LifetimeCounters.Load(GameDataCounterStore.Instance);
-        totalAdsWatched = GameData.GetInt(SaveKeys.TOTAL_ADS_WATCHED, 0);
+        totalAdsWatched = GameData.Get(SaveKeys.TotalAdsWatched);
         if (totalAdsWatched == 0)
         {
-            totalAdsWatched = GameData.GetInt(SaveKeys.TOTAL_CHEST_OPENED, 0);
+            totalAdsWatched = GameData.Get(SaveKeys.TotalChestOpened);
         }
     }
 
@@ -202,8 +200,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Sends the average frame rate of the last run that lasted long enough to be saved.</summary>
     public static void ReportAvgFps()
     {
-        var a = GameData.GetString(SaveKeys.AVG_FPS, SaveKeys.TEXT_DEFAULT);
-        var v = GameData.GetString(SaveKeys.VERSION, SaveKeys.TEXT_DEFAULT);
+        var a = GameData.Get(SaveKeys.AvgFps);
+        var v = GameData.Get(SaveKeys.Version);
         if (a.Length == 0)
         {
             return;
@@ -221,9 +219,7 @@ public sealed partial class GameManager : Behaviour
         StepTimeAway();
         SaveBoardIfChanged();
         GameData.Tick();
-        UpdateDoubleIncomeText();
-        ReduceHatchSpeedTimer();
-        DragonsDiscountTimer();
+        TimedBoosts.CheckAll();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
             PayOpenRewards();
