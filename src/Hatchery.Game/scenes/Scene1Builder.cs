@@ -16,7 +16,7 @@ using Hatchery.Game.Shell;
 namespace Hatchery.Game.Scenes;
 
 /// <summary>
-/// Builds the game scene: the camera, the five worlds, the templates of eggs and creatures, the
+/// Builds the game scene: the camera, the worlds of the species file, the templates of eggs and creatures, the
 /// shared effects and hints, the interface, and the game manager wired to all of them.
 /// </summary>
 public static class Scene1Builder
@@ -41,7 +41,8 @@ public static class Scene1Builder
         new SceneObject("FPSTracker").AddBehaviour(new FPSTracker { _fpsText = line });
     }
 
-    public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
+    /// <summary>The backdrop picture of a world (index from 0): "world" and its number from 1.</summary>
+    public static string WorldBackground(int world) => "world" + NumberText.Of(world + 1);
 
     /// <summary>
     /// Builds the scene in three phases whose order the game relies on: the view (nothing in it
@@ -65,6 +66,7 @@ public static class Scene1Builder
         var camera = new SceneObject("Main Camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x7cc25a), FillsBackground = false });
+        camera.AddBehaviour(Sounds());
 
         var worlds = BuildWorlds();
         var hud = HudBuilder.Build();
@@ -101,21 +103,14 @@ public static class Scene1Builder
     private static void WakeManager(Scene1View view)
     {
         var hud = view.Hud;
-        var manager = new GameManager
+        var effects = new BoardEffects
         {
-            fusedSound = Art.Sound("fused"),
-            clickSound = Art.Sound("click"),
-            coinSound = Art.Sound("coin"),
-            swishSound = Art.Sound("swish"),
-            buttonSound = Art.Sound("button"),
-            closeSound = Art.Sound("close"),
-            correctSound = Art.Sound("correct"),
-            wrongSound = Art.Sound("wrong"),
-            bubblePopSound = Art.Sound("bubble_pop"),
-            boxOpenSound = Art.Sound("box_open"),
             hatchedEggEffect = Effect("HatchedEggEffect", "particle_star", new Color(1f, 0.95f, 0.6f)),
             magicPoofEffect = Effect("MagicPoofEffect", "particle_smoke", new Color(0.9f, 0.85f, 1f)),
             boxOpenEffect = Effect("BoxOpenEffect", "particle_sparkle", new Color(1f, 0.9f, 0.5f)),
+        };
+        var manager = new GameManager
+        {
             hint = Hint("DragHint", "hint_drag"),
             clickHint = Hint("TapHint", "hint_tap"),
             giftBox = GiftBoxTemplate.Build(),
@@ -135,7 +130,9 @@ public static class Scene1Builder
             screenCovers = ScreenCovers(hud.Canvas),
         };
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
-        new SceneObject("GameManager").AddBehaviour(manager);
+        var managerObject = new SceneObject("GameManager");
+        managerObject.AddBehaviour(effects);
+        managerObject.AddBehaviour(manager);
     }
 
     /// <summary>
@@ -178,12 +175,12 @@ public static class Scene1Builder
     private static List<WorldContainer> BuildWorlds()
     {
         var list = new List<WorldContainer>();
-        for (var i = 0; i < WorldBackgrounds.Length; i++)
+        for (var i = 0; i < GameContent.Species.Worlds.Count; i++)
         {
             var node = new SceneObject("World" + (i + 1));
             var world = node.AddBehaviour(new WorldContainer { worldNumber = i });
             var background = new SceneObject("Background", node);
-            background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
+            background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackground(i)), SortingOrder = -10000 });
             background.AddBehaviour<BackgroundResizer>();
             background.AddBehaviour<WindowBackdropSource>();
             node.SetActive(i == WorldContainer.currentWorld);
@@ -347,6 +344,21 @@ public static class Scene1Builder
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>The one-shot sounds, on the scene's first object: awake before anything happens, gone after everything else.</summary>
+    private static GameSounds Sounds() => new()
+    {
+        fusedSound = Art.Sound("fused"),
+        clickSound = Art.Sound("click"),
+        coinSound = Art.Sound("coin"),
+        swishSound = Art.Sound("swish"),
+        buttonSound = Art.Sound("button"),
+        closeSound = Art.Sound("close"),
+        correctSound = Art.Sound("correct"),
+        wrongSound = Art.Sound("wrong"),
+        bubblePopSound = Art.Sound("bubble_pop"),
+        boxOpenSound = Art.Sound("box_open"),
+    };
 
     private static SceneObject Effect(string name, string sprite, Color color)
     {
