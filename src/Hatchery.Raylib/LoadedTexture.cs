@@ -11,9 +11,11 @@ namespace Hatchery.Raylib;
 /// beforehand in a batch read in parallel (<see cref="LoadAll"/>). Pictures come with their smaller
 /// copies made by the asset tool, and a draw reads the copy nearest the drawn size with bilinear
 /// filtering, so large pictures stay smooth when drawn small. Small pictures lie on the shared
-/// atlas pages (<see cref="Levels"/>); large and fully opaque ones have a texture of their own.
+/// atlas pages (<see cref="Levels"/>); large and fully opaque ones have a texture of their own,
+/// which goes (with its opaque copy) when no frame has drawn it for a while (<see cref="Lifetime"/>)
+/// and is read again on the next draw.
 /// </summary>
-public sealed class LoadedTexture
+public sealed class LoadedTexture : IHeldPicture
 {
     private readonly string path;
     private Texture2D texture;
@@ -27,8 +29,15 @@ public sealed class LoadedTexture
         Height = height;
         IsValid = valid;
         Copy = valid && opaque && levels == null ? new OpaqueCopy() : null;
+        LastDrawnFrame = Lifetime.Frame;
+        if (valid && levels == null)
+        {
+            Lifetime.Watch(this);
+        }
     }
 
+    /// <summary>The drawn frames, and the pictures with a texture of their own that may go.</summary>
+    internal static PictureLifetime Lifetime { get; } = new();
 
     /// <summary>For a picture on the atlas pages, each of its sizes there, full size first; otherwise null.</summary>
     public PackedLevel[]? Levels { get; }
@@ -45,17 +54,31 @@ public sealed class LoadedTexture
     /// <summary>For a fully opaque picture, its copy at the size it is drawn at; otherwise null.</summary>
     internal OpaqueCopy? Copy { get; }
 
-    /// <summary>The sprite's picture, loading it on first use.</summary>
+    /// <summary>True while its own texture or its opaque copy is on the GPU.</summary>
+    public bool IsHeld => texture.Id != 0 || Copy is { IsHeld: true };
+
+    /// <summary>The number of the last drawn frame that asked for it.</summary>
+    public long LastDrawnFrame { get; private set; }
+
+    /// <summary>The sprite's picture for the frame being drawn, loading it on first use.</summary>
     public static LoadedTexture For(Sprite sprite)
     {
         if (sprite.BackendHandle is LoadedTexture loaded)
         {
+            loaded.LastDrawnFrame = Lifetime.Frame;
             return loaded;
         }
 
         loaded = Upload(DecodedPicture.Read(Content.SpritePath(sprite)));
         sprite.BackendHandle = loaded;
         return loaded;
+    }
+
+    /// <summary>Frees its own texture and its opaque copy; the next draw reads the picture again.</summary>
+    public void LetGo()
+    {
+        LetPictureGo();
+        Copy?.Release();
     }
 
     /// <summary>
@@ -67,8 +90,25 @@ public sealed class LoadedTexture
     {
         // Sprites of one file share its texture: each file is read once.
         var missing = sprites.Where(s => s.BackendHandle is not LoadedTexture).DistinctBy(s => s.Name, StringComparer.Ordinal).ToArray();
+        var again = sprites.Select(s => s.BackendHandle).OfType<LoadedTexture>().Where(l => l.IsValid && !l.IsHeld).Distinct().ToArray();
         var decoded = new DecodedPicture[missing.Length];
-        Parallel.For(0, missing.Length, i => decoded[i] = DecodedPicture.Read(Content.SpritePath(missing[i])));
+        var redecoded = new DecodedPicture[again.Length];
+        Parallel.For(0, missing.Length + again.Length, i =>
+        {
+            if (i < missing.Length)
+            {
+                decoded[i] = DecodedPicture.Read(Content.SpritePath(missing[i]));
+            }
+            else
+            {
+                redecoded[i - missing.Length] = DecodedPicture.Read(again[i - missing.Length].path);
+            }
+        });
+        for (var i = 0; i < again.Length; i++)
+        {
+            again[i].Take(redecoded[i]);
+        }
+
         var small = Enumerable.Range(0, missing.Length).Where(i => decoded[i].Levels != null).ToArray();
         var packed = PictureAtlas.Place([.. small.Select(i => decoded[i].Levels!)]);
         for (var k = 0; k < small.Length; k++)
@@ -93,12 +133,7 @@ public sealed class LoadedTexture
     {
         if (texture.Id == 0 && IsValid)
         {
-            texture = Prepare(DecodedPicture.Read(path));
-            if (texture.Id == 0)
-            {
-                Log.Warning($"could not load picture {path} again");
-                IsValid = false;
-            }
+            Take(DecodedPicture.Read(path));
         }
 
         return texture;
@@ -114,6 +149,17 @@ public sealed class LoadedTexture
         {
             RL.UnloadTexture(texture);
             texture = default;
+        }
+    }
+
+    // Sends a picture read again to the GPU as its own texture.
+    private void Take(DecodedPicture picture)
+    {
+        texture = Prepare(picture);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"could not load picture {path} again");
+            IsValid = false;
         }
     }
 

@@ -11,7 +11,8 @@ namespace Hatchery.Raylib;
 /// blend every pixel of the screen. The copy is made by drawing the picture once with its own
 /// filtering, so it looks the same. A new size is copied only once it has held for two frames,
 /// so a picture that changes size every frame keeps its ordinary draw. The copy stays until the
-/// picture is wanted at another size, and while it does the picture's own texture is let go.
+/// picture is wanted at another size or no frame draws it for a while, and while it stays the
+/// picture's own texture is let go.
 /// </summary>
 internal sealed unsafe class OpaqueCopy
 {
@@ -20,7 +21,8 @@ internal sealed unsafe class OpaqueCopy
     private int askedHeight;
     private long askedFrame = -1;
 
-    private bool IsHeld => copy.Id != 0;
+    /// <summary>True while the copy is on the GPU.</summary>
+    public bool IsHeld => copy.Id != 0;
 
     /// <summary>
     /// True when the copy should be made at this size now: it has none of that size, and the same
@@ -82,7 +84,8 @@ internal sealed unsafe class OpaqueCopy
         Rlgl.EnableColorBlend();
     }
 
-    private void Release()
+    /// <summary>Frees the copy; the picture is drawn the ordinary way until a new one is made.</summary>
+    public void Release()
     {
         if (IsHeld)
         {
