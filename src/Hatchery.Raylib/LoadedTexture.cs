@@ -57,6 +57,9 @@ public sealed class LoadedTexture : IHeldPicture
     /// <summary>True while its own texture or its opaque copy is on the GPU.</summary>
     public bool IsHeld => texture.Id != 0 || Copy is { IsHeld: true };
 
+    /// <summary>True for a picture with a texture of its own that went and has not been read again.</summary>
+    private bool WasLetGo => IsValid && Levels == null && !IsHeld;
+
     /// <summary>The number of the last drawn frame that asked for it.</summary>
     public long LastDrawnFrame { get; private set; }
 
@@ -90,7 +93,7 @@ public sealed class LoadedTexture : IHeldPicture
     {
         // Sprites of one file share its texture: each file is read once.
         var missing = sprites.Where(s => s.BackendHandle is not LoadedTexture).DistinctBy(s => s.Name, StringComparer.Ordinal).ToArray();
-        var again = sprites.Select(s => s.BackendHandle).OfType<LoadedTexture>().Where(l => l.IsValid && !l.IsHeld).Distinct().ToArray();
+        var again = sprites.Select(s => s.BackendHandle).OfType<LoadedTexture>().Where(l => l.WasLetGo).Distinct().ToArray();
         var decoded = new DecodedPicture[missing.Length];
         var redecoded = new DecodedPicture[again.Length];
         Parallel.For(0, missing.Length + again.Length, i =>
