@@ -2,8 +2,9 @@ namespace Hatchery.Window.Tests;
 
 /// <summary>
 /// Pictures that no frame has drawn for a while are let go and read again when next drawn: the
-/// encyclopedia's large picture after its panel has been closed for half a minute, and the title's
-/// backdrop after half a minute on the game screen, show as they did the first time.
+/// encyclopedia's large picture and the small ones of its strip (on the atlas pages) after its
+/// panel has been closed for half a minute, and the title's backdrop after half a minute on the
+/// game screen, show as they did the first time.
 /// </summary>
 [Collection("Window")]
 public sealed class PictureLifetimeWindowTests : IDisposable
@@ -29,15 +30,16 @@ public sealed class PictureLifetimeWindowTests : IDisposable
         Thread.Sleep(Away);
         var pageAgain = Shot(window, game, "e");
         AssertSame(page, pageAgain, window, (0.40, 0.26, 0.60, 0.39), "the encyclopedia's picture");
+        AssertSame(page, pageAgain, window, (0.24, 0.73, 0.76, 0.79), "the strip of the page's world (pictures on the atlas pages)");
         window.PressKey("BackSpace");
         Thread.Sleep(400);
 
         // The title (its backdrop's sky at the top right), the game screen for a while, the title again.
-        var title = Shot(window, game, "BackSpace");
+        var title = Shot(window, game, "Escape");
         var (x, y, width, height) = window.Picture();
         window.Tap(((int)(x + (width * 0.5)), (int)(y + (height * 0.52))));
         Thread.Sleep(Away);
-        var titleAgain = Shot(window, game, "BackSpace");
+        var titleAgain = Shot(window, game, "Escape");
         AssertSame(title, titleAgain, window, (0.55, 0.36, 0.95, 0.44), "the title's backdrop");
 
         GameWindow.RequestClose();
