@@ -9,7 +9,6 @@ using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
-using Hatchery.Game.Scenes;
 using Hatchery.Game.Services;
 using Hatchery.Game.Shop;
 
@@ -34,8 +33,6 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
 
     // A drag from one twin to the other takes about a second.
     private const int DragFrames = 10;
-
-    private static readonly string[] BoostButtons = [BoostsBuilder.DoubleIncomeButtonName, BoostsBuilder.DoubleHatchButtonName, BoostsBuilder.DiscountButtonName];
 
     private readonly Dictionary<string, double> worth = SpeciesWorth.Of(GameContent.Species.Species);
     private readonly List<FusionMaterial> creatures = [];
@@ -294,22 +291,30 @@ public sealed class BalancePlayer(HeadlessHost host, RunResult result)
         SceneRunner.FindObjectsOfType(buttons);
         foreach (var button in buttons)
         {
-            if (Array.IndexOf(BoostButtons, button.Object.Name) >= 0 && !BoostRuns(button.Object.Name) && button.Interactable)
+            var boost = BoostOf(button.Object.Name);
+            if (boost != null && !boost.running && button.Interactable)
             {
                 Press(button);
-                return AdServices.Screen is { IsPlaying: true } || BoostRuns(button.Object.Name);
+                return AdServices.Screen is { IsPlaying: true } || boost.running;
             }
         }
 
         return false;
     }
 
-    private static bool BoostRuns(string button) => button switch
+    /// <summary>The timed boost whose reward strip button this is, or null.</summary>
+    private static TimedBoost? BoostOf(string button)
     {
-        BoostsBuilder.DoubleIncomeButtonName => Upgrades.doubleIncome,
-        BoostsBuilder.DoubleHatchButtonName => Upgrades.reduceHatchSpeedByHalf,
-        _ => Upgrades.dragonsDiscount,
-    };
+        foreach (var boost in TimedBoosts.All)
+        {
+            if (boost.Look.ButtonName == button)
+            {
+                return boost;
+            }
+        }
+
+        return null;
+    }
 
     private bool UpgradeHatchSpeed()
     {

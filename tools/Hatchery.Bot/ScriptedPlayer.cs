@@ -7,7 +7,6 @@ using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Progress;
 using Hatchery.Game.Rewards;
-using Hatchery.Game.Scenes;
 using Hatchery.Game.Shop;
 
 namespace Hatchery.Bot;
@@ -292,7 +291,7 @@ public sealed class ScriptedPlayer
     {
         buttons.Clear();
         SceneRunner.FindObjectsOfType(buttons);
-        buttons.RemoveAll(b => b.Object.Name is not (BoostsBuilder.DoubleIncomeButtonName or BoostsBuilder.DoubleHatchButtonName or BoostsBuilder.DiscountButtonName));
+        buttons.RemoveAll(b => !TimedBoosts.All.Any(boost => boost.Look.ButtonName == b.Object.Name));
         LastMove = "no boost button";
         if (buttons.Count == 0)
         {

@@ -68,7 +68,7 @@ public sealed class Egg : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHa
         manager.RecalculateCoinsSpeed();
         Object.SetActive(false);
         Object.SetParent(null);
-        GameManager.PlayHatchedEggEffect(Object.Position);
+        GameEvents.Raise(GameEvent.Hatched, Object.Position);
         HatchShow.Play(spriteRenderer, creature);
 
         if (GameManager.firstRun)
@@ -102,7 +102,7 @@ public sealed class Egg : Behaviour, ITapHandler, IDragStartHandler, IDragMoveHa
     public void OnDragEnd(PointerEvent e)
     {
         isDraging = false;
-        GameManager.PlaySwishSound();
+        GameEvents.Raise(GameEvent.Dropped, Object.Position);
         spriteRenderer.SortingOrder = DepthRule.SortingOrder(Object.Position.Y);
     }
 }

@@ -92,7 +92,7 @@ public sealed class GiftBox : ObjectBase
         manager.RecalculateCoinsSpeed();
         Object.SetActive(false);
         Object.SetParent(null);
-        GameManager.PlayOpenBoxEffect(Object.Position);
+        GameEvents.Raise(GameEvent.BoxOpened, Object.Position);
 
         if (GameManager.firstRun)
         {

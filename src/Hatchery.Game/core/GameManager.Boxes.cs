@@ -53,12 +53,11 @@ public sealed partial class GameManager
         return gift;
     }
 
-    /// <summary>An opened box leaves the board's list and waits for reuse, with the box-open sound.</summary>
+    /// <summary>An opened box leaves the board's list and waits for reuse (the box raises the opening, which its sound and burst answer).</summary>
     public static void OpenBox(SceneObject box)
     {
         gifts.Remove(box);
         openedGifts.Add(box);
         instance?.MarkBoardChanged();
-        PlayBoxOpenSound();
     }
 }

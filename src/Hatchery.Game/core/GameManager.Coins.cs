@@ -54,11 +54,11 @@ public sealed partial class GameManager
             coins = coins > ulong.MaxValue - value ? ulong.MaxValue : coins + value;
         }
 
-        GameData.SetULong(SaveKeys.COINS, coins);
+        GameData.Set(SaveKeys.Coins, coins);
         if (maxCoinsValue < coins)
         {
             maxCoinsValue = coins;
-            GameData.SetULong(SaveKeys.MAX_COINS_VALUE, maxCoinsValue);
+            GameData.Set(SaveKeys.MaxCoinsValue, maxCoinsValue);
         }
 
         if (updateText)
@@ -87,7 +87,7 @@ public sealed partial class GameManager
         }
 
         manager.diamonds += value;
-        GameData.SetInt(SaveKeys.DIAMONDS, manager.diamonds);
+        GameData.Set(SaveKeys.Diamonds, manager.diamonds);
         CoinsText.ShowCount(manager.diamondsText, manager.diamonds);
     }
 
@@ -116,7 +116,7 @@ public sealed partial class GameManager
         }
 
         CoinsText.ShowCount(diamondsText, diamonds);
-        GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
+        GameData.Set(SaveKeys.Diamonds, diamonds);
         Diamond.PlayDiamondPulsateAnim();
     }
 
@@ -167,7 +167,7 @@ public sealed partial class GameManager
     public void PlayGetCoinsAnimation(ulong _coinValue)
     {
         coinsRewardAnimation?.Object.SetActive(true);
-        Rewards.RewardCoinFlight.Play();
+        GameEvents.Raise(GameEvent.CoinsRewarded);
         instance?.StartSequence(instance.PayInParts(_coinValue));
     }
 
@@ -220,7 +220,7 @@ public sealed partial class GameManager
             diamondsText.Text = NumberText.Of(diamonds);
         }
 
-        GameData.SetInt(SaveKeys.DIAMONDS, diamonds);
+        GameData.Set(SaveKeys.Diamonds, diamonds);
     }
 
     private static ulong SaturatingAdd(ulong a, ulong b) => a > ulong.MaxValue - b ? ulong.MaxValue : a + b;

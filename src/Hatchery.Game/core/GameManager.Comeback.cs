@@ -24,7 +24,7 @@ public sealed partial class GameManager
     /// <summary>At start-up: the time since the leave time saved by the last run.</summary>
     public void AddComebackBonus()
     {
-        var text = GameData.GetString(SaveKeys.LAST_PLAY_TIME, SaveKeys.TEXT_DEFAULT);
+        var text = GameData.Get(SaveKeys.LastPlayTime);
         if (text.Length != 0 && GameData.TryParseTime(text, out var lastPlay))
         {
             AddComebackBonus(Time.Now - lastPlay);
@@ -43,7 +43,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var speed = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
+        var speed = GameData.Get(SaveKeys.HatchSpeedValue);
         var room = MAX_OBJECTS_COUNT - worlds[0].ObjectCount;
         var due = elapsed.TotalSeconds / speed;
         var eggsDue = due >= room ? room : (int)due;

@@ -181,14 +181,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>Back to the full delivery period (the double hatch speed boost ended).</summary>
-    public void ResetSpawnTimer() => spawnTimer = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1;
+    public void ResetSpawnTimer() => spawnTimer = GameData.Get(SaveKeys.HatchSpeedValue) + 1;
 
     /// <summary>Halves the delivery period while the double hatch speed boost runs.</summary>
     public void ReduceSpawnTimerByHalf()
     {
         if (Upgrades.reduceHatchSpeedByHalf)
         {
-            spawnTimer = (GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1) * 0.5f;
+            spawnTimer = (GameData.Get(SaveKeys.HatchSpeedValue) + 1) * 0.5f;
         }
     }
 

@@ -79,7 +79,7 @@ public sealed partial class GameManager
         }
 
         firstRun = false;
-        GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 0);
+        GameData.Set(SaveKeys.TutorialOpen, false);
         clickHint.SetActive(false);
     }
 
@@ -90,7 +90,7 @@ public sealed partial class GameManager
     /// </summary>
     private static bool TutorialLeftAtItsStart()
     {
-        if (GameData.GetInt(SaveKeys.TUTORIAL_OPEN, 0) != 1)
+        if (!GameData.Get(SaveKeys.TutorialOpen))
         {
             return false;
         }
@@ -100,14 +100,14 @@ public sealed partial class GameManager
             return true;
         }
 
-        GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 0);
+        GameData.Set(SaveKeys.TutorialOpen, false);
         return false;
     }
 
     /// <summary>A tutorial started again: its egg (the saved one, or a new one) with the tap hint beside it.</summary>
     private void ResumeTutorial()
     {
-        if (!firstRun || GameData.GetInt(SaveKeys.TUTORIAL_OPEN, 0) != 1)
+        if (!firstRun || !GameData.Get(SaveKeys.TutorialOpen))
         {
             return;
         }

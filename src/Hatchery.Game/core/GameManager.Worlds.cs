@@ -54,7 +54,7 @@ public sealed partial class GameManager
     /// </summary>
     public static void TrackWorldReached(int worldID)
     {
-        GameData.TryParseTime(GameData.GetString(SaveKeys.FIRST_PLAY_TIME, SaveKeys.TEXT_DEFAULT), out var firstPlay);
+        GameData.TryParseTime(GameData.Get(SaveKeys.FirstPlayTime), out var firstPlay);
         var minutes = (float)(Time.Now - firstPlay).TotalMinutes;
         var wholeMinutes = (int)MathF.Round(minutes, MidpointRounding.ToEven);
         Analytics.CustomEvent(

@@ -1,5 +1,4 @@
 using Hatchery.Engine.Animation;
-using Hatchery.Engine.Assets;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
@@ -17,9 +16,9 @@ namespace Hatchery.Game.Core;
 
 /// <summary>
 /// The central controller of the game scene: it owns the currencies, the egg delivery timer, the
-/// worlds, the pools and the shared sounds and effects, loads the saved game when the scene starts
-/// and saves it whenever the application may be leaving. Its operations are grouped by concern in
-/// the GameManager.*.cs files.
+/// worlds and the pools, loads the saved game when the scene starts and saves it whenever the
+/// application may be leaving. Its operations are grouped by concern in the GameManager.*.cs files;
+/// the one-shot sounds and the board's bursts are behaviours of their own (GameManager.Sounds.cs).
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
@@ -52,22 +51,7 @@ public sealed partial class GameManager : Behaviour
 
     public static ulong maxCoinsValue;
 
-    // Scene configuration: sounds.
-    public SoundClip? fusedSound;
-    public SoundClip? clickSound;
-    public SoundClip? coinSound;
-    public SoundClip? swishSound;
-    public SoundClip? buttonSound;
-    public SoundClip? closeSound;
-    public SoundClip? correctSound;
-    public SoundClip? wrongSound;
-    public SoundClip? bubblePopSound;
-    public SoundClip? boxOpenSound;
-
-    // Scene configuration: shared effects, hints, popup, templates, worlds and interface.
-    public SceneObject magicPoofEffect = null!;
-    public SceneObject boxOpenEffect = null!;
-    public SceneObject hatchedEggEffect = null!;
+    // Scene configuration: hints, popup, templates, worlds and interface.
     public SceneObject hint = null!;
     public SceneObject clickHint = null!;
     public UiRect uiHint = null!;
@@ -121,7 +105,7 @@ public sealed partial class GameManager : Behaviour
         if (!GameData.HasKey(SaveKeys.FIRST_RUN))
         {
             GameData.SetInt(SaveKeys.FIRST_RUN, 1);
-            GameData.SetInt(SaveKeys.TUTORIAL_OPEN, 1);
+            GameData.Set(SaveKeys.TutorialOpen, true);
             firstRun = true;
             SpawnEgg();
             AddCoins(200, true);
@@ -131,17 +115,17 @@ public sealed partial class GameManager : Behaviour
             firstRun = TutorialLeftAtItsStart();
         }
 
-        soundEnabled = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
+        soundEnabled = GameData.Get(SaveKeys.SoundOn) == 1;
         coins = ParseAmount(GameData.GetString(SaveKeys.COINS, SaveKeys.COINS_DEFAULT));
         maxCoinsValue = ParseAmount(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT));
-        diamonds = GameData.GetInt(SaveKeys.DIAMONDS, 0);
+        diamonds = GameData.Get(SaveKeys.Diamonds);
         CoinsText.ShowCount(diamondsText, diamonds);
         FusionGate.InitFusionData();
         LoadCounters();
         ChestTimer.InitData();
-        spawnTimer = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT) + 1;
+        spawnTimer = GameData.Get(SaveKeys.HatchSpeedValue) + 1;
         spawnTime = spawnTimer;
-        if (GameData.GetString(SaveKeys.FIRST_PLAY_TIME, SaveKeys.TEXT_DEFAULT).Length == 0)
+        if (GameData.Get(SaveKeys.FirstPlayTime).Length == 0)
         {
             GameData.SetString(SaveKeys.FIRST_PLAY_TIME, GameData.TimeToText(Time.Now));
         }
@@ -160,9 +144,7 @@ public sealed partial class GameManager : Behaviour
         RecalculateCoinsSpeed();
         StartSequence(AddCoinsRoutine());
         EggsIcons.SetActiveEggIcons();
-        Upgrades.InitDoubleIncome();
-        Upgrades.InitDoubleHatchSpeed();
-        Upgrades.InitDragonsDiscount();
+        TimedBoosts.RestoreAll();
         AddComebackBonus();
         ReportAvgFps();
         CutoutDetection.TryLoadCutoutsFromData();
@@ -172,10 +154,10 @@ public sealed partial class GameManager : Behaviour
     private static void LoadCounters()
     {
         LifetimeCounters.Load(GameDataCounterStore.Instance);
-        totalAdsWatched = GameData.GetInt(SaveKeys.TOTAL_ADS_WATCHED, 0);
+        totalAdsWatched = GameData.Get(SaveKeys.TotalAdsWatched);
         if (totalAdsWatched == 0)
         {
-            totalAdsWatched = GameData.GetInt(SaveKeys.TOTAL_CHEST_OPENED, 0);
+            totalAdsWatched = GameData.Get(SaveKeys.TotalChestOpened);
         }
     }
 
@@ -218,8 +200,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Sends the average frame rate of the last run that lasted long enough to be saved.</summary>
     public static void ReportAvgFps()
     {
-        var a = GameData.GetString(SaveKeys.AVG_FPS, SaveKeys.TEXT_DEFAULT);
-        var v = GameData.GetString(SaveKeys.VERSION, SaveKeys.TEXT_DEFAULT);
+        var a = GameData.Get(SaveKeys.AvgFps);
+        var v = GameData.Get(SaveKeys.Version);
         if (a.Length == 0)
         {
             return;
@@ -237,9 +219,7 @@ public sealed partial class GameManager : Behaviour
         StepTimeAway();
         SaveBoardIfChanged();
         GameData.Tick();
-        UpdateDoubleIncomeText();
-        ReduceHatchSpeedTimer();
-        DragonsDiscountTimer();
+        TimedBoosts.CheckAll();
         if (Keyboard.GetKeyDown(Key.Escape))
         {
             PayOpenRewards();

@@ -20,6 +20,9 @@ public static class GameStatics
     {
         GameData.ResetStatics();
         GameManager.ResetStatics();
+        GameEvents.ResetStatics();
+        GameSounds.ResetStatics();
+        BoardEffects.ResetStatics();
         WorldContainer.ResetStatics();
         EggsIcons.ResetStatics();
         UnusedGameObjects.ResetStatics();

@@ -56,7 +56,7 @@ public sealed class WorldContainer : Behaviour
         Diamond.ResetDiamondSize();
         if (playClickSound)
         {
-            GameManager.PlayBubblePopSound();
+            GameEvents.Raise(GameEvent.WorldShown);
         }
 
         activeCreatures.Clear();

@@ -113,9 +113,9 @@ public sealed class FusionGate : Behaviour
     /// <summary>Loads the counters and shows the progress toward the next diamond.</summary>
     public static void InitFusionData()
     {
-        fusionCount = GameData.GetInt(FUSION_COUNT_KEY, 0);
+        fusionCount = GameData.Get(SaveKeys.FusionCount);
         LifetimeCounters.totalFusionCount.Load(GameDataCounterStore.Instance);
-        nextDiamond = GameData.GetInt(NEXT_DIAMOND_KEY, FIRST_DIAMOND_GOAL);
+        nextDiamond = GameData.Get(SaveKeys.NextDiamond);
         ShowProgress();
     }
 
@@ -127,12 +127,12 @@ public sealed class FusionGate : Behaviour
         {
             instance?.SpawnDiamond(position);
             nextDiamond = (int)Math.Min((long)nextDiamond + GOAL_GROWTH, int.MaxValue);
-            GameData.SetInt(NEXT_DIAMOND_KEY, nextDiamond);
+            GameData.Set(SaveKeys.NextDiamond, nextDiamond);
             fusionCount = 0;
         }
 
         ShowProgress();
-        GameData.SetInt(FUSION_COUNT_KEY, fusionCount);
+        GameData.Set(SaveKeys.FusionCount, fusionCount);
         LifetimeCounters.totalFusionCount.Increment();
     }
 

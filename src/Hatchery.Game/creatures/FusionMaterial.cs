@@ -106,7 +106,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             if (bubbleText == null || amount != bubbleAmount)
             {
                 bubbleAmount = amount;
-                bubbleText = "+ " + GameManager.CoinsTextToString(amount, 4);
+                bubbleText = "+ " + CoinsText.CoinsTextToString(amount, 4);
             }
 
             return bubbleText;
@@ -122,7 +122,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             if (incomeText == null || amount != incomeAmount)
             {
                 incomeAmount = amount;
-                incomeText = "+" + GameManager.CoinsTextToString(amount, 4) + " c/s";
+                incomeText = "+" + CoinsText.CoinsTextToString(amount, 4) + " c/s";
             }
 
             return incomeText;
@@ -237,7 +237,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         if (Object.ActiveInHierarchy && squeezeCoroutine.IsEmpty)
         {
             squeezeCoroutine = StartSequence(PlaySqueezeAnimation());
-            PlayCoinSound();
+            GameEvents.Raise(GameEvent.CoinsPaid, Object.Position);
             StartSequence(GiveCoinAnim());
         }
     }
@@ -274,7 +274,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         GameManager.instance!.AddCoins(PaymentAmount, updateText);
         if (startCoroutine)
         {
-            PlayCoinSound();
+            GameEvents.Raise(GameEvent.CoinsPaid, Object.Position);
             StartSequence(GiveCoinAnim());
         }
     }
@@ -300,7 +300,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
             return;
         }
 
-        GameManager.PlayClickSound();
+        GameEvents.Raise(GameEvent.CreatureTapped, Object.Position);
         AddCoins(true, true);
         LifetimeCounters.totalDragonTaps.Increment();
         walkTimer = SHORT_IDLE;
@@ -326,7 +326,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         manager.SetAnimalAsUsed(this);
         manager.CountSpawnedItems();
         manager.RecalculateCoinsSpeed();
-        GameManager.PlayHatchedEggEffect(Object.Position);
+        GameEvents.Raise(GameEvent.Hatched, Object.Position);
         Board.HatchShow.Play(spriteRenderer, hatched);
         if (firstSeen)
         {
@@ -409,7 +409,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         state = GameState.ENABLED;
         if (collisionObject == null)
         {
-            GameManager.PlaySwishSound();
+            GameEvents.Raise(GameEvent.Dropped, Object.Position);
             ReturnIfOnAnother();
             return;
         }
@@ -488,8 +488,7 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
         }
         else
         {
-            GameManager.PlayFusedSound();
-            GameManager.PlayMagicPoofEffect(spot);
+            GameEvents.Raise(GameEvent.Merged, spot);
         }
 
         var made = manager.SpawnAnimal(objectID)!;
@@ -518,10 +517,4 @@ public sealed class FusionMaterial : Behaviour, ITapHandler, IDragStartHandler, 
     }
 
     internal static void ResetStatics() => carried = null;
-
-    private void PlayCoinSound()
-    {
-        var p = Object.Position;
-        GameManager.PlayCoinSound(new Vector3(p.X, p.Y, -6f));
-    }
 }

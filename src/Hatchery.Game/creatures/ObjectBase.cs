@@ -42,7 +42,7 @@ public abstract class ObjectBase : Behaviour, ITapHandler, IDragStartHandler, ID
     public virtual void OnDragEnd(PointerEvent e)
     {
         isDraging = false;
-        GameManager.PlaySwishSound();
+        GameEvents.Raise(GameEvent.Dropped, Object.Position);
     }
 
     public virtual void OnTap(PointerEvent e)

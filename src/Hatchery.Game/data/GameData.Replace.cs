@@ -13,8 +13,8 @@ public static partial class GameData
         pairs = loaded;
         has_modifications = false;
         time_since_first_modification = 0;
-        session_num = GetInt(SaveKeys.SESSION_NUM, 0);
-        total_play_time = GetInt(SaveKeys.TOTAL_PLAY_TIME, 0);
+        session_num = Get(SaveKeys.SessionNum);
+        total_play_time = Get(SaveKeys.TotalPlayTime);
         s_initialized = true;
     }
 }

@@ -97,10 +97,10 @@ public static partial class GameData
             Log.Info(line);
         }
 
-        var sessions = GetInt(SaveKeys.SESSION_NUM, 0);
+        var sessions = Get(SaveKeys.SessionNum);
         session_num = sessionCounted ? Math.Max(sessions, 1) : sessions == int.MaxValue ? sessions : sessions + 1;
         sessionCounted = true;
-        total_play_time = GetInt(SaveKeys.TOTAL_PLAY_TIME, 0);
+        total_play_time = Get(SaveKeys.TotalPlayTime);
         Save();
         s_initialized = true;
     }
@@ -342,8 +342,8 @@ public static partial class GameData
             return 0;
         }
 
-        SetCount(SaveKeys.SESSION_NUM, session_num);
-        SetCount(SaveKeys.TOTAL_PLAY_TIME, WholeSeconds(total_play_time));
+        SetCount(SaveKeys.SessionNum.Name, session_num);
+        SetCount(SaveKeys.TotalPlayTime.Name, WholeSeconds(total_play_time));
         writes.Spare.Fill(pairs, unwrittenNumbers, unwrittenTimes, unwrittenLists, listRecords, Application.PersistentDataPath);
         has_modifications = false;
         return writes.HandOver();

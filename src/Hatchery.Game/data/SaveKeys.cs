@@ -1,48 +1,60 @@
-using System.Globalization;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Hatchery.Game.Data;
 
 /// <summary>
-/// Every key of the save file in one place, with the value a reader uses when the key is absent
-/// and, where the game can only work with some numbers, the range of sound values. Start-up checks
-/// each loaded value against <see cref="RuleFor"/>; readers and writers name keys from here so a
-/// typo cannot silently break old saves.
+/// Every key of the save file in one place, each declared once with its name, the value it reads
+/// as while absent and what a sound value of it is (<see cref="SaveKey{T}"/>); a player's setting
+/// is a <see cref="Setting{T}"/>, loaded, saved and reset with the others. Start-up checks each
+/// loaded value against <see cref="RuleFor"/>; readers and writers name keys from here so a typo
+/// cannot silently break old saves. The texts in capitals are the keys' names for code that needs
+/// a constant; the typed key beside each is the one to read and write through.
 /// </summary>
 public static class SaveKeys
 {
     // The store's own bookkeeping, written at every save.
     public const string SESSION_NUM = "session_num";
     public const string TOTAL_PLAY_TIME = "total_play_time";
+    public static readonly SaveKey<int> SessionNum = Counter(SESSION_NUM);
+    public static readonly SaveKey<int> TotalPlayTime = Counter(TOTAL_PLAY_TIME);
 
-    // Start-up and settings.
+    // Start-up and the title's switches (1 on; any other number off).
     public const string FIRST_RUN = "first_run";
     public const string SOUND_ON = "soundOn";
     public const string MUSIC_ON = "musicOn";
     public const int SOUND_ON_DEFAULT = 1;
     public const int MUSIC_ON_DEFAULT = 1;
+    public static readonly SaveKey<string> FirstRun = new(FIRST_RUN, TEXT_DEFAULT);
+    public static readonly SaveKey<int> SoundOn = new(SOUND_ON, SOUND_ON_DEFAULT, clamps: false);
+    public static readonly SaveKey<int> MusicOn = new(MUSIC_ON, MUSIC_ON_DEFAULT, clamps: false);
 
-    // The player's settings: volumes in percent, switches as 1 or 0, the window in desktop pixels.
-    public const string SOUND_VOLUME = "sound_volume";
-    public const string MUSIC_VOLUME = "music_volume";
-    public const int VOLUME_DEFAULT = 100;
-    public const string MUTE_UNFOCUSED = "mute_unfocused";
-    public const string FULL_SCREEN = "full_screen";
-    public const string REDUCED_MOTION = "reduced_motion";
-    public const string LARGER_TEXT = "larger_text";
-    public const string KEEP_ANIMATING = "keep_animating";
-    public const string WINDOW_X = "window_x";
-    public const string WINDOW_Y = "window_y";
-    public const string WINDOW_WIDTH = "window_width";
-    public const string WINDOW_HEIGHT = "window_height";
+    // The player's settings: volumes in percent, switches as 1 or 0.
+    public static readonly Setting<int> SoundVolume = new("sound_volume", 100, min: 0, max: 100);
+    public static readonly Setting<int> MusicVolume = new("music_volume", 100, min: 0, max: 100);
+    public static readonly Setting<bool> MuteUnfocused = new("mute_unfocused", true);
+    public static readonly Setting<bool> FullScreen = new("full_screen", false);
+    public static readonly Setting<bool> ReducedMotion = new("reduced_motion", false);
+    public static readonly Setting<bool> LargerText = new("larger_text", false);
+    public static readonly Setting<bool> KeepAnimating = new("keep_animating", false);
 
-    /// <summary>The play time, in seconds, at which the last backup was kept.</summary>
+    // The window's place and size in desktop pixels, absent until it was first placed.
+    public static readonly SaveKey<int> WindowX = new("window_x", 0, clamps: false, dropsDamaged: true);
+    public static readonly SaveKey<int> WindowY = new("window_y", 0, clamps: false, dropsDamaged: true);
+    public static readonly SaveKey<int> WindowWidth = new("window_width", 0, min: 0, clamps: false, dropsDamaged: true);
+    public static readonly SaveKey<int> WindowHeight = new("window_height", 0, min: 0, clamps: false, dropsDamaged: true);
+
+    /// <summary>The play time, in seconds, at which the last backup was kept; absent, the backups count from the play time of the start.</summary>
     public const string BACKUP_PLAY_TIME = "backup_play_time";
+    public static readonly SaveKey<double> BackupPlayTime = new(BACKUP_PLAY_TIME, 0, min: 0, clamps: false, dropsDamaged: true);
 
     // Currencies.
     public const string COINS = "coins";
     public const string MAX_COINS_VALUE = "max_coins_value";
     public const string COINS_DEFAULT = "0";
     public const string DIAMONDS = "diamonds";
+    public static readonly SaveKey<ulong> Coins = new(COINS, 0);
+    public static readonly SaveKey<ulong> MaxCoinsValue = new(MAX_COINS_VALUE, 0);
+    public static readonly SaveKey<int> Diamonds = Counter(DIAMONDS);
 
     // Lifetime counters (all start at 0 except the discovered species, which counts the first one).
     public const string TOTAL_DRAGONS_HATCHED = "total_dragons_hatched";
@@ -54,24 +66,38 @@ public static class SaveKeys
     public const string TOTAL_CHEST_OPENED = "total_chest_opened";
     public const string TOTAL_ADS_WATCHED = "total_ads_watched";
     public const string TOTAL_FLYING_DRAGONS_CATCHED = "total_flying_dragons_catched";
+    public static readonly SaveKey<int> TotalDragonsHatched = Counter(TOTAL_DRAGONS_HATCHED);
+    public static readonly SaveKey<int> TotalDragonsBought = Counter(TOTAL_DRAGONS_BOUGHT);
+    public static readonly SaveKey<int> TotalDiscoveredSpecies = new(TOTAL_DISCOVERED_SPECIES, TOTAL_DISCOVERED_SPECIES_DEFAULT, min: 0, clamps: false);
+    public static readonly SaveKey<int> TotalDragonTaps = Counter(TOTAL_DRAGON_TAPS);
+    public static readonly SaveKey<int> EggDeliveryTaps = Counter(EGG_DELIVERY_TAPS);
+    public static readonly SaveKey<int> TotalChestOpened = Counter(TOTAL_CHEST_OPENED);
+    public static readonly SaveKey<int> TotalAdsWatched = Counter(TOTAL_ADS_WATCHED);
+    public static readonly SaveKey<int> TotalFlyingDragonsCatched = Counter(TOTAL_FLYING_DRAGONS_CATCHED);
 
     // Merges and the board diamond.
     public const string FUSION_COUNT = "fusion_count";
     public const string TOTAL_FUSION_COUNT = "total_fusion_count";
     public const string NEXT_DIAMOND = "next_diamond";
     public const int NEXT_DIAMOND_DEFAULT = 30;
+    public static readonly SaveKey<int> FusionCount = Counter(FUSION_COUNT);
+    public static readonly SaveKey<int> TotalFusionCount = Counter(TOTAL_FUSION_COUNT);
+    public static readonly SaveKey<int> NextDiamond = new(NEXT_DIAMOND, NEXT_DIAMOND_DEFAULT, min: 1, clamps: false);
 
     // Permanent upgrades.
     public const string HATCH_SPEED_VALUE = "hatch_speed_value";
     public const int HATCH_SPEED_VALUE_DEFAULT = 12;
 
-    /// <summary>The fastest hatch speed: a one-second delivery period.</summary>
-    public const int HATCH_SPEED_VALUE_MIN = 0;
+    /// <summary>
+    /// The seconds an egg delivery takes, less one: from level 1 (12) down to the fastest, 0 (a
+    /// one-second period). The slowest the game can count with is one below the largest int, as
+    /// the delivery period adds one second to it.
+    /// </summary>
+    public static readonly SaveKey<int> HatchSpeedValue = new(HATCH_SPEED_VALUE, HATCH_SPEED_VALUE_DEFAULT, min: 0, max: int.MaxValue - 1);
 
-    /// <summary>The slowest hatch speed the game can count with: the delivery period adds one second to it.</summary>
-    public const int HATCH_SPEED_VALUE_MAX = int.MaxValue - 1;
     public const string HATCH_SPEED_PRICE = "hatch_speed_price";
-    public const int HATCH_SPEED_PRICE_DEFAULT = 1;
+    public static readonly SaveKey<int> HatchSpeedPrice = new(HATCH_SPEED_PRICE, 1, min: 1);
+
     public const string COLLECTING_TIME_VALUE = "collecting_time_value";
 
     /// <summary>
@@ -81,12 +107,13 @@ public static class SaveKeys
     public const int COLLECTING_TIME_VALUE_DEFAULT = 30;
 
     /// <summary>
-    /// The lowest collecting time a saved game holds: once the first level gave 20 minutes. Such a
-    /// value is sound, and counts as <see cref="COLLECTING_TIME_VALUE_DEFAULT"/>.
+    /// The minutes of absence that earn coins. The lowest a saved game holds is 10: once the first
+    /// level gave 20 minutes. Such a value is sound, and counts as <see cref="COLLECTING_TIME_VALUE_DEFAULT"/>.
     /// </summary>
-    public const int COLLECTING_TIME_VALUE_LOWEST_SAVED = 10;
+    public static readonly SaveKey<int> CollectingTimeValue = new(COLLECTING_TIME_VALUE, COLLECTING_TIME_VALUE_DEFAULT, min: 10, dropsDamaged: true);
+
     public const string COLLECTING_TIME_PRICE = "collecting_time_price";
-    public const int COLLECTING_TIME_PRICE_DEFAULT = 5;
+    public static readonly SaveKey<int> CollectingTimePrice = new(COLLECTING_TIME_PRICE, 5, min: 5);
 
     // Time stamps ("" = never set).
     public const string FIRST_PLAY_TIME = "first_play_time";
@@ -95,11 +122,20 @@ public static class SaveKeys
     public const string DOUBLE_INCOME_OF_COINS = "double_income_of_coins";
     public const string DOUBLE_HATCH_SPEED = "double_hatch_speed";
     public const string DRAGONS_DISCOUNT = "dragons_discount";
+    public static readonly SaveKey<string> FirstPlayTime = TimeStamp(FIRST_PLAY_TIME);
+    public static readonly SaveKey<string> LastPlayTime = TimeStamp(LAST_PLAY_TIME);
+    public static readonly SaveKey<string> LastAdTime = TimeStamp(LAST_AD_TIME);
+    public static readonly SaveKey<string> DoubleIncomeOfCoins = TimeStamp(DOUBLE_INCOME_OF_COINS);
+    public static readonly SaveKey<string> DoubleHatchSpeed = TimeStamp(DOUBLE_HATCH_SPEED);
+    public static readonly SaveKey<string> DragonsDiscount = TimeStamp(DRAGONS_DISCOUNT);
 
-    // The last run's frame rate and version, and the screen's cut-out.
+    // The last run's frame rate and version, and the screen's cut-out ("" = none yet).
     public const string AVG_FPS = "avg_fps";
     public const string VERSION = "version";
     public const string CUTOUT_Y_MIN = "cutout_y_min";
+    public static readonly SaveKey<string> AvgFps = new(AVG_FPS, TEXT_DEFAULT, min: 0, kind: SaveValueKind.Float);
+    public static readonly SaveKey<string> Version = new(VERSION, TEXT_DEFAULT);
+    public static readonly SaveKey<string> CutoutYMin = new(CUTOUT_Y_MIN, TEXT_DEFAULT, kind: SaveValueKind.Float);
 
     // The board lists ("" or absent = none).
     public const string SCENE_OBJECTS = "Sceneobjects";
@@ -107,9 +143,13 @@ public static class SaveKeys
 
     /// <summary>The delivered eggs on the board; a save from before eggs were kept lacks it.</summary>
     public const string SCENE_EGGS = "scene_eggs";
+    public static readonly SaveKey<string> SceneObjects = new(SCENE_OBJECTS, TEXT_DEFAULT);
+    public static readonly SaveKey<string> SceneBoxes = new(SCENE_BOXES, TEXT_DEFAULT);
+    public static readonly SaveKey<string> SceneEggs = new(SCENE_EGGS, TEXT_DEFAULT);
 
     /// <summary>1 from the first start until the tutorial ends, then 0; absent in a save from before it was kept.</summary>
     public const string TUTORIAL_OPEN = "tutorial_open";
+    public static readonly SaveKey<bool> TutorialOpen = new(TUTORIAL_OPEN, false);
 
     /// <summary>The empty text: the default of every time stamp and text key.</summary>
     public const string TEXT_DEFAULT = "";
@@ -140,64 +180,37 @@ public static class SaveKeys
     /// <summary>The largest double that converts to a coin amount without overflowing.</summary>
     private const double LargestPrice = 18446744073709549568.0;
 
-    private static readonly SaveValueRule counter = Int(0, LargestInt, clamps: false, "0");
-    private static readonly SaveValueRule timeStamp = new(SaveValueKind.Time, 0, 0, false, TEXT_DEFAULT);
+    // The rules of the keys made from a species' or an achievement's name.
     private static readonly SaveValueRule anyText = new(SaveValueKind.Text, 0, 0, false, null);
     private static readonly SaveValueRule coinPrice = new(SaveValueKind.Double, 1, LargestPrice, true, null);
-    private static readonly SaveValueRule diamondPrice = Int(1, LargestInt, clamps: true, null);
-    private static readonly SaveValueRule level = Int(0, LargestInt, clamps: true, "0");
+    private static readonly SaveValueRule diamondPrice = new(SaveValueKind.Int, 1, LargestInt, true, null);
+    private static readonly SaveValueRule level = new(SaveValueKind.Int, 0, LargestInt, true, "0");
 
-    private static readonly Dictionary<string, SaveValueRule> rules = new(StringComparer.Ordinal)
+    /// <summary>Every key declared above, by name.</summary>
+    private static readonly Dictionary<string, SaveKey> byName = new(StringComparer.Ordinal);
+
+    /// <summary>Every player's setting declared above.</summary>
+    private static readonly List<ISetting> settings = [];
+
+    /// <summary>Takes every key declared above into the tables; a name declared twice stops the game at its first start.</summary>
+    [SuppressMessage("Performance", "CA1810:Initialize reference type static fields inline", Justification = "the tables must be filled after every key above is made")]
+    static SaveKeys()
     {
-        [SESSION_NUM] = counter,
-        [TOTAL_PLAY_TIME] = counter,
-        [FIRST_RUN] = anyText,
-        [SOUND_ON] = Int(int.MinValue, LargestInt, clamps: false, Text(SOUND_ON_DEFAULT)),
-        [MUSIC_ON] = Int(int.MinValue, LargestInt, clamps: false, Text(MUSIC_ON_DEFAULT)),
-        [COINS] = new(SaveValueKind.Amount, 0, 0, false, COINS_DEFAULT),
-        [MAX_COINS_VALUE] = new(SaveValueKind.Amount, 0, 0, false, COINS_DEFAULT),
-        [DIAMONDS] = counter,
-        [TOTAL_DRAGONS_HATCHED] = counter,
-        [TOTAL_DRAGONS_BOUGHT] = counter,
-        [TOTAL_DISCOVERED_SPECIES] = Int(0, LargestInt, clamps: false, Text(TOTAL_DISCOVERED_SPECIES_DEFAULT)),
-        [TOTAL_DRAGON_TAPS] = counter,
-        [EGG_DELIVERY_TAPS] = counter,
-        [TOTAL_CHEST_OPENED] = counter,
-        [TOTAL_ADS_WATCHED] = counter,
-        [TOTAL_FLYING_DRAGONS_CATCHED] = counter,
-        [FUSION_COUNT] = counter,
-        [TOTAL_FUSION_COUNT] = counter,
-        [NEXT_DIAMOND] = Int(1, LargestInt, clamps: false, Text(NEXT_DIAMOND_DEFAULT)),
-        [HATCH_SPEED_VALUE] = Int(HATCH_SPEED_VALUE_MIN, HATCH_SPEED_VALUE_MAX, clamps: true, Text(HATCH_SPEED_VALUE_DEFAULT)),
-        [HATCH_SPEED_PRICE] = Int(HATCH_SPEED_PRICE_DEFAULT, LargestInt, clamps: true, Text(HATCH_SPEED_PRICE_DEFAULT)),
-        [COLLECTING_TIME_VALUE] = Int(COLLECTING_TIME_VALUE_LOWEST_SAVED, LargestInt, clamps: true, null),
-        [COLLECTING_TIME_PRICE] = Int(COLLECTING_TIME_PRICE_DEFAULT, LargestInt, clamps: true, Text(COLLECTING_TIME_PRICE_DEFAULT)),
-        [FIRST_PLAY_TIME] = timeStamp,
-        [LAST_PLAY_TIME] = timeStamp,
-        [LAST_AD_TIME] = timeStamp,
-        [DOUBLE_INCOME_OF_COINS] = timeStamp,
-        [DOUBLE_HATCH_SPEED] = timeStamp,
-        [DRAGONS_DISCOUNT] = timeStamp,
-        [AVG_FPS] = new(SaveValueKind.Float, 0, float.MaxValue, false, TEXT_DEFAULT),
-        [VERSION] = anyText,
-        [CUTOUT_Y_MIN] = new(SaveValueKind.Float, float.MinValue, float.MaxValue, false, TEXT_DEFAULT),
-        [SCENE_OBJECTS] = anyText,
-        [SCENE_BOXES] = anyText,
-        [SCENE_EGGS] = anyText,
-        [TUTORIAL_OPEN] = Int(0, 1, clamps: true, "0"),
-        [SOUND_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
-        [MUSIC_VOLUME] = Int(0, VOLUME_DEFAULT, clamps: true, Text(VOLUME_DEFAULT)),
-        [MUTE_UNFOCUSED] = Int(0, 1, clamps: true, "1"),
-        [FULL_SCREEN] = Int(0, 1, clamps: true, "0"),
-        [REDUCED_MOTION] = Int(0, 1, clamps: true, "0"),
-        [LARGER_TEXT] = Int(0, 1, clamps: true, "0"),
-        [KEEP_ANIMATING] = Int(0, 1, clamps: true, "0"),
-        [WINDOW_X] = Int(int.MinValue, LargestInt, clamps: false, null),
-        [WINDOW_Y] = Int(int.MinValue, LargestInt, clamps: false, null),
-        [WINDOW_WIDTH] = Int(0, LargestInt, clamps: false, null),
-        [WINDOW_HEIGHT] = Int(0, LargestInt, clamps: false, null),
-        [BACKUP_PLAY_TIME] = new(SaveValueKind.Double, 0, double.MaxValue, false, null),
-    };
+        foreach (var key in SaveKey.Declared)
+        {
+            byName.Add(key.Name, key);
+            if (key is ISetting setting)
+            {
+                settings.Add(setting);
+            }
+        }
+    }
+
+    /// <summary>Every fixed key, in the order of declaration.</summary>
+    public static IEnumerable<SaveKey> All => byName.Values;
+
+    /// <summary>The player's settings, in the order of declaration.</summary>
+    public static IReadOnlyList<ISetting> Settings => settings;
 
     /// <summary>The flag key that says a species (by its identifier, e.g. "lvl3") has been made.</summary>
     public static string Discovered(string objectID) => objectID + DISCOVERED_SUFFIX;
@@ -214,9 +227,9 @@ public static class SaveKeys
     /// <summary>What a sound value of <paramref name="key"/> is; null for a key the game does not know.</summary>
     public static SaveValueRule? RuleFor(string key)
     {
-        if (rules.TryGetValue(key, out var rule))
+        if (byName.TryGetValue(key, out var declared))
         {
-            return rule;
+            return declared.Rule;
         }
 
         if (key.EndsWith(DIAMOND_PRICE_SUFFIX, StringComparison.Ordinal))
@@ -237,8 +250,8 @@ public static class SaveKeys
         return key.EndsWith(DISCOVERED_SUFFIX, StringComparison.Ordinal) ? anyText : null;
     }
 
-    private static SaveValueRule Int(double min, double max, bool clamps, string? defaultText) =>
-        new(SaveValueKind.Int, min, max, clamps, defaultText);
+    /// <summary>A lifetime count: from 0, a negative or unreadable one read as 0.</summary>
+    private static SaveKey<int> Counter(string name) => new(name, 0, min: 0, clamps: false);
 
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static SaveKey<string> TimeStamp(string name) => new(name, TEXT_DEFAULT, kind: SaveValueKind.Time);
 }

@@ -76,7 +76,7 @@ public static class ScreenGallery
         shots.Add(new GalleryShot("comeback", Scene1Builder.Name, () => ComeBack(TimeSpan.FromHours(1), extraIncome: 0), 1f));
         shots.Add(new GalleryShot("settings", Scene1Builder.Name, () => OpenSettings(), 1f));
         shots.Add(new GalleryShot("settings-title", StartSceneBuilder.Name, () => OpenSettings(), 1f));
-        shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().largerTextSwitch.Click(), 1f));
+        shots.Add(new GalleryShot("settings-larger-text", Scene1Builder.Name, () => OpenSettings().Switch(SaveKeys.LargerText).Click(), 1f));
         shots.Add(new GalleryShot("larger-text-board", Scene1Builder.Name, () =>
         {
             FillWorld(1);
@@ -155,13 +155,13 @@ public static class ScreenGallery
         return page;
     }
 
-    /// <summary>A player who watched the ads of all three boosts a moment ago.</summary>
+    /// <summary>A player who watched the ads of every boost a moment ago.</summary>
     private static void GrantAllBoosts()
     {
         FillWorld(0);
-        foreach (var placement in (string[])[RewardedAdManager.DOUBLE_INCOME, RewardedAdManager.DOUBLE_HATCH_SPEED, RewardedAdManager.SUPER_DISCOUNT])
+        foreach (var boost in TimedBoosts.All)
         {
-            AdRewards.Pay(placement, popupToShow: null);
+            AdRewards.Pay(boost.Placement, popupToShow: null);
         }
     }
 

@@ -1,5 +1,4 @@
 using Hatchery.Engine.Input;
-using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
@@ -69,7 +68,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
     /// </summary>
     public static string GoalText(int current, int goal, bool inLadder) =>
         inLadder
-            ? CoinsText.CountText(Math.Min(current, goal)) + " / " + GameManager.CoinsTextToString((ulong)goal, 4)
+            ? CoinsText.CountText(Math.Min(current, goal)) + " / " + CoinsText.CoinsTextToString((ulong)goal, 4)
             : CoinsText.CountText(current);
 
     /// <summary>The bar's fill: the counter over the goal, in single precision.</summary>
@@ -97,7 +96,7 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
         progressImage.FillAmount = inLadder ? Fill(current, goal) : 1f;
 
         var level = inLadder ? item.achievements[rewardLevel] : null;
-        rewardText.Text = GameManager.CoinsTextToString(level?.achievementRewardAmount ?? PAST_LAST_REWARD, 4);
+        rewardText.Text = CoinsText.CoinsTextToString(level?.achievementRewardAmount ?? PAST_LAST_REWARD, 4);
         var coins = level?.achievementRewardType == AchievementItem.AchievementType.COINS;
         coinsImage.Object.SetActive(coins);
         diamondImage.Object.SetActive(!coins);
@@ -124,10 +123,10 @@ public sealed class AchievementDisplay : Behaviour, ITapHandler
         else
         {
             GameManager.instance!.AddCoins(level.achievementRewardAmount, true);
-            GameManager.PlayCoinSound(Camera.Main?.Object.Position ?? default);
+            GameEvents.Raise(GameEvent.CoinsPaid);
         }
 
-        collectedFlash?.Show(GameManager.CoinsTextToString(level.achievementRewardAmount, 4));
+        collectedFlash?.Show(CoinsText.CoinsTextToString(level.achievementRewardAmount, 4));
         rewardLevel += 1;
         GameData.SetInt(levelKey, rewardLevel);
         RefreshData();

@@ -66,5 +66,5 @@ public sealed class AchievementsManager : Behaviour
 
     protected override void OnActivated() => SetContentSize();
 
-    protected override void OnDeactivated() => GameManager.PlayCloseSound();
+    protected override void OnDeactivated() => GameEvents.Raise(GameEvent.PanelClosed);
 }

@@ -164,7 +164,7 @@ public sealed class Dragonpedia : Behaviour
     public void Close()
     {
         PanelToggle.Close(Object, screenDim);
-        GameManager.PlayCloseSound();
+        GameEvents.Raise(GameEvent.PanelClosed);
     }
 
     /// <summary>Makes the pages of species that newly qualify, then hides every page.</summary>

@@ -19,7 +19,7 @@ public sealed class DragonpediaItem : Behaviour
     public UiImage image = null!;
 
     /// <summary>The income line of a species, one decimal as the page has room for.</summary>
-    public static string IncomeText(CreatureItem item) => GameManager.CoinsTextToString(item.coinValue, 1) + " c/s";
+    public static string IncomeText(CreatureItem item) => CoinsText.CoinsTextToString(item.coinValue, 1) + " c/s";
 
     /// <summary>The picture the page shows: the large one when the species has it, else its board picture.</summary>
     public static string PictureName(CreatureItem item) => item.big_sprite.Length > 0 ? item.big_sprite : item.sprite;

@@ -5,11 +5,8 @@ namespace Hatchery.Game.Rewards;
 /// <summary>The rewards that start a timed boost or double the comeback bonus.</summary>
 public static partial class AdRewards
 {
-    private static void StartDoubleIncome() => Upgrades.DoubleIncomeOfCoins();
-
-    private static void StartDiscount() => Upgrades.SetDragonDiscount();
-
-    private static void StartDoubleHatchSpeed() => Upgrades.DoubleHatchSpeed();
+    /// <summary>Starts (or restarts) the timed boost granted by this placement; a placement of no boost starts nothing.</summary>
+    private static void StartBoost(string placement) => TimedBoosts.ForPlacement(placement)?.Grant();
 
     private static void DoubleComeback() => ComebackBonus.OnDoubleReward();
 }

@@ -1,5 +1,6 @@
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -18,24 +19,18 @@ public static partial class AdRewards
     /// <summary>Pays the reward of a placement; a placement that pays nothing (or no placement at all) does nothing.</summary>
     public static void Pay(string placement, SceneObject? popupToShow)
     {
-        switch (placement)
+        switch (RewardedAdManager.PlacementNamed(placement)?.Payout)
         {
-            case RewardedAdManager.OPEN_CHEST:
+            case AdPayout.OpenChest:
                 OpenChest(popupToShow);
                 break;
-            case RewardedAdManager.DOUBLE_CHEST_REWARD:
+            case AdPayout.DoubleChestReward:
                 RandomReward.OnDoubleReward();
                 break;
-            case RewardedAdManager.DOUBLE_INCOME:
-                StartDoubleIncome();
+            case AdPayout.TimedBoost:
+                StartBoost(placement);
                 break;
-            case RewardedAdManager.SUPER_DISCOUNT:
-                StartDiscount();
-                break;
-            case RewardedAdManager.DOUBLE_HATCH_SPEED:
-                StartDoubleHatchSpeed();
-                break;
-            case RewardedAdManager.DOUBLE_COMEBACK:
+            case AdPayout.DoubleComeback:
                 DoubleComeback();
                 break;
         }
@@ -59,7 +54,7 @@ public static partial class AdRewards
     public static void CountWatchedAd()
     {
         GameManager.totalAdsWatched += 1;
-        GameData.SetInt(SaveKeys.TOTAL_ADS_WATCHED, GameManager.totalAdsWatched);
+        GameData.Set(SaveKeys.TotalAdsWatched, GameManager.totalAdsWatched);
     }
 
     /// <summary>The player was here now: an ad's end counts as play for the comeback bonus.</summary>

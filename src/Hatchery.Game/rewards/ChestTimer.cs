@@ -73,7 +73,7 @@ public sealed class ChestTimer : Behaviour
     /// <summary>A chest opened before the game closed may still be shut: lock the button again if so.</summary>
     public static void InitData()
     {
-        var saved = GameData.GetString(LAST_AD_TIME_KEY, string.Empty);
+        var saved = GameData.Get(SaveKeys.LastAdTime);
         if (string.IsNullOrEmpty(saved) || !GameData.TryParseTime(saved, out var time))
         {
             return;

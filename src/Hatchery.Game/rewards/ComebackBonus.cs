@@ -51,8 +51,8 @@ public sealed class ComebackBonus : Behaviour
         rewardTook = false;
         coinsImage.SetActive(false);
         takeIt.AddListener(payOffer!);
-        rewardText.Text = GameManager.CoinsTextToString(coinValue, 4);
-        doubleRewardText.Text = GameManager.CoinsTextToString(SaturatingCoins.Double(coinValue), 4);
+        rewardText.Text = CoinsText.CoinsTextToString(coinValue, 4);
+        doubleRewardText.Text = CoinsText.CoinsTextToString(SaturatingCoins.Double(coinValue), 4);
         coinsImage.SetActive(true);
     }
 

@@ -84,8 +84,8 @@ public sealed class RandomReward : Behaviour
         addingCoins = true;
         takeIt.AddListener(static () => GameManager.instance?.PlayGetCoinsAnimation(coinValue));
         coinValue = DrawCoins(GameManager.maxCoinsValue);
-        rewardText.Text = GameManager.CoinsTextToString(coinValue, 4);
-        doubleText.Text = GameManager.CoinsTextToString(unchecked(coinValue * 2), 4);
+        rewardText.Text = CoinsText.CoinsTextToString(coinValue, 4);
+        doubleText.Text = CoinsText.CoinsTextToString(unchecked(coinValue * 2), 4);
         coinsImage.SetActive(true);
     }
 

@@ -3,6 +3,7 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Core;
 using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Rewards;
@@ -10,7 +11,8 @@ namespace Hatchery.Game.Rewards;
 /// <summary>
 /// The coins of a reward fly to the coin counter while the reward is paid in: one after another
 /// they leave the middle of the screen, swing out a little and land on the counter's coin, shrinking
-/// as they go. Only the look: the payment keeps its own steps. With reduced motion none fly.
+/// as they go, whenever a popup's coin reward starts counting in. Only the look: the payment keeps
+/// its own steps. With reduced motion none fly.
 /// </summary>
 public sealed class RewardCoinFlight : Behaviour
 {
@@ -33,10 +35,15 @@ public sealed class RewardCoinFlight : Behaviour
     /// <summary>True while coins are on their way (for tests).</summary>
     public bool Flying => clock >= 0f;
 
-    protected override void Wake() => instance = this;
+    protected override void Wake()
+    {
+        instance = this;
+        GameEvents.Happened += Answer;
+    }
 
     protected override void OnDestroyed()
     {
+        GameEvents.Happened -= Answer;
         if (instance == this)
         {
             instance = null;
@@ -45,9 +52,15 @@ public sealed class RewardCoinFlight : Behaviour
 
     internal static void ResetStatics() => instance = null;
 
-    /// <summary>Sends the coins from the middle of the screen to the counter.</summary>
-    public static void Play() => instance?.Launch();
+    private void Answer(GameEvent what, Vector3 where)
+    {
+        if (what == GameEvent.CoinsRewarded)
+        {
+            Launch();
+        }
+    }
 
+    /// <summary>Sends the coins from the middle of the screen to the counter.</summary>
     private void Launch()
     {
         if (PlayerSettings.reducedMotion || coins.Count == 0)

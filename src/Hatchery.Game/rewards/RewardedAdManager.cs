@@ -30,8 +30,11 @@ public sealed class RewardedAdManager : Behaviour
     /// <summary>The longest delay between two loads of a placement that keeps failing.</summary>
     public const float RETRY_MAX_DELAY = 60f;
 
+    // The placements in use: the game's table, or another that a test gives.
+    private static IReadOnlyList<AdPlacement> placements = AdPlacements.Table;
+
     /// <summary>Every placement, in the order ad units are looked up.</summary>
-    public static readonly IReadOnlyList<string> AllPlacements = AdPlacements.All;
+    public static IReadOnlyList<string> AllPlacements { get; private set; } = AdPlacements.All;
 
     /// <summary>The scene's manager, set when its object wakes.</summary>
     public static RewardedAdManager? instance;
@@ -48,8 +51,8 @@ public sealed class RewardedAdManager : Behaviour
     /// <summary>The location index of the placement last asked of the first service.</summary>
     public static int lastWatchedLocationID;
 
-    // Failed loads in a row, per location index, which pace the next request.
-    private static int[] failedLoads = new int[6];
+    // Failed loads in a row, per rewarded placement, which pace its next request.
+    private static readonly Dictionary<string, int> failedLoads = new(StringComparer.Ordinal);
 
     /// <summary>The popup shown after a chest reward paid through this service (configuration).</summary>
     public SceneObject? popupToShow;
@@ -77,7 +80,10 @@ public sealed class RewardedAdManager : Behaviour
 
     public static string UNIT_ID_WORLD6 => UnitOf(WORLD6);
 
-    /// <summary>True for the six placements that pay a reward.</summary>
+    /// <summary>The placements in use, in the order ad units are looked up.</summary>
+    public static IReadOnlyList<AdPlacement> Placements => placements;
+
+    /// <summary>True for the placements that pay a reward.</summary>
     public static bool IsRewardedPlacement(string placement) => rewardedAdsLocations.Contains(placement);
 
     protected override void Wake() => instance = this;
@@ -103,21 +109,10 @@ public sealed class RewardedAdManager : Behaviour
     }
 
     /// <summary>The ad unit of a placement; any other text comes back unchanged.</summary>
-    public static string GetAdUnit(string ad_location) => ad_location switch
-    {
-        OPEN_CHEST => UNIT_ID_OPEN_CHEST,
-        DOUBLE_CHEST_REWARD => UNIT_ID_DOUBLE_CHEST_REWARD,
-        DOUBLE_INCOME => UNIT_ID_DOUBLE_INCOME,
-        SUPER_DISCOUNT => UNIT_ID_SUPER_DISCOUNT,
-        DOUBLE_HATCH_SPEED => UNIT_ID_DOUBLE_HATCH_SPEED,
-        DOUBLE_COMEBACK => UNIT_ID_DOUBLE_COMEBACK,
-        WORLD2 => UNIT_ID_WORLD2,
-        WORLD3 => UNIT_ID_WORLD3,
-        WORLD4 => UNIT_ID_WORLD4,
-        WORLD5 => UNIT_ID_WORLD5,
-        WORLD6 => UNIT_ID_WORLD6,
-        _ => ad_location,
-    };
+    public static string GetAdUnit(string ad_location) => PlacementNamed(ad_location) is { } placement ? UnitOf(placement.Name) : ad_location;
+
+    /// <summary>The placement in use with exactly this name, or null.</summary>
+    public static AdPlacement? PlacementNamed(string name) => AdPlacements.Find(placements, name);
 
     /// <summary>Shows the placement's preloaded ad if it has loaded; otherwise asks for it again and gives false.</summary>
     public static bool ShowAd(string adUnitId)
@@ -156,7 +151,7 @@ public sealed class RewardedAdManager : Behaviour
         var index = sender is IRewardedAd ad ? rewardedAds.IndexOf(ad) : -1;
         if (index >= 0)
         {
-            failedLoads[index] = 0;
+            failedLoads[rewardedAdsLocations[index]] = 0;
         }
     }
 
@@ -171,7 +166,8 @@ public sealed class RewardedAdManager : Behaviour
         var index = failed == null ? -1 : rewardedAds.IndexOf(failed);
         if (index >= 0)
         {
-            failedLoads[index]++;
+            var failures = failedLoads.GetValueOrDefault(rewardedAdsLocations[index]) + 1;
+            failedLoads[rewardedAdsLocations[index]] = failures;
             CallLater(
                 () =>
                 {
@@ -180,7 +176,7 @@ public sealed class RewardedAdManager : Behaviour
                         RequestAt(index);
                     }
                 },
-                RetryDelay(failedLoads[index]));
+                RetryDelay(failures));
         }
 
         Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
@@ -255,15 +251,23 @@ public sealed class RewardedAdManager : Behaviour
 
     private static string UnitOf(string placement) => AdServices.Settings.AdUnitOf(placement) ?? placement;
 
-    private static List<string> RewardedLocations() => [OPEN_CHEST, DOUBLE_CHEST_REWARD, DOUBLE_INCOME, SUPER_DISCOUNT, DOUBLE_HATCH_SPEED, DOUBLE_COMEBACK];
+    private static List<string> RewardedLocations() => AdPlacements.RewardedNames(placements);
+
+    /// <summary>Uses another table of placements from now on (a test's); the rewarded ads are preloaded again by the next scene.</summary>
+    internal static void UsePlacements(IReadOnlyList<AdPlacement> table)
+    {
+        placements = table;
+        AllPlacements = AdPlacements.Names(table);
+        rewardedAdsLocations = RewardedLocations();
+        rewardedAds = [];
+        failedLoads.Clear();
+    }
 
     internal static void ResetStatics()
     {
         instance = null;
-        rewardedAdsLocations = RewardedLocations();
-        rewardedAds = [];
+        UsePlacements(AdPlacements.Table);
         interstitial = null;
         lastWatchedLocationID = 0;
-        failedLoads = new int[6];
     }
 }

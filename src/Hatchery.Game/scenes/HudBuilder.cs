@@ -24,7 +24,7 @@ public static class HudBuilder
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
 
-    /// <summary>The reward strip under the top bar, at the right edge: four buttons in a row.</summary>
+    /// <summary>The reward strip under the top bar, at the right edge: the chest, then one button per timed boost.</summary>
     public static readonly Vector2 RewardStripSize = new(400f, 100f);
 
     /// <summary>Space kept between the strip, the fusion counter and the screen's edges.</summary>
@@ -74,10 +74,10 @@ public static class HudBuilder
     /// <summary>How far the inner slots' label plates reach toward the delivery button.</summary>
     private const float InnerLabelGrowth = 18f;
 
-    /// <summary>A smaller round button with its icon and label in one of the reward strip's slots.</summary>
-    public static UiButton RewardButton(Hud hud, RewardSlot slot, string name, string icon, string caption)
+    /// <summary>A smaller round button with its icon and label in one of the reward strip's slots (0 the chest, then the boosts in order).</summary>
+    public static UiButton RewardButton(Hud hud, int slot, string name, string icon, string caption)
     {
-        var x = (-RewardStripSize.X / 2f) + (RewardButtonSize / 2f) + ((int)slot * (RewardStripSize.X - RewardButtonSize) / 3f);
+        var x = (-RewardStripSize.X / 2f) + (RewardButtonSize / 2f) + (slot * (RewardStripSize.X - RewardButtonSize) / TimedBoosts.All.Count);
         // Button and label fit inside the strip, clear of the world tabs under it.
         var button = Ui.Button(hud.RewardStrip.Object, name, Art.Ui("button_round"), anchor: Ui.Center, position: new Vector2(x, 12f), size: new Vector2(RewardButtonSize, RewardButtonSize), pressed: Art.Ui("button_round_pressed"));
         Ui.Image(button.Object, "Icon", Art.Ui(icon), anchor: Ui.Center, position: new Vector2(0f, 2f), size: new Vector2(52f, 52f));

@@ -14,6 +14,9 @@ namespace Hatchery.Game.Scenes;
 public static class RewardsBuilder
 {
     public const string ChestButtonName = "ChestButton";
+
+    /// <summary>The chest's place in the reward strip: the first, left of the boosts.</summary>
+    public const int ChestSlot = 0;
     public const string RandomRewardTitle = "Chest reward";
     public const string TakeCaption = "Take";
     public const string DoubleCaption = "x2";
@@ -36,7 +39,7 @@ public static class RewardsBuilder
     /// <summary>The chest: a reward strip button that asks for the chest ad, dimmed with its countdown while shut.</summary>
     private static ChestTimer Chest(Hud hud, SceneObject popup)
     {
-        var button = HudBuilder.RewardButton(hud, RewardSlot.Chest, ChestButtonName, "icon_chest", "Chest");
+        var button = HudBuilder.RewardButton(hud, ChestSlot, ChestButtonName, "icon_chest", "Chest");
         var icon = button.Object.FindChild("Icon")!;
         var pulse = icon.AddBehaviour(new RandomPulsateObject { pulsateOnStart = true });
         var mark = AdMark(button);

@@ -65,6 +65,7 @@ public static class Scene1Builder
         var camera = new SceneObject("Main Camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddBehaviour(new Camera { OrthographicSize = 2.5f, Background = Color.FromHex(0x7cc25a), FillsBackground = false });
+        camera.AddBehaviour(Sounds());
 
         var worlds = BuildWorlds();
         var hud = HudBuilder.Build();
@@ -101,21 +102,14 @@ public static class Scene1Builder
     private static void WakeManager(Scene1View view)
     {
         var hud = view.Hud;
-        var manager = new GameManager
+        var effects = new BoardEffects
         {
-            fusedSound = Art.Sound("fused"),
-            clickSound = Art.Sound("click"),
-            coinSound = Art.Sound("coin"),
-            swishSound = Art.Sound("swish"),
-            buttonSound = Art.Sound("button"),
-            closeSound = Art.Sound("close"),
-            correctSound = Art.Sound("correct"),
-            wrongSound = Art.Sound("wrong"),
-            bubblePopSound = Art.Sound("bubble_pop"),
-            boxOpenSound = Art.Sound("box_open"),
             hatchedEggEffect = Effect("HatchedEggEffect", "particle_star", new Color(1f, 0.95f, 0.6f)),
             magicPoofEffect = Effect("MagicPoofEffect", "particle_smoke", new Color(0.9f, 0.85f, 1f)),
             boxOpenEffect = Effect("BoxOpenEffect", "particle_sparkle", new Color(1f, 0.9f, 0.5f)),
+        };
+        var manager = new GameManager
+        {
             hint = Hint("DragHint", "hint_drag"),
             clickHint = Hint("TapHint", "hint_tap"),
             giftBox = GiftBoxTemplate.Build(),
@@ -135,7 +129,9 @@ public static class Scene1Builder
             screenCovers = ScreenCovers(hud.Canvas),
         };
         manager.egg = EggTemplate(manager.fusionMaterials[0]);
-        new SceneObject("GameManager").AddBehaviour(manager);
+        var managerObject = new SceneObject("GameManager");
+        managerObject.AddBehaviour(effects);
+        managerObject.AddBehaviour(manager);
     }
 
     /// <summary>
@@ -347,6 +343,21 @@ public static class Scene1Builder
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>The one-shot sounds, on the scene's first object: awake before anything happens, gone after everything else.</summary>
+    private static GameSounds Sounds() => new()
+    {
+        fusedSound = Art.Sound("fused"),
+        clickSound = Art.Sound("click"),
+        coinSound = Art.Sound("coin"),
+        swishSound = Art.Sound("swish"),
+        buttonSound = Art.Sound("button"),
+        closeSound = Art.Sound("close"),
+        correctSound = Art.Sound("correct"),
+        wrongSound = Art.Sound("wrong"),
+        bubblePopSound = Art.Sound("bubble_pop"),
+        boxOpenSound = Art.Sound("box_open"),
+    };
 
     private static SceneObject Effect(string name, string sprite, Color color)
     {

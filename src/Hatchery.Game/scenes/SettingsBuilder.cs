@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Data;
 using Hatchery.Game.Settings;
 
 namespace Hatchery.Game.Scenes;
@@ -17,7 +18,35 @@ public static class SettingsBuilder
 
     public const string GearName = "SettingsButton";
 
-    public static readonly Vector2 PanelSize = new(700f, 1200f);
+    /// <summary>The header band of the panel picture, the same at every panel size.</summary>
+    private const float Header = PanelMetrics.Header;
+
+    private const float Margin = 50f;
+    private const float SliderRow = 92f;
+    private const float SwitchRow = 70f;
+
+    /// <summary>The volume rows, top to bottom: the row's name, its caption and the setting it sets.</summary>
+    private static readonly (string Name, string Caption, Setting<int> Setting)[] SliderRows =
+    [
+        ("SoundVolume", "Sound", SaveKeys.SoundVolume),
+        ("MusicVolume", "Music", SaveKeys.MusicVolume),
+    ];
+
+    /// <summary>The switch rows, top to bottom: the row's name, its caption and the setting it flips.</summary>
+    private static readonly (string Name, string Caption, Setting<bool> Setting)[] SwitchRows =
+    [
+        ("MuteUnfocused", "Mute in the background", SaveKeys.MuteUnfocused),
+        ("FullScreen", "Full screen (F11)", SaveKeys.FullScreen),
+        ("ReducedMotion", "Reduced motion", SaveKeys.ReducedMotion),
+        ("LargerText", "Larger text", SaveKeys.LargerText),
+        ("KeepAnimating", "Keep animating in the background", SaveKeys.KeepAnimating),
+    ];
+
+    /// <summary>What lies under the last switch: the page buttons, the export message and the keys.</summary>
+    private const float BelowRows = 476f;
+
+    /// <summary>The panel is as tall as its rows make it.</summary>
+    public static readonly Vector2 PanelSize = new(700f, Header + 30f + (SliderRows.Length * SliderRow) + 10f + (SwitchRows.Length * SwitchRow) + BelowRows);
 
     /// <summary>The pages cover the settings panel exactly.</summary>
     public static readonly Vector2 StatisticsSize = PanelSize;
@@ -33,13 +62,6 @@ public static class SettingsBuilder
         + "S, U, A, E: shop, upgrades, achievements, book\n"
         + "Backspace: close a panel  ·  Escape: title\n"
         + "F11: full screen";
-
-    /// <summary>The header band of the panel picture, the same at every panel size.</summary>
-    private const float Header = PanelMetrics.Header;
-
-    private const float Margin = 50f;
-    private const float SliderRow = 92f;
-    private const float SwitchRow = 70f;
 
     private static readonly Color Ink = Color.FromHex(0x5a3212);
     private static readonly Color SoftInk = Color.FromHex(0x9a6420);
@@ -68,15 +90,22 @@ public static class SettingsBuilder
     {
         var root = frame.Panel.Object;
         var y = Header + 30f + (SliderRow / 2f);
-        var sound = Slider(root, "SoundVolume", "Sound", y);
-        var music = Slider(root, "MusicVolume", "Music", y += SliderRow);
-        y += (SliderRow / 2f) + 10f + (SwitchRow / 2f);
-        var mute = Switch(root, "MuteUnfocused", "Mute in the background", y);
-        var full = Switch(root, "FullScreen", "Full screen (F11)", y += SwitchRow);
-        var motion = Switch(root, "ReducedMotion", "Reduced motion", y += SwitchRow);
-        var larger = Switch(root, "LargerText", "Larger text", y += SwitchRow);
-        var keepAnimating = Switch(root, "KeepAnimating", "Keep animating in the background", y += SwitchRow);
+        var sliders = new List<VolumeSlider>();
+        for (var i = 0; i < SliderRows.Length; i++)
+        {
+            var (name, caption, setting) = SliderRows[i];
+            sliders.Add(Slider(root, name, caption, setting, y + (i * SliderRow)));
+        }
 
+        y += ((SliderRows.Length - 1) * SliderRow) + (SliderRow / 2f) + 10f + (SwitchRow / 2f);
+        var switches = new List<SettingSwitch>();
+        for (var i = 0; i < SwitchRows.Length; i++)
+        {
+            var (name, caption, setting) = SwitchRows[i];
+            switches.Add(new SettingSwitch(Switch(root, name, caption, y + (i * SwitchRow)), setting));
+        }
+
+        y += (SwitchRows.Length - 1) * SwitchRow;
         y += (SwitchRow / 2f) + 24f + 44f;
         var statisticsButton = PageButton(root, "Statistics", "Statistics", "icon_statistics", -155f, y);
         var backupsButton = PageButton(root, "Backups", "Backups", "icon_backups", 155f, y);
@@ -100,13 +129,8 @@ public static class SettingsBuilder
 
         var panel = root.AddBehaviour(new SettingsPanel
         {
-            soundSlider = sound,
-            musicSlider = music,
-            muteUnfocusedSwitch = mute,
-            fullScreenSwitch = full,
-            reducedMotionSwitch = motion,
-            largerTextSwitch = larger,
-            keepAnimatingSwitch = keepAnimating,
+            sliders = sliders,
+            switches = switches,
             statisticsButton = statisticsButton,
             backupsButton = backupsButton,
             exportButton = exportButton,
@@ -124,7 +148,7 @@ public static class SettingsBuilder
     }
 
     /// <summary>A labelled slider row: the caption, a minus button, the track with its knob, a plus button and the value.</summary>
-    private static VolumeSlider Slider(SceneObject panel, string name, string caption, float y)
+    private static VolumeSlider Slider(SceneObject panel, string name, string caption, Setting<int> setting, float y)
     {
         var row = Ui.Rect(panel, name, Ui.TopCenter, new Vector2(0f, -y), new Vector2(PanelSize.X - (2f * Margin) + 20f, SliderRow - 12f));
         Ui.Image(row, null, RowColor);
@@ -144,7 +168,7 @@ public static class SettingsBuilder
         var value = Ui.Text(Ui.Rect(row.Object, "Value", Ui.RightCenter, new Vector2(-48f, 0f), new Vector2(84f, 40f)), string.Empty, 26f, SoftInk, TextAlign.Right, shadow: false);
         value.MinFontSize = 14f;
 
-        var slider = track.Object.AddBehaviour(new VolumeSlider { track = track, fill = fill, knob = knob, valueText = value });
+        var slider = track.Object.AddBehaviour(new VolumeSlider { track = track, fill = fill, knob = knob, valueText = value, setting = setting });
         minus.AddListener(slider.StepDown);
         plus.AddListener(slider.StepUp);
         return slider;

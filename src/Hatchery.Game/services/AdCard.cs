@@ -78,16 +78,7 @@ public sealed class AdCard : Behaviour
     }
 
     /// <summary>What watching an ad of a placement gives, in the player's words.</summary>
-    public static string RewardText(string placement) => placement switch
-    {
-        RewardedAdManager.OPEN_CHEST => "Watch to open the chest",
-        RewardedAdManager.DOUBLE_CHEST_REWARD => "Watch to double your chest reward",
-        RewardedAdManager.DOUBLE_INCOME => "Watch for double coins for 10 minutes",
-        RewardedAdManager.SUPER_DISCOUNT => "Watch for 25% off the shop for 10 minutes",
-        RewardedAdManager.DOUBLE_HATCH_SPEED => "Watch for eggs twice as fast for 2 hours",
-        RewardedAdManager.DOUBLE_COMEBACK => "Watch to double your welcome-back coins",
-        _ => "A short break from our sponsor",
-    };
+    public static string RewardText(string placement) => RewardedAdManager.PlacementNamed(placement)?.Offer ?? "A short break from our sponsor";
 
     /// <summary>The "Skip" button: the ad ends now, without its reward.</summary>
     public void Skip() => End(AdEnd.Skipped);

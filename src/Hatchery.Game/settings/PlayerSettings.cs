@@ -7,35 +7,64 @@ namespace Hatchery.Game.Settings;
 
 /// <summary>
 /// The player's own settings, kept in the save store under their own keys (older saves simply
-/// lack them and get the defaults): the sound and music volumes, silence while the window is not
-/// focused, full screen, reduced motion, larger text and the full frame rate in the background.
-/// The title's sound and music switches stay what they are; the volumes apply on top of them.
+/// lack them and get the defaults): every <see cref="Setting{T}"/> of <see cref="SaveKeys"/> is
+/// loaded, saved and reset here together, and put into effect by <see cref="Apply"/>. The named
+/// members read and write the settings the game had from the start. The title's sound and music
+/// switches stay what they are; the volumes apply on top of them.
 /// </summary>
 public static class PlayerSettings
 {
     /// <summary>The letter size of every text under larger text.</summary>
     public const float LargerTextScale = 1.2f;
 
-    /// <summary>Volumes are kept as whole percents.</summary>
-    public const int VolumeSteps = SaveKeys.VOLUME_DEFAULT;
+    /// <summary>Volumes are kept as whole percents: the volume keys' largest value.</summary>
+    public static int VolumeSteps => (int)SaveKeys.SoundVolume.Rule.Max;
 
     /// <summary>The sound volume in percent.</summary>
-    public static int soundVolume = VolumeSteps;
+    public static int soundVolume
+    {
+        get => SaveKeys.SoundVolume.Value;
+        set => SaveKeys.SoundVolume.Value = value;
+    }
 
     /// <summary>The music volume in percent.</summary>
-    public static int musicVolume = VolumeSteps;
+    public static int musicVolume
+    {
+        get => SaveKeys.MusicVolume.Value;
+        set => SaveKeys.MusicVolume.Value = value;
+    }
 
-    public static bool muteUnfocused = true;
+    public static bool muteUnfocused
+    {
+        get => SaveKeys.MuteUnfocused.Value;
+        set => SaveKeys.MuteUnfocused.Value = value;
+    }
 
-    public static bool fullScreen;
+    public static bool fullScreen
+    {
+        get => SaveKeys.FullScreen.Value;
+        set => SaveKeys.FullScreen.Value = value;
+    }
 
     /// <summary>No screen-wide flashes, no pulsing, a shorter fusion presentation; every rule stays the same.</summary>
-    public static bool reducedMotion;
+    public static bool reducedMotion
+    {
+        get => SaveKeys.ReducedMotion.Value;
+        set => SaveKeys.ReducedMotion.Value = value;
+    }
 
-    public static bool largerText;
+    public static bool largerText
+    {
+        get => SaveKeys.LargerText.Value;
+        set => SaveKeys.LargerText.Value = value;
+    }
 
     /// <summary>The full frame rate behind other windows and minimised, where it otherwise drops to spare the processor.</summary>
-    public static bool keepAnimating;
+    public static bool keepAnimating
+    {
+        get => SaveKeys.KeepAnimating.Value;
+        set => SaveKeys.KeepAnimating.Value = value;
+    }
 
     /// <summary>False while the window is not focused.</summary>
     public static bool focused = true;
@@ -43,25 +72,20 @@ public static class PlayerSettings
     /// <summary>Reads every setting from the store (loaded by the scene before this).</summary>
     public static void Load()
     {
-        soundVolume = Math.Clamp(GameData.GetInt(SaveKeys.SOUND_VOLUME, VolumeSteps), 0, VolumeSteps);
-        musicVolume = Math.Clamp(GameData.GetInt(SaveKeys.MUSIC_VOLUME, VolumeSteps), 0, VolumeSteps);
-        muteUnfocused = GameData.GetInt(SaveKeys.MUTE_UNFOCUSED, 1) == 1;
-        fullScreen = GameData.GetInt(SaveKeys.FULL_SCREEN, 0) == 1;
-        reducedMotion = GameData.GetInt(SaveKeys.REDUCED_MOTION, 0) == 1;
-        largerText = GameData.GetInt(SaveKeys.LARGER_TEXT, 0) == 1;
-        keepAnimating = GameData.GetInt(SaveKeys.KEEP_ANIMATING, 0) == 1;
+        for (var i = 0; i < SaveKeys.Settings.Count; i++)
+        {
+            SaveKeys.Settings[i].Load();
+        }
     }
 
     /// <summary>Writes every setting to the store and the store to disk at once, as the title's switches do.</summary>
     public static void Save()
     {
-        GameData.SetInt(SaveKeys.SOUND_VOLUME, soundVolume);
-        GameData.SetInt(SaveKeys.MUSIC_VOLUME, musicVolume);
-        GameData.SetInt(SaveKeys.MUTE_UNFOCUSED, muteUnfocused ? 1 : 0);
-        GameData.SetInt(SaveKeys.FULL_SCREEN, fullScreen ? 1 : 0);
-        GameData.SetInt(SaveKeys.REDUCED_MOTION, reducedMotion ? 1 : 0);
-        GameData.SetInt(SaveKeys.LARGER_TEXT, largerText ? 1 : 0);
-        GameData.SetInt(SaveKeys.KEEP_ANIMATING, keepAnimating ? 1 : 0);
+        for (var i = 0; i < SaveKeys.Settings.Count; i++)
+        {
+            SaveKeys.Settings[i].Save();
+        }
+
         GameData.Save();
     }
 
@@ -85,13 +109,11 @@ public static class PlayerSettings
 
     internal static void ResetStatics()
     {
-        soundVolume = VolumeSteps;
-        musicVolume = VolumeSteps;
-        muteUnfocused = true;
-        fullScreen = false;
-        reducedMotion = false;
-        largerText = false;
-        keepAnimating = false;
+        for (var i = 0; i < SaveKeys.Settings.Count; i++)
+        {
+            SaveKeys.Settings[i].Reset();
+        }
+
         focused = true;
     }
 }

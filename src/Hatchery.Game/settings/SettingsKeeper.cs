@@ -39,17 +39,17 @@ public sealed class SettingsKeeper : Behaviour
         {
             PlayerSettings.fullScreen = !PlayerSettings.fullScreen;
             PlayerSettings.Apply();
-            GameData.SetInt(SaveKeys.FULL_SCREEN, PlayerSettings.fullScreen ? 1 : 0);
+            SaveKeys.FullScreen.Save();
         }
 
         var now = Window.Current.Placement;
         if (now is { } placement && now != remembered)
         {
             remembered = now;
-            GameData.SetInt(SaveKeys.WINDOW_X, placement.X);
-            GameData.SetInt(SaveKeys.WINDOW_Y, placement.Y);
-            GameData.SetInt(SaveKeys.WINDOW_WIDTH, placement.Width);
-            GameData.SetInt(SaveKeys.WINDOW_HEIGHT, placement.Height);
+            GameData.Set(SaveKeys.WindowX, placement.X);
+            GameData.Set(SaveKeys.WindowY, placement.Y);
+            GameData.Set(SaveKeys.WindowWidth, placement.Width);
+            GameData.Set(SaveKeys.WindowHeight, placement.Height);
         }
     }
 
@@ -61,11 +61,11 @@ public sealed class SettingsKeeper : Behaviour
 
     private static void RestoreWindow()
     {
-        var width = GameData.GetInt(SaveKeys.WINDOW_WIDTH, 0);
-        var height = GameData.GetInt(SaveKeys.WINDOW_HEIGHT, 0);
+        var width = GameData.Get(SaveKeys.WindowWidth);
+        var height = GameData.Get(SaveKeys.WindowHeight);
         if (width > 0 && height > 0)
         {
-            Window.Current.Place(new WindowPlacement(GameData.GetInt(SaveKeys.WINDOW_X, 0), GameData.GetInt(SaveKeys.WINDOW_Y, 0), width, height));
+            Window.Current.Place(new WindowPlacement(GameData.Get(SaveKeys.WindowX), GameData.Get(SaveKeys.WindowY), width, height));
         }
     }
 

@@ -7,26 +7,18 @@ using Hatchery.Game.Shell;
 namespace Hatchery.Game.Settings;
 
 /// <summary>
-/// The settings panel behind the gear: the two volume sliders, the five switches (silence while
-/// the window is not focused, full screen, reduced motion, larger text, the full frame rate in the
-/// background), the way to the statistics and the backups, save export and import, and a short
-/// list of the keys. Every change takes effect at once and is written to the save.
+/// The settings panel behind the gear: a slider for each volume and a switch for each on/off
+/// setting (each row bound to its <see cref="Setting{T}"/>), the way to the statistics and the
+/// backups, save export and import, and a short list of the keys. Every change takes effect at
+/// once and is written to the save.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
-    public VolumeSlider soundSlider = null!;
+    /// <summary>The volume rows, top to bottom; each slider knows its setting.</summary>
+    public List<VolumeSlider> sliders = [];
 
-    public VolumeSlider musicSlider = null!;
-
-    public UiButton muteUnfocusedSwitch = null!;
-
-    public UiButton fullScreenSwitch = null!;
-
-    public UiButton reducedMotionSwitch = null!;
-
-    public UiButton largerTextSwitch = null!;
-
-    public UiButton keepAnimatingSwitch = null!;
+    /// <summary>The switch rows, top to bottom.</summary>
+    public List<SettingSwitch> switches = [];
 
     public UiButton statisticsButton = null!;
 
@@ -54,21 +46,24 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void Wake()
     {
-        soundSlider.changed = v =>
+        foreach (var slider in sliders)
         {
-            PlayerSettings.soundVolume = v;
-            Changed();
-        };
-        musicSlider.changed = v =>
+            slider.changed = v =>
+            {
+                slider.setting.Value = v;
+                Changed();
+            };
+        }
+
+        foreach (var row in switches)
         {
-            PlayerSettings.musicVolume = v;
-            Changed();
-        };
-        muteUnfocusedSwitch.AddListener(() => Flip(ref PlayerSettings.muteUnfocused));
-        fullScreenSwitch.AddListener(() => Flip(ref PlayerSettings.fullScreen));
-        reducedMotionSwitch.AddListener(() => Flip(ref PlayerSettings.reducedMotion));
-        largerTextSwitch.AddListener(() => Flip(ref PlayerSettings.largerText));
-        keepAnimatingSwitch.AddListener(() => Flip(ref PlayerSettings.keepAnimating));
+            row.Button.AddListener(() =>
+            {
+                row.Setting.Value = !row.Setting.Value;
+                Changed();
+            });
+        }
+
         statisticsButton.AddListener(statistics.Open);
         backupsButton.AddListener(backups.Open);
         exportButton.AddListener(Export);
@@ -105,12 +100,6 @@ public sealed class SettingsPanel : Behaviour
         }
     }
 
-    private void Flip(ref bool setting)
-    {
-        setting = !setting;
-        Changed();
-    }
-
     private void Changed()
     {
         PlayerSettings.Apply();
@@ -118,16 +107,22 @@ public sealed class SettingsPanel : Behaviour
         ShowAll();
     }
 
+    /// <summary>The slider row of a volume setting.</summary>
+    public VolumeSlider Slider(Setting<int> setting) => sliders.Single(s => s.setting == setting);
+
+    /// <summary>The switch of an on/off setting.</summary>
+    public UiButton Switch(Setting<bool> setting) => switches.Single(s => s.Setting == setting).Button;
+
     private void ShowAll()
     {
-        soundSlider.Show(PlayerSettings.soundVolume);
-        musicSlider.Show(PlayerSettings.musicVolume);
-        ShowSwitch(muteUnfocusedSwitch, PlayerSettings.muteUnfocused);
-        ShowSwitch(fullScreenSwitch, PlayerSettings.fullScreen);
-        ShowSwitch(reducedMotionSwitch, PlayerSettings.reducedMotion);
-        ShowSwitch(largerTextSwitch, PlayerSettings.largerText);
-        ShowSwitch(keepAnimatingSwitch, PlayerSettings.keepAnimating);
-    }
+        foreach (var slider in sliders)
+        {
+            slider.Show(slider.setting.Value);
+        }
 
-    private void ShowSwitch(UiButton button, bool on) => button.TargetImage!.Sprite = on ? switchOn : switchOff;
+        foreach (var row in switches)
+        {
+            row.Button.TargetImage!.Sprite = row.Setting.Value ? switchOn : switchOff;
+        }
+    }
 }

@@ -56,32 +56,31 @@ public sealed class StatisticsPage : Behaviour
     public static string[] Read()
     {
         var manager = GameManager.instance;
-        var fps = GameData.GetString(SaveKeys.AVG_FPS, string.Empty);
+        var fps = GameData.Get(SaveKeys.AvgFps);
         var species = GameContent.Species.Species.Count;
         return
         [
             PlayTime(GameData.total_play_time),
-            Count(SaveKeys.SESSION_NUM, 0),
+            Count(SaveKeys.SessionNum),
             Whole(Dragonpedia.FoundCount()) + " of " + Whole(species),
-            Coins(GameData.GetString(SaveKeys.MAX_COINS_VALUE, SaveKeys.COINS_DEFAULT)),
+            Coins(GameData.Get(SaveKeys.MaxCoinsValue)),
             manager == null ? "–" : CoinsText.CoinsTextToString(manager.coinsSpeed, 4) + " c/s",
-            Count(LifetimeCounters.TOTAL_DRAGONS_HATCHED, 0),
-            Count(LifetimeCounters.TOTAL_DRAGONS_BOUGHT, 0),
-            Count(LifetimeCounters.TOTAL_DRAGONS_MERGED, 0),
-            Count(LifetimeCounters.TOTAL_DRAGONS_TAPS, 0),
-            Count(LifetimeCounters.TOTAL_EGG_DELIVERY_TAPS, 0),
-            Count(LifetimeCounters.TOTAL_CHEST_OPENED, 0),
-            Count(SaveKeys.TOTAL_ADS_WATCHED, 0),
+            Count(SaveKeys.TotalDragonsHatched),
+            Count(SaveKeys.TotalDragonsBought),
+            Count(SaveKeys.TotalFusionCount),
+            Count(SaveKeys.TotalDragonTaps),
+            Count(SaveKeys.EggDeliveryTaps),
+            Count(SaveKeys.TotalChestOpened),
+            Count(SaveKeys.TotalAdsWatched),
             StoredText.TryParseFloat(fps, out var f) && f > 0f ? Whole((int)MathF.Round(f)) + " fps" : "not measured yet",
         ];
     }
 
-    private static string Count(string key, int fallback) => Whole(GameData.GetInt(key, fallback));
+    private static string Count(SaveKey<int> key) => Whole(GameData.Get(key));
 
     private static string Whole(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
-    private static string Coins(string text) =>
-        StoredText.TryParseULong(text, out var coins) ? CoinsText.CoinsTextToString(coins, 4) : "0";
+    private static string Coins(ulong coins) => CoinsText.CoinsTextToString(coins, 4);
 
     /// <summary>"3 h 05 min", "12 min", "40 s".</summary>
     public static string PlayTime(double seconds)

@@ -1,6 +1,7 @@
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Settings;
 
@@ -22,6 +23,9 @@ public sealed class VolumeSlider : Behaviour, IPointerPressHandler, IDragMoveHan
     public UiRect knob = null!;
 
     public UiText valueText = null!;
+
+    /// <summary>The volume the slider shows and sets.</summary>
+    public Setting<int> setting = null!;
 
     /// <summary>Called with the new value in percent.</summary>
     public Action<int> changed = static _ => { };

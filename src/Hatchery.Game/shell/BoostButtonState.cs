@@ -12,7 +12,7 @@ namespace Hatchery.Game.Shell;
 public sealed class BoostButtonState : Behaviour
 {
     // Configuration.
-    public RunningBoost boost;
+    public TimedBoost boost = null!;
     public UiText caption = null!;
     public SceneObject adMark = null!;
     public UiImage captionPlate = null!;
@@ -24,7 +24,7 @@ public sealed class BoostButtonState : Behaviour
 
     protected override void FrameStep()
     {
-        var remaining = RunningBoosts.Remaining(boost);
+        var remaining = boost.Remaining;
         var seconds = remaining.TotalSeconds > 0 ? (int)remaining.TotalSeconds : 0;
         if (seconds == shownSeconds)
         {

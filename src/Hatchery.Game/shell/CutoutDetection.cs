@@ -102,7 +102,7 @@ public sealed class CutoutDetection : Behaviour
             return;
         }
 
-        var saved = GameData.GetString(CUTOUT_KEY, string.Empty);
+        var saved = GameData.Get(SaveKeys.CutoutYMin);
         if (saved.Length > 0 && StoredText.TryParseFloat(saved, out var yMin))
         {
             ApplyCutout(yMin);

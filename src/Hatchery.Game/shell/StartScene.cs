@@ -36,8 +36,8 @@ public sealed class StartScene : Behaviour
         musicButton.AddListener(ToggleMusic);
         soundButton.AddListener(ToggleSound);
         GameData.Init();
-        soundOn = GameData.GetInt(SaveKeys.SOUND_ON, SaveKeys.SOUND_ON_DEFAULT) == 1;
-        musicOn = GameData.GetInt(SaveKeys.MUSIC_ON, SaveKeys.MUSIC_ON_DEFAULT) == 1;
+        soundOn = GameData.Get(SaveKeys.SoundOn) == 1;
+        musicOn = GameData.Get(SaveKeys.MusicOn) == 1;
         ColourSound();
         ColourMusic();
         Soundtrack.EnableSoundtrack(musicOn);
@@ -50,7 +50,7 @@ public sealed class StartScene : Behaviour
     {
         soundOn = !soundOn;
         ColourSound();
-        GameData.SetInt(SaveKeys.SOUND_ON, soundOn ? 1 : 0);
+        GameData.Set(SaveKeys.SoundOn, soundOn ? 1 : 0);
         GameData.Save();
     }
 
@@ -58,7 +58,7 @@ public sealed class StartScene : Behaviour
     {
         musicOn = !musicOn;
         ColourMusic();
-        GameData.SetInt(SaveKeys.MUSIC_ON, musicOn ? 1 : 0);
+        GameData.Set(SaveKeys.MusicOn, musicOn ? 1 : 0);
         GameData.Save();
         Soundtrack.EnableSoundtrack(musicOn);
     }

@@ -5,17 +5,11 @@ using Hatchery.Game.Data;
 namespace Hatchery.Game.Shop;
 
 /// <summary>
-/// The clock arithmetic of the timed boosts: how long a boost still runs, its countdown text, and
-/// how a saved start time is trusted.
+/// The clock arithmetic of the timed boosts (<see cref="TimedBoosts"/> holds their durations):
+/// how long a boost still runs, its countdown text, and how a saved start time is trusted.
 /// </summary>
 public static class BoostTime
 {
-    public static readonly TimeSpan DoubleIncomeDuration = new(0, 9, 59);
-
-    public static readonly TimeSpan DoubleHatchSpeedDuration = new(2, 0, 0);
-
-    public static readonly TimeSpan DragonsDiscountDuration = new(0, 10, 0);
-
     /// <summary>
     /// How far ahead of the clock a saved start time may lie and still count (a clock set back a
     /// little); such a start counts as now. Further ahead, the saved time is not trusted.
@@ -48,9 +42,9 @@ public static class BoostTime
     /// does not parse and for a time further ahead of the clock than the tolerance: each of these
     /// means no boost. A start a little ahead counts as now.
     /// </summary>
-    public static bool TryReadStart(string key, out DateTime start)
+    public static bool TryReadStart(SaveKey<string> key, out DateTime start)
     {
-        var text = GameData.GetString(key, string.Empty);
+        var text = GameData.Get(key);
         if (text.Length == 0)
         {
             start = default;

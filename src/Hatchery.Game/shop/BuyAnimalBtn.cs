@@ -52,7 +52,7 @@ public sealed class BuyAnimalBtn : Behaviour
             return;
         }
 
-        GameManager.PlayButtonSound();
+        GameEvents.Raise(GameEvent.ShopButtonTapped);
         if (!GameManager.firstRun)
         {
             GameManager.instance?.uiHint.Object.SetActive(false);

@@ -59,7 +59,7 @@ public sealed class CreatureItemDisplay : Behaviour
         Math.Round(price + ((price / 100 * 10) + storeIndex), MidpointRounding.ToEven);
 
     /// <summary>The short text of a price's whole coins.</summary>
-    public static string PriceText(double price) => GameManager.CoinsTextToString(WholeCoins(price), 2);
+    public static string PriceText(double price) => CoinsText.CoinsTextToString(WholeCoins(price), 2);
 
     /// <summary>A price is charged and shown by its whole coins, the fraction dropped.</summary>
     public static ulong WholeCoins(double price) => (ulong)Math.Truncate(price);
@@ -69,7 +69,7 @@ public sealed class CreatureItemDisplay : Behaviour
     {
         imageField.Sprite = Engine.Assets.Content.Sprite(item.sprite);
         nameField.Text = item.name;
-        descriptionField.Text = GameManager.CoinsTextToString(item.coinValue, 4) + " c/s";
+        descriptionField.Text = CoinsText.CoinsTextToString(item.coinValue, 4) + " c/s";
         priceCoins.Text = PriceText(item.coinsCost);
         coinsCost = item.coinsCost;
         priceDiamonds.Text = StoredText.FromInt(item.diamondCost);
@@ -130,7 +130,7 @@ public sealed class CreatureItemDisplay : Behaviour
         var manager = GameManager.instance!;
         if (!manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID)))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             Log.Info("not enaugh space");
             RefusalMessage.Show(RefusalMessage.BoardFull);
             return;
@@ -139,7 +139,7 @@ public sealed class CreatureItemDisplay : Behaviour
         var price = WholeCoins(coinsCost);
         if (!manager.IsEnaughCoins(price))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             RefusalMessage.Show(RefusalMessage.NotEnoughCoins);
             return;
         }
@@ -177,7 +177,7 @@ public sealed class CreatureItemDisplay : Behaviour
         var room = manager.IsEnoughSpaceInWorld(GameManager.GetWorldByObjectID(objectID));
         if (!room || !manager.IsEnaughDiamonds(price))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             Log.Info("not enaugh diamonds");
             RefusalMessage.Show(room ? RefusalMessage.NotEnoughDiamonds : RefusalMessage.BoardFull);
             return;
@@ -214,7 +214,7 @@ public sealed class CreatureItemDisplay : Behaviour
 
     private static void CountPurchase()
     {
-        GameManager.PlayCorrectSound();
+        GameEvents.Raise(GameEvent.Bought);
         LifetimeCounters.totalDragonsBoughtCount.Increment();
     }
 }

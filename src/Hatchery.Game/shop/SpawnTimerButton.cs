@@ -66,12 +66,12 @@ public sealed class SpawnTimerButton : Behaviour
 
         if (manager.IsEnaughSpace())
         {
-            GameManager.PlayBubblePopSound();
+            GameEvents.Raise(GameEvent.DeliveryTapped);
             LifetimeCounters.totalEggDeliveryTaps.Increment();
         }
         else
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
         }
 
         manager.DecreaseSpawnTimer();

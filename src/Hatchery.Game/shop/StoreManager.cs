@@ -90,7 +90,7 @@ public sealed class StoreManager : Behaviour
             return;
         }
 
-        GameManager.PlayCloseSound();
+        GameEvents.Raise(GameEvent.PanelClosed);
         PointAt(manager.uiHint, shopButton.button.TargetImage!.Rect);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class Upgrades : Behaviour
     /// The fastest hatch speed value: a one-second delivery period. A shorter one would deliver an
     /// egg every frame and leave the delivery ring nothing to fill.
     /// </summary>
-    public const int MIN_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_MIN;
+    public static int MIN_HATCH_SPEED_VALUE => (int)SaveKeys.HatchSpeedValue.Rule.Min;
 
     /// <summary>Shown for the level and the price once hatch speed is at its fastest.</summary>
     public const string MaxPriceText = "max";
@@ -39,10 +39,10 @@ public sealed partial class Upgrades : Behaviour
     public UiText? collectingTimeLevelText;
 
     /// <summary>Hatch speed's starting value: level 1.</summary>
-    public const int BASE_HATCH_SPEED_VALUE = SaveKeys.HATCH_SPEED_VALUE_DEFAULT;
+    public static int BASE_HATCH_SPEED_VALUE => SaveKeys.HatchSpeedValue.Default;
 
     /// <summary>Collecting time's starting minutes: level 1; each level adds ten.</summary>
-    public const int BASE_COLLECTING_TIME = SaveKeys.COLLECTING_TIME_VALUE_DEFAULT;
+    public static int BASE_COLLECTING_TIME => SaveKeys.CollectingTimeValue.Default;
 
     /// <summary>The dimmer shown behind the panel while it is open (configuration; optional).</summary>
     public SceneObject? screenDim;
@@ -60,9 +60,9 @@ public sealed partial class Upgrades : Behaviour
     protected override void Wake()
     {
         instance = this;
-        hatchSpeedPrice = GameData.GetInt(SaveKeys.HATCH_SPEED_PRICE, SaveKeys.HATCH_SPEED_PRICE_DEFAULT);
-        hatchSpeedValue = GameData.GetInt(SaveKeys.HATCH_SPEED_VALUE, SaveKeys.HATCH_SPEED_VALUE_DEFAULT);
-        collectingTimePrice = GameData.GetInt(SaveKeys.COLLECTING_TIME_PRICE, SaveKeys.COLLECTING_TIME_PRICE_DEFAULT);
+        hatchSpeedPrice = GameData.Get(SaveKeys.HatchSpeedPrice);
+        hatchSpeedValue = GameData.Get(SaveKeys.HatchSpeedValue);
+        collectingTimePrice = GameData.Get(SaveKeys.CollectingTimePrice);
         collectingTimeValue = CollectingMinutes();
         upgradeHatchSpeed.AddListener(UpgradeHatchingSpeed);
         upgradeCollectTime.AddListener(UpgradeCollectingTime);
@@ -75,7 +75,7 @@ public sealed partial class Upgrades : Behaviour
     /// never below the time before any level, so no level bought can lower it.
     /// </summary>
     public static int CollectingMinutes() =>
-        Math.Max(GameData.GetInt(SaveKeys.COLLECTING_TIME_VALUE, SaveKeys.COLLECTING_TIME_VALUE_DEFAULT), SaveKeys.COLLECTING_TIME_VALUE_DEFAULT);
+        Math.Max(GameData.Get(SaveKeys.CollectingTimeValue), SaveKeys.CollectingTimeValue.Default);
 
     protected override void OnDestroyed()
     {
@@ -98,7 +98,7 @@ public sealed partial class Upgrades : Behaviour
     }
 
     /// <summary>Closing the panel plays the wrong sound, not the close sound.</summary>
-    protected override void OnDeactivated() => GameManager.PlayWrongSound();
+    protected override void OnDeactivated() => GameEvents.Raise(GameEvent.UpgradesClosed);
 
     /// <summary>One hatch speed level: the next egg delivery period is a second shorter, the price doubles; none past the fastest.</summary>
     public void UpgradeHatchingSpeed()
@@ -106,7 +106,7 @@ public sealed partial class Upgrades : Behaviour
         var manager = GameManager.instance;
         if (manager == null || hatchSpeedValue <= MIN_HATCH_SPEED_VALUE || !manager.IsEnaughDiamonds(hatchSpeedPrice))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             if (manager != null && hatchSpeedValue > MIN_HATCH_SPEED_VALUE)
             {
                 RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
@@ -118,10 +118,10 @@ public sealed partial class Upgrades : Behaviour
         GameManager.AddDiamond(-hatchSpeedPrice);
         hatchSpeedPrice = SaturatingTimes(hatchSpeedPrice, 2);
         hatchSpeedValue--;
-        GameData.SetInt(SaveKeys.HATCH_SPEED_PRICE, hatchSpeedPrice);
-        GameData.SetInt(SaveKeys.HATCH_SPEED_VALUE, hatchSpeedValue);
+        GameData.Set(SaveKeys.HatchSpeedPrice, hatchSpeedPrice);
+        GameData.Set(SaveKeys.HatchSpeedValue, hatchSpeedValue);
         SetHatchSpeedTexts();
-        GameManager.PlayCorrectSound();
+        GameEvents.Raise(GameEvent.Bought);
 
         // The countdown in progress keeps running; the new period applies from the next delivery.
         manager.spawnTimer = hatchSpeedValue + 1;
@@ -134,7 +134,7 @@ public sealed partial class Upgrades : Behaviour
         var manager = GameManager.instance;
         if (manager == null || !manager.IsEnaughDiamonds(collectingTimePrice))
         {
-            GameManager.PlayWrongSound();
+            GameEvents.Raise(GameEvent.Refused);
             RefusalMessage.Show(RefusalMessage.NotEnoughDiamonds);
             return;
         }
@@ -142,10 +142,10 @@ public sealed partial class Upgrades : Behaviour
         GameManager.AddDiamond(-collectingTimePrice);
         collectingTimePrice = SaturatingTimes(collectingTimePrice, 4);
         collectingTimeValue = NextCollectingTime(collectingTimeValue);
-        GameData.SetInt(SaveKeys.COLLECTING_TIME_PRICE, collectingTimePrice);
-        GameData.SetInt(SaveKeys.COLLECTING_TIME_VALUE, collectingTimeValue);
+        GameData.Set(SaveKeys.CollectingTimePrice, collectingTimePrice);
+        GameData.Set(SaveKeys.CollectingTimeValue, collectingTimeValue);
         SetCollectingTimeTexts();
-        GameManager.PlayCorrectSound();
+        GameEvents.Raise(GameEvent.Bought);
     }
 
     /// <summary>The level text of an upgrade: 1 at the start, one more per level bought.</summary>
@@ -189,6 +189,6 @@ public sealed partial class Upgrades : Behaviour
     internal static void ResetStatics()
     {
         instance = null;
-        ResetBoosts();
+        TimedBoosts.ResetStatics();
     }
 }

@@ -73,7 +73,7 @@ public sealed class GiftBoxTests : IDisposable
     }
 
     [Fact]
-    public void A_dragged_box_is_never_opened_and_keeps_its_depth_until_dropped()
+    public void A_dragged_box_is_never_opened_swishes_when_dropped_and_keeps_its_depth_until_then()
     {
         var manager = world.StartPastTutorial();
         var box = manager.SpawnBox("lvl2");
@@ -86,8 +86,10 @@ public sealed class GiftBoxTests : IDisposable
         world.Host.StepFrames(5);
         Assert.Equal(order, sprite.SortingOrder);
 
+        world.Host.Audio.Clear();
         world.Host.Drag(new Vector3(0f, -0.5f, 0f), new Vector3(0.3f, -1f, 0f), frames: 10);
 
+        Assert.Equal(["sounds/swish"], world.Host.Audio.Played);
         Assert.True(box.Object.ActiveSelf);
         Assert.Same(box.Object, Assert.Single(GameManager.gifts));
         Assert.Empty(BoardSetup.CreaturesIn(manager.worlds[0]));

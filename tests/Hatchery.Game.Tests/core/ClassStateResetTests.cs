@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Hatchery.Game.Core;
@@ -28,36 +29,66 @@ public sealed class ClassStateResetTests
     {
         GameStatics.ResetAll();
         var fields = MutableStaticFields().ToList();
-        var fresh = fields.ToDictionary(f => f, f => Copy(f.GetValue(null)));
+        var fresh = fields.ToDictionary(f => f, f => Copy(f.Get()));
 
-        var changed = new Dictionary<FieldInfo, object?>();
+        var changed = new Dictionary<Slot, object?>();
         foreach (var field in fields)
         {
-            var value = Changed(field, field.GetValue(null));
-            field.SetValue(null, value);
+            var value = Changed(field, field.Get());
+            field.Set(value);
             changed[field] = value;
         }
 
         GameStatics.ResetAll();
 
         var forgotten = fields
-            .Where(f => !IsBack(f.GetValue(null), fresh[f], changed[f]))
-            .Select(Name)
+            .Where(f => !IsBack(f.Get(), fresh[f], changed[f]))
+            .Select(f => f.Name)
             .ToList();
         Assert.True(forgotten.Count == 0, "The reset leaves these fields changed: " + string.Join(", ", forgotten));
-        Assert.Contains(fields, f => Name(f) == "Hatchery.Game.Core.GameManager.firstRun");
+        Assert.Contains(fields, f => f.Name == "Hatchery.Game.Core.GameManager.firstRun");
+        Assert.Contains(fields, f => f.Name == "Hatchery.Game.Shop.TimedBoosts.DoubleIncome.running");
+    }
+
+    /// <summary>A class-level field, or a changeable field of an object a class-level read-only field holds.</summary>
+    private sealed record Slot(string Name, FieldInfo Field, object? Holder)
+    {
+        public Type Type => Field.FieldType;
+
+        public object? Get() => Field.GetValue(Holder);
+
+        public void Set(object? value) => Field.SetValue(Holder, value);
     }
 
     /// <summary>
-    /// The game's own class-level fields. Types the game did not declare are left alone: a
-    /// mutation tool builds its control types into the game's code, and their fields are its own.
+    /// The game's own class-level fields, and the public changeable fields of the game's objects
+    /// that its read-only class-level fields hold (a timed boost's flag and start time). Types the game did
+    /// not declare are left alone: a mutation tool builds its control types into the game's code,
+    /// and their fields are its own.
     /// </summary>
-    private static IEnumerable<FieldInfo> MutableStaticFields() =>
-        typeof(GameManager).Assembly.GetTypes()
+    private static IEnumerable<Slot> MutableStaticFields()
+    {
+        var statics = typeof(GameManager).Assembly.GetTypes()
             .Where(t => AllocationFactAttribute.DeclaredByGame(t))
             .Where(t => !t.IsGenericTypeDefinition && t.GetCustomAttribute<CompilerGeneratedAttribute>() == null)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(f => !f.IsInitOnly && !f.IsLiteral && !Caches.Contains(Name(f)));
+            .Where(f => !f.IsLiteral && !Caches.Contains(Name(f)))
+            .ToList();
+        foreach (var field in statics.Where(f => !f.IsInitOnly))
+        {
+            yield return new Slot(Name(field), field, null);
+        }
+
+        foreach (var field in statics.Where(f => f.IsInitOnly && f.FieldType.IsClass && AllocationFactAttribute.DeclaredByGame(f.FieldType)))
+        {
+            var holder = field.GetValue(null);
+            var inner = field.FieldType.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(f => !f.IsInitOnly);
+            foreach (var member in inner)
+            {
+                yield return new Slot(Name(field) + "." + member.Name, member, holder);
+            }
+        }
+    }
 
     private static string Name(FieldInfo f) => f.DeclaringType!.FullName + "." + f.Name;
 
@@ -65,9 +96,9 @@ public sealed class ClassStateResetTests
     private static object? Copy(object? value) => value is IList list ? list.Cast<object?>().ToList() : value;
 
     /// <summary>A value a running game could have left in the field, different from the fresh one.</summary>
-    private static object? Changed(FieldInfo field, object? value)
+    private static object? Changed(Slot field, object? value)
     {
-        var type = field.FieldType;
+        var type = field.Type;
         return value switch
         {
             bool b => !b,
@@ -82,11 +113,19 @@ public sealed class ClassStateResetTests
             string s => s + "changed",
             Enum e => Enum.GetValues(type).Cast<object>().First(v => !v.Equals(e)),
             IList list when !list.IsFixedSize => WithOneMore(list, type),
+            null when type.IsSubclassOf(typeof(Delegate)) => DoNothing(type),
             null when type.IsClass => RuntimeHelpers.GetUninitializedObject(type),
             null when type.IsInterface => DispatchProxy.Create(type, typeof(InertProxy)),
-            not null when type.IsClass => null,
-            _ => throw new InvalidOperationException($"No changed value for {Name(field)} of type {type}; add a case."),
+            not null when type.IsClass || type.IsInterface => null,
+            _ => throw new InvalidOperationException($"No changed value for {field.Name} of type {type}; add a case."),
         };
+    }
+
+    /// <summary>A subscriber of an event's type that does nothing.</summary>
+    private static Delegate DoNothing(Type type)
+    {
+        var parameters = type.GetMethod("Invoke")!.GetParameters().Select(p => Expression.Parameter(p.ParameterType));
+        return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
     }
 
     private static IList WithOneMore(IList list, Type type)

@@ -173,15 +173,17 @@ public sealed class EncyclopediaTests : IDisposable
     }
 
     [Fact]
-    public void Closing_hides_the_panel_and_its_dimmer_and_reopening_keeps_the_page()
+    public void Closing_sounds_and_hides_the_panel_and_its_dimmer_and_reopening_keeps_the_page()
     {
         world.StartGame();
         Discover("lvl2");
         var panel = Open();
         world.TapUi(panel.nextButton);
+        world.Host.Audio.Clear();
 
         panel.Close();
         world.Host.StepFrames();
+        Assert.Equal(["sounds/close"], world.Host.Audio.Played);
         Assert.False(panel.Object.ActiveSelf);
         Assert.False(panel.screenDim!.ActiveSelf);
 

@@ -2,6 +2,7 @@ using Hatchery.Engine.Input;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Data;
 using Hatchery.Game.Scenes;
 using Hatchery.Game.Settings;
 using Hatchery.Game.Tests.Support;
@@ -35,14 +36,14 @@ public sealed class SettingsTests : IDisposable
         world.Host.Load(scene);
         world.Host.StepFrames();
         var panel = OpenPanel();
-        Click(panel.soundSlider.Object.Parent!.FindChild("Minus")!);
-        Click(panel.soundSlider.Object.Parent!.FindChild("Minus")!);
-        Click(panel.musicSlider.Object.Parent!.FindChild("Minus")!);
-        Click(panel.muteUnfocusedSwitch);
-        Click(panel.fullScreenSwitch);
-        Click(panel.reducedMotionSwitch);
-        Click(panel.largerTextSwitch);
-        Click(panel.keepAnimatingSwitch);
+        Click(panel.Slider(SaveKeys.SoundVolume).Object.Parent!.FindChild("Minus")!);
+        Click(panel.Slider(SaveKeys.SoundVolume).Object.Parent!.FindChild("Minus")!);
+        Click(panel.Slider(SaveKeys.MusicVolume).Object.Parent!.FindChild("Minus")!);
+        Click(panel.Switch(SaveKeys.MuteUnfocused));
+        Click(panel.Switch(SaveKeys.FullScreen));
+        Click(panel.Switch(SaveKeys.ReducedMotion));
+        Click(panel.Switch(SaveKeys.LargerText));
+        Click(panel.Switch(SaveKeys.KeepAnimating));
         Assert.Equal((0.8f, 0.9f), (world.Host.Audio.SoundVolume, world.Host.Audio.MusicVolume));
         Assert.True(world.Host.Window.IsFullScreen);
         Assert.True(world.Host.Window.KeepAnimatingInBackground);
@@ -69,10 +70,38 @@ public sealed class SettingsTests : IDisposable
         Assert.False(PlayerSettings.muteUnfocused);
         Assert.True(world.Host.Window.KeepAnimatingInBackground);
         panel = OpenPanel();
-        Assert.Equal(80, panel.soundSlider.value);
-        Assert.Equal("80 %", panel.soundSlider.valueText.Text);
-        Assert.Same(panel.switchOn, panel.fullScreenSwitch.TargetImage!.Sprite);
-        Assert.Same(panel.switchOff, panel.muteUnfocusedSwitch.TargetImage!.Sprite);
+        Assert.Equal(80, panel.Slider(SaveKeys.SoundVolume).value);
+        Assert.Equal("80 %", panel.Slider(SaveKeys.SoundVolume).valueText.Text);
+        Assert.Same(panel.switchOn, panel.Switch(SaveKeys.FullScreen).TargetImage!.Sprite);
+        Assert.Same(panel.switchOff, panel.Switch(SaveKeys.MuteUnfocused).TargetImage!.Sprite);
+    }
+
+    /// <summary>A setting declared without its row could never be changed by the player.</summary>
+    [Fact]
+    public void Every_setting_has_one_row_in_the_panel_showing_its_value()
+    {
+        world.WriteSave(("larger_text", "1"), ("music_volume", "40"));
+        world.StartGame();
+        var panel = OpenPanel();
+
+        Assert.Equal(SaveKeys.Settings.Count, panel.sliders.Count + panel.switches.Count);
+        Assert.All(SaveKeys.Settings, setting =>
+        {
+            switch (setting)
+            {
+                case Setting<bool> flag:
+                    Assert.Same(flag.Value ? panel.switchOn : panel.switchOff, panel.Switch(flag).TargetImage!.Sprite);
+                    break;
+                case Setting<int> volume:
+                    Assert.Equal(volume.Value, panel.Slider(volume).value);
+                    break;
+                default:
+                    Assert.Fail(setting.Name + " has no kind of row");
+                    break;
+            }
+        });
+        Assert.Same(panel.switchOn, panel.Switch(SaveKeys.LargerText).TargetImage!.Sprite);
+        Assert.Equal(40, panel.Slider(SaveKeys.MusicVolume).value);
     }
 
     [Fact]
@@ -121,7 +150,7 @@ public sealed class SettingsTests : IDisposable
         world.StartGame();
         var panel = OpenPanel();
         world.Host.Focus(false);
-        Click(panel.musicSlider.Object.Parent!.FindChild("Minus")!);
+        Click(panel.Slider(SaveKeys.MusicVolume).Object.Parent!.FindChild("Minus")!);
         Assert.True(world.Host.Audio.IsMuted);
         world.Host.Focus(true);
         Assert.Equal(0.9f, world.Host.Audio.MusicVolume);
@@ -134,7 +163,7 @@ public sealed class SettingsTests : IDisposable
         world.Host.PressKey(Key.F11);
         Assert.True(world.Host.Window.IsFullScreen);
         var panel = OpenPanel();
-        Assert.Same(panel.switchOn, panel.fullScreenSwitch.TargetImage!.Sprite);
+        Assert.Same(panel.switchOn, panel.Switch(SaveKeys.FullScreen).TargetImage!.Sprite);
         world.Host.Quit();
 
         world.Host.Window.SetFullScreen(false);
@@ -195,19 +224,19 @@ public sealed class SettingsTests : IDisposable
         world.StartGame();
         var panel = OpenPanel();
         world.Host.StepFrames();
-        var track = panel.soundSlider.track.ScreenRect;
+        var track = panel.Slider(SaveKeys.SoundVolume).track.ScreenRect;
         world.Host.TapScreen(new System.Numerics.Vector2(track.X + (track.Width * 0.25f), track.Center.Y));
-        Assert.Equal(25, panel.soundSlider.value);
+        Assert.Equal(25, panel.Slider(SaveKeys.SoundVolume).value);
         Assert.Equal(0.25f, world.Host.Audio.SoundVolume, 3);
 
-        Click(panel.soundSlider.Object.Parent!.FindChild("Plus")!);
-        Assert.Equal(30, panel.soundSlider.value);
+        Click(panel.Slider(SaveKeys.SoundVolume).Object.Parent!.FindChild("Plus")!);
+        Assert.Equal(30, panel.Slider(SaveKeys.SoundVolume).value);
         for (var i = 0; i < 5; i++)
         {
-            Click(panel.soundSlider.Object.Parent!.FindChild("Minus")!);
+            Click(panel.Slider(SaveKeys.SoundVolume).Object.Parent!.FindChild("Minus")!);
         }
 
-        Assert.Equal(0, panel.soundSlider.value);
-        Assert.Equal("Off", panel.soundSlider.valueText.Text);
+        Assert.Equal(0, panel.Slider(SaveKeys.SoundVolume).value);
+        Assert.Equal("Off", panel.Slider(SaveKeys.SoundVolume).valueText.Text);
     }
 }

@@ -316,7 +316,7 @@ public sealed class BoostTests : IDisposable
     public void Double_hatch_speed_has_its_chip_with_hours_beside_the_others()
     {
         world.StartPastTutorial();
-        var chip = SceneRunner.FindObjectOfType<HatchBoostChip>()!;
+        var chip = SceneRunner.FindObjectsOfType<BoostChip>().Single(c => c.boost == TimedBoosts.DoubleHatchSpeed);
         world.Host.StepFrames();
         Assert.False(chip.chip.ActiveSelf);
 
