@@ -45,7 +45,7 @@ internal sealed class FramePictures(IGraphics measure) : IGraphics
         {
             collectAfterFrame = false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.GiveBack();
+            FreedPages.GiveBack();
         }
     }
 

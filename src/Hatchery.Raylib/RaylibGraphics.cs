@@ -42,7 +42,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         frame++;
         if (LoadedTexture.Lifetime.BeginFrame() > 0)
         {
-            NativeHeap.GiveBack();
+            FreedPages.GiveBack();
         }
 
         box = picture;

@@ -129,8 +129,6 @@ public sealed class RaylibHost : IDisposable
             throw new WindowUnavailableException();
         }
 
-        NativeHeap.Configure();
-
         // The font search may ask fontconfig (a process of its own), and the first screens' font
         // sizes are rasterised: both while the window opens.
         var fonts = Task.Run(() => FontSet.Load(SystemFont.Find(options.ScreenshotFolder)));
