@@ -13,14 +13,14 @@ public sealed class AnimationClip
     }
 
     /// <summary>The state name that <see cref="Animator.Play"/> and the end handlers use.</summary>
-    public string Name { get; }
+    internal string Name { get; }
 
     /// <summary>Starts over at its end instead of ending, so the end handlers are not told.</summary>
-    public bool Loop { get; }
+    internal bool Loop { get; }
 
     /// <summary>The properties the clip moves, each with its own keys.</summary>
-    public IReadOnlyList<AnimationTrack> Tracks { get; }
+    internal IReadOnlyList<AnimationTrack> Tracks { get; }
 
     /// <summary>Seconds from the start to the last key of the longest track.</summary>
-    public float Duration { get; }
+    internal float Duration { get; }
 }

@@ -16,16 +16,16 @@ public sealed class AnimationTrack
     }
 
     /// <summary>What the track changes on the object.</summary>
-    public AnimatedProperty Property { get; }
+    internal AnimatedProperty Property { get; }
 
     /// <summary>The keys in time order; before the first and after the last the value holds still.</summary>
-    public IReadOnlyList<Keyframe> Keys { get; }
+    internal IReadOnlyList<Keyframe> Keys { get; }
 
     /// <summary>The time of the last key: when the track has done its work.</summary>
-    public float Duration => Keys[^1].Time;
+    internal float Duration => Keys[^1].Time;
 
     /// <summary>The value at a time, eased between the surrounding keys.</summary>
-    public float Evaluate(float time)
+    internal float Evaluate(float time)
     {
         if (time <= Keys[0].Time)
         {

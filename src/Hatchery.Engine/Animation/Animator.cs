@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour
     public string? DefaultState { get; set; }
 
     /// <summary>True while a state plays; false once a non-looping state has ended or was stopped.</summary>
-    public bool IsPlaying => current != null;
+    internal bool IsPlaying => current != null;
 
     /// <summary>The name of the state that plays now, or null.</summary>
     public string? CurrentState => current?.Name;
@@ -81,7 +81,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Stops the state and puts scale and position back.</summary>
-    public void Stop()
+    internal void Stop()
     {
         if (current != null)
         {

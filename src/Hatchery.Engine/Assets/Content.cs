@@ -9,7 +9,7 @@ namespace Hatchery.Engine.Assets;
 public static class Content
 {
     /// <summary>Pixels per world unit when a caller does not give one.</summary>
-    public const float DefaultPixelsPerUnit = 100f;
+    internal const float DefaultPixelsPerUnit = 100f;
 
     /// <summary>The first sprite of each file, which holds the file's size and the texture the others share.</summary>
     private static readonly Dictionary<string, Sprite> pictures = new(StringComparer.Ordinal);

@@ -33,13 +33,13 @@ public sealed class Sprite
     public int PixelHeight { get; }
 
     /// <summary>How many pixels make one world unit, so pictures of different sizes share one world scale.</summary>
-    public float PixelsPerUnit { get; }
+    internal float PixelsPerUnit { get; }
 
     /// <summary>The point of the picture that sits on the object's position, 0..1 from the bottom left.</summary>
-    public Vector2 Pivot { get; }
+    internal Vector2 Pivot { get; }
 
     /// <summary>Size in world units at scale 1.</summary>
-    public Vector2 WorldSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
+    internal Vector2 WorldSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);
 
     /// <summary>Backend data (the texture); set by the backend when it loads the picture, and shared by every sprite of the file.</summary>
     public object? BackendHandle

@@ -26,7 +26,7 @@ public sealed class MusicPlayer : Behaviour
     }
 
     /// <summary>Index in <see cref="Tracks"/> of the track that plays (or plays next).</summary>
-    public int Current { get; private set; }
+    internal int Current { get; private set; }
 
     /// <summary>Music volume, 0..1; below the effects' full volume by default so they stay heard.</summary>
     public float Volume { get; set; } = 0.6f;

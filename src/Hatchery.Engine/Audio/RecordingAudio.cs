@@ -22,7 +22,7 @@ public sealed class RecordingAudio : IAudioOutput
     public string? Music { get; private set; }
 
     /// <summary>The volume the music that plays now was started or last faded to.</summary>
-    public float MusicLevel { get; private set; }
+    internal float MusicLevel { get; private set; }
 
     /// <summary>True after <see cref="FinishMusic"/>, until music is started or stopped.</summary>
     public bool MusicFinished { get; private set; }

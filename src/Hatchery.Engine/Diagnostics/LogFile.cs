@@ -15,13 +15,13 @@ namespace Hatchery.Engine.Diagnostics;
 public sealed class LogFile : IDisposable
 {
     /// <summary>The file of this run, in the data folder.</summary>
-    public const string FileName = "hatchery.log";
+    internal const string FileName = "hatchery.log";
 
     /// <summary>The previous run's file, kept beside it until the next start.</summary>
-    public const string PreviousFileName = "hatchery-prev.log";
+    internal const string PreviousFileName = "hatchery-prev.log";
 
     /// <summary>The largest size ordinary lines fill the file to; the crash report may pass it.</summary>
-    public const long MaxBytes = 2L * 1024 * 1024;
+    internal const long MaxBytes = 2L * 1024 * 1024;
 
     /// <summary>The first line of a crash report; the next start looks for it in the previous file.</summary>
     public const string CrashLine = "Hatchery: the game stopped on an unexpected error; nothing was saved after it";

@@ -23,10 +23,10 @@ public sealed class LightningBolt : WorldDrawable
     private float untilRefresh;
 
     /// <summary>The object the bolt starts at, followed as it moves; when null, <see cref="StartPoint"/> is used.</summary>
-    public SceneObject? StartObject { get; set; }
+    internal SceneObject? StartObject { get; set; }
 
     /// <summary>The object the bolt ends at, followed as it moves; when null, <see cref="EndPoint"/> is used.</summary>
-    public SceneObject? EndObject { get; set; }
+    internal SceneObject? EndObject { get; set; }
 
     /// <summary>The fixed world point the bolt starts at when it has no start object.</summary>
     public Vector3 StartPoint { get; set; }
@@ -38,7 +38,7 @@ public sealed class LightningBolt : WorldDrawable
     public float Jitter { get; set; } = 0.12f;
 
     /// <summary>Seconds between new shapes of the bolt; shorter crackles faster.</summary>
-    public float RefreshInterval { get; set; } = 0.07f;
+    internal float RefreshInterval { get; set; } = 0.07f;
 
     /// <summary>Core thickness in pixels.</summary>
     public float Thickness { get; set; } = 3f;

@@ -30,7 +30,7 @@ public sealed class ParticleBurst : WorldDrawable
     public int Count { get; set; } = 24;
 
     /// <summary>Seconds a particle lives at most; each lives between 70 % and all of it.</summary>
-    public float Lifetime { get; set; } = 0.8f;
+    internal float Lifetime { get; set; } = 0.8f;
 
     /// <summary>Slowest launch speed, in world units per second.</summary>
     public float SpeedMin { get; set; } = 1f;
@@ -45,7 +45,7 @@ public sealed class ParticleBurst : WorldDrawable
     public float StartSize { get; set; } = 0.18f;
 
     /// <summary>Particle size in world units when it dies.</summary>
-    public float EndSize { get; set; } = 0.04f;
+    internal float EndSize { get; set; } = 0.04f;
 
     /// <summary>Particle colour at birth.</summary>
     public Color StartColor { get; set; } = Color.White;

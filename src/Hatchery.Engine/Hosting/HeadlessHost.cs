@@ -59,7 +59,7 @@ public sealed class HeadlessHost : IDisposable
     public RecordingWindow Window { get; } = new();
 
     /// <summary>Throw after a frame in which a behaviour threw (on by default).</summary>
-    public bool FailOnError { get; set; } = true;
+    internal bool FailOnError { get; set; } = true;
 
     /// <summary>Loads a registered scene at once.</summary>
     public void Load(string scene)
@@ -169,10 +169,10 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Holds a key down (as Shift is held with Tab) until <see cref="ReleaseKey"/>.</summary>
-    public void HoldKey(Key key) => keysHeld |= KeyState.Bit(key);
+    internal void HoldKey(Key key) => keysHeld |= KeyState.Bit(key);
 
     /// <summary>Lets go of a key held with <see cref="HoldKey"/>.</summary>
-    public void ReleaseKey(Key key) => keysHeld &= ~KeyState.Bit(key);
+    internal void ReleaseKey(Key key) => keysHeld &= ~KeyState.Bit(key);
 
     /// <summary>Tells every active behaviour that the application was paused (true) or resumed (false).</summary>
     public void Pause(bool paused) => SceneRunner.SendApplicationPause(paused);

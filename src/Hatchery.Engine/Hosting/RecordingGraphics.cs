@@ -16,16 +16,16 @@ public sealed class RecordingGraphics : IGraphics
     private int used;
 
     /// <summary>Width of one letter as a share of the letter height.</summary>
-    public const float Advance = 0.55f;
+    internal const float Advance = 0.55f;
 
     /// <summary>The texts drawn in the last frame, in order (made into strings when read).</summary>
     public IReadOnlyList<string> Texts => texts.Select(t => new string(letters, t.Start, t.Length)).ToList();
 
     /// <summary>The name of every sprite drawn in the last frame, in draw order.</summary>
-    public IReadOnlyList<string> Sprites => sprites;
+    internal IReadOnlyList<string> Sprites => sprites;
 
     /// <summary>Forgets the previous frame (the host calls it before drawing).</summary>
-    public void BeginFrame()
+    internal void BeginFrame()
     {
         texts.Clear();
         sprites.Clear();

@@ -39,7 +39,7 @@ public enum Key
     /// <summary>Closes the panel on top.</summary>
     Backspace = 11,
 
-    /// <summary>Digit keys 1 to 5 put a world on screen.</summary>
+    /// <summary>Digit keys 1 to 9 put a world on screen.</summary>
     Digit1 = 12,
 
     /// <summary>Puts the second world on screen.</summary>
@@ -68,4 +68,16 @@ public enum Key
 
     /// <summary>Switches full screen on and off.</summary>
     F11 = 21,
+
+    /// <summary>Puts the sixth world on screen.</summary>
+    Digit6 = 22,
+
+    /// <summary>Puts the seventh world on screen.</summary>
+    Digit7 = 23,
+
+    /// <summary>Puts the eighth world on screen.</summary>
+    Digit8 = 24,
+
+    /// <summary>Puts the ninth world on screen.</summary>
+    Digit9 = 25,
 }

@@ -9,7 +9,7 @@ public static class Keyboard
     public static bool GetKeyDown(Key key) => (state.WentDown & KeyState.Bit(key)) != 0;
 
     /// <summary>True while the key is held.</summary>
-    public static bool GetKey(Key key) => (state.Down & KeyState.Bit(key)) != 0;
+    internal static bool GetKey(Key key) => (state.Down & KeyState.Bit(key)) != 0;
 
     internal static void Update(in KeyState keys) => state = keys;
 

@@ -18,10 +18,10 @@ namespace Hatchery.Engine.Input;
 public sealed class KeyboardNavigator
 {
     /// <summary>How fast a carried object glides, in screen heights per second.</summary>
-    public const float CarrySpeed = 1.6f;
+    internal const float CarrySpeed = 1.6f;
 
     /// <summary>Distance of a carried object's step onto empty ground, in screen heights.</summary>
-    public const float FreeStep = 0.08f;
+    internal const float FreeStep = 0.08f;
 
     private readonly List<SceneObject> candidates = [];
     private readonly List<UiButton> buttons = [];
@@ -36,13 +36,13 @@ public sealed class KeyboardNavigator
     private SceneObject? carryTarget;
 
     /// <summary>True while the keyboard, not the mouse, drives the pointer.</summary>
-    public bool IsActive { get; private set; }
+    internal bool IsActive { get; private set; }
 
     /// <summary>The element with the keyboard focus, or null.</summary>
     public SceneObject? Focused { get; private set; }
 
     /// <summary>True while a board object is picked up with the keyboard.</summary>
-    public bool IsCarrying { get; private set; }
+    internal bool IsCarrying { get; private set; }
 
     /// <summary>True if a player could press the object now: active, usable and the front-most thing at its centre.</summary>
     public bool IsReachable(SceneObject o)
@@ -79,7 +79,7 @@ public sealed class KeyboardNavigator
     }
 
     /// <summary>The element's rectangle in game-screen pixels: its interface rectangle, or its collider's box on the board.</summary>
-    public static RectF? ScreenRect(SceneObject o)
+    internal static RectF? ScreenRect(SceneObject o)
     {
         var rect = o.GetBehaviour<UiRect>();
         if (rect != null)
@@ -440,7 +440,7 @@ public sealed class KeyboardNavigator
         ScreenRect(o) is { } r ? new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)) : Vector2.Zero;
 
     /// <summary>Draws the focus ring around the focused element while the keyboard drives.</summary>
-    public void Draw(IGraphics graphics)
+    internal void Draw(IGraphics graphics)
     {
         if (!IsActive || Focused == null || ScreenRect(Focused) is not { } r)
         {

@@ -15,7 +15,7 @@ namespace Hatchery.Engine.Input;
 public sealed class PointerRouter
 {
     /// <summary>Movement in screen pixels before a press becomes a drag.</summary>
-    public const float DragThreshold = 8f;
+    internal const float DragThreshold = 8f;
 
     private readonly List<SceneObject> uiHits = [];
     private PointerState last;
@@ -31,16 +31,16 @@ public sealed class PointerRouter
     public SceneObject? HoveredObject { get; private set; }
 
     /// <summary>True while the pointer is held over the object it pressed.</summary>
-    public bool IsOverPressed { get; private set; }
+    internal bool IsOverPressed { get; private set; }
 
     /// <summary>True once the current press moved past <see cref="DragThreshold"/> and a drag handler (the pressed object or a parent) took it.</summary>
     public bool IsDragging => dragging;
 
     /// <summary>The pointer's place in game-screen pixels.</summary>
-    public Vector2 Position => last.Position;
+    internal Vector2 Position => last.Position;
 
     /// <summary>The pointer's place in world units (z = 0).</summary>
-    public Vector3 WorldPosition => ToWorld(last.Position);
+    internal Vector3 WorldPosition => ToWorld(last.Position);
 
     internal void Reset()
     {

@@ -19,5 +19,5 @@ public sealed class BoxCollider2D : Collider2D
     }
 
     /// <summary>True if the world point lies inside the box or on its edge.</summary>
-    public override bool OverlapPoint(Vector2 world) => Bounds.Contains(world);
+    internal override bool OverlapPoint(Vector2 world) => Bounds.Contains(world);
 }

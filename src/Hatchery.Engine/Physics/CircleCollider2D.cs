@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hatchery.Engine.Physics;
 
 /// <summary>A circle collider; its radius scales with the larger of the object's x and y scale.</summary>
-public sealed class CircleCollider2D : Collider2D
+internal sealed class CircleCollider2D : Collider2D
 {
     /// <summary>Radius in local units, before the object's scale.</summary>
     public float Radius { get; set; } = 0.5f;
@@ -32,5 +32,5 @@ public sealed class CircleCollider2D : Collider2D
     }
 
     /// <summary>True if the world point lies inside the circle or on its edge.</summary>
-    public override bool OverlapPoint(Vector2 world) => Vector2.DistanceSquared(world, WorldCenter) <= WorldRadius * WorldRadius;
+    internal override bool OverlapPoint(Vector2 world) => Vector2.DistanceSquared(world, WorldCenter) <= WorldRadius * WorldRadius;
 }

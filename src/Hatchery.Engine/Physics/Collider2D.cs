@@ -16,14 +16,14 @@ public abstract class Collider2D : Behaviour
     public abstract Bounds2D Bounds { get; }
 
     /// <summary>True if the world point lies inside the shape.</summary>
-    public abstract bool OverlapPoint(Vector2 world);
+    internal abstract bool OverlapPoint(Vector2 world);
 
     /// <summary>True if this shape and the other overlap now.</summary>
     public bool IsTouching(Collider2D other) =>
         other != this && IsActiveAndEnabled && other.IsActiveAndEnabled && Shapes.Overlap(this, other);
 
     /// <summary>The shape's centre in world units: the object's position plus the scaled offset.</summary>
-    protected Vector2 WorldCenter
+    private protected Vector2 WorldCenter
     {
         get
         {

@@ -14,7 +14,7 @@ namespace Hatchery.Engine.Physics;
 /// the order of the collider list (the earlier collider of a pair first, pairs ordered by their
 /// earlier then their later collider), wherever the objects stand.
 /// </remarks>
-public sealed class ContactSystem
+internal sealed class ContactSystem
 {
     /// <summary>
     /// Overlapping pairs there is room for from the start: more than a full board's crowd makes,

@@ -41,10 +41,10 @@ public static class GameRandom
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
 
     /// <summary>A float in [0, 1].</summary>
-    public static float Value => Range(0f, 1f);
+    internal static float Value => Range(0f, 1f);
 
     /// <summary>A float in [min, max] from the sequence for sounds (pitch and volume spread).</summary>
-    public static float SoundRange(float min, float max) => Draw(soundRandom, min, max);
+    internal static float SoundRange(float min, float max) => Draw(soundRandom, min, max);
 
     private static float Draw(Random source, float min, float max)
     {

@@ -25,7 +25,7 @@ public sealed class Camera : Behaviour
     public static Camera? Main { get; private set; }
 
     /// <summary>Half the visible width in world units: the half-height stretched by the screen's aspect.</summary>
-    public float HalfWidth => OrthographicSize * Screen.Width / Screen.Height;
+    internal float HalfWidth => OrthographicSize * Screen.Width / Screen.Height;
 
     /// <summary>Becomes the main camera, so the most recently woken camera draws the scene.</summary>
     protected internal override void Wake() => Main = this;
@@ -63,15 +63,15 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The world point under a game-screen pixel; z is kept.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+    internal Vector3 ScreenToWorldPoint(Vector3 screen) =>
         ViewportToWorldPoint(new Vector3(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z));
 
     /// <summary>A game-screen pixel as a share of the screen; the same for every camera.</summary>
-    public static Vector3 ScreenToViewportPoint(Vector3 screen) =>
+    internal static Vector3 ScreenToViewportPoint(Vector3 screen) =>
         new(screen.X / Screen.Width, screen.Y / Screen.Height, screen.Z);
 
     /// <summary>A share of the screen in game-screen pixels; the same for every camera.</summary>
-    public static Vector3 ViewportToScreenPoint(Vector3 viewport) =>
+    internal static Vector3 ViewportToScreenPoint(Vector3 viewport) =>
         new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
 
     /// <summary>Pixels per world unit at the current screen size.</summary>

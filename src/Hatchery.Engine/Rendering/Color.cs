@@ -6,7 +6,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Opaque white: the neutral tint that leaves a picture as drawn.</summary>
     public static readonly Color White = new(1f, 1f, 1f);
     /// <summary>Opaque black.</summary>
-    public static readonly Color Black = new(0f, 0f, 0f);
+    internal static readonly Color Black = new(0f, 0f, 0f);
     /// <summary>Fully transparent: draws nothing.</summary>
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
@@ -21,7 +21,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>The colour a share t of the way from a to b (t is not clamped).</summary>
-    public static Color Lerp(Color a, Color b, float t) =>
+    internal static Color Lerp(Color a, Color b, float t) =>
         new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
 
     /// <summary>Multiplies channel by channel: how a tint darkens or fades a colour.</summary>

@@ -1,7 +1,7 @@
 namespace Hatchery.Engine.Rendering;
 
 /// <summary>The world-space drawables that are active now; each adds itself on activation.</summary>
-public static class DrawRegistry
+internal static class DrawRegistry
 {
     private static readonly List<IDrawable> items = [];
     private static readonly Comparison<IDrawable> order = Compare;

@@ -15,7 +15,7 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
     public Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
 
     /// <summary>True if the point lies inside the rectangle or on its edge.</summary>
-    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+    internal bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
 
     /// <summary>The part both rectangles cover; empty (zero size) when they do not overlap.</summary>
     public RectF Intersect(RectF other)

@@ -34,7 +34,7 @@ public static class SceneRenderer
     }
 
     /// <summary>Draws the world pictures of the overlay layer (already sorted by the frame's world pass).</summary>
-    public static void DrawOverlay(IGraphics graphics)
+    internal static void DrawOverlay(IGraphics graphics)
     {
         var camera = Camera.Main;
         if (camera == null)

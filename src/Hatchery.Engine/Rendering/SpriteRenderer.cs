@@ -15,7 +15,7 @@ public sealed class SpriteRenderer : WorldDrawable
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the picture left to right (creatures facing the way they walk).</summary>
-    public bool FlipX { get; set; }
+    internal bool FlipX { get; set; }
 
     /// <summary>World units the picture is drawn away from its object, for looks only (bounds and hits stay put).</summary>
     public Vector2 DrawOffset { get; set; }
@@ -36,7 +36,7 @@ public sealed class SpriteRenderer : WorldDrawable
     public Vector2? Size { get; set; }
 
     /// <summary>Size in world units at scale 1.</summary>
-    public Vector2 BaseSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
+    internal Vector2 BaseSize => Size ?? Sprite?.WorldSize ?? Vector2.Zero;
 
     /// <summary>World-space box around the drawn sprite (rotation ignored).</summary>
     public Bounds2D Bounds

@@ -40,5 +40,5 @@ public static class WindowBackdrop
     }
 
     /// <summary>Back to plain bars, as in a fresh process.</summary>
-    public static void Reset() => shown.Clear();
+    internal static void Reset() => shown.Clear();
 }

@@ -58,7 +58,7 @@ public abstract class Behaviour
     }
 
     /// <summary>Active in the hierarchy and enabled: the state in which the engine calls it.</summary>
-    public bool IsActiveAndEnabled => enabled && Object.ActiveInHierarchy && !Destroyed;
+    internal bool IsActiveAndEnabled => enabled && Object.ActiveInHierarchy && !Destroyed;
 
     /// <summary>Once, when the object first becomes active in the hierarchy.</summary>
     protected internal virtual void Wake()
@@ -120,7 +120,7 @@ public abstract class Behaviour
     public SequenceHandle StartSequence(IEnumerator<Wait> routine) => SceneRunner.Sequences.Start(this, routine);
 
     /// <summary>Stops one sequence; stopping a finished or empty handle is harmless.</summary>
-    public void StopSequence(SequenceHandle handle) => handle.Stop();
+    internal void StopSequence(SequenceHandle handle) => handle.Stop();
 
     /// <summary>Stops every sequence this behaviour owns.</summary>
     public void StopAllSequences() => SceneRunner.Sequences.StopAll(this);

@@ -6,7 +6,7 @@ public sealed class Scene
     private readonly List<SceneObject> roots = [];
 
     /// <summary>Makes an empty scene; the engine makes one for each load.</summary>
-    public Scene(string name)
+    internal Scene(string name)
     {
         Name = name;
     }
@@ -15,7 +15,7 @@ public sealed class Scene
     public string Name { get; }
 
     /// <summary>The objects without a parent, in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => roots;
+    internal IReadOnlyList<SceneObject> Roots => roots;
 
     internal void AddRoot(SceneObject o) => roots.Add(o);
 

@@ -56,7 +56,7 @@ public sealed class SceneObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Survives scene loads (set by <see cref="SceneRunner.KeepAcrossScenes"/>).</summary>
-    public bool SurvivesSceneLoad { get; internal set; }
+    internal bool SurvivesSceneLoad { get; set; }
 
     /// <summary>The object this one hangs under, or null at the root of the scene.</summary>
     public SceneObject? Parent { get; private set; }
@@ -68,7 +68,7 @@ public sealed class SceneObject
     public int ChildCount => children.Count;
 
     /// <summary>The attached behaviours, in the order they were added.</summary>
-    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+    internal IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>The object's own active flag; it is active in the hierarchy only if every ancestor is active too.</summary>
     public bool ActiveSelf => activeSelf;
@@ -101,13 +101,13 @@ public sealed class SceneObject
     }
 
     /// <summary>Scale in world space (the product of every ancestor's scale).</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    internal Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
 
     /// <summary>Rotation in world space, degrees.</summary>
-    public float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;
+    internal float Rotation => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;
 
     /// <summary>A point in this object's local space, in world space.</summary>
-    public Vector3 TransformPoint(Vector3 local)
+    internal Vector3 TransformPoint(Vector3 local)
     {
         var scaled = local * localScale;
         var rotated = Rotate(scaled, LocalRotation);
@@ -116,7 +116,7 @@ public sealed class SceneObject
     }
 
     /// <summary>A world point, in this object's local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    internal Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent == null ? world : Parent.InverseTransformPoint(world);
         var d = p - localPosition;

@@ -29,13 +29,13 @@ public static class SceneRunner
     public static SequenceScheduler Sequences { get; } = new();
 
     /// <summary>Every pending delayed call, run when its time comes.</summary>
-    public static DelayedCallQueue DelayedCalls { get; } = new();
+    internal static DelayedCallQueue DelayedCalls { get; } = new();
 
     /// <summary>Turns the pointer snapshot into press, drag, release and tap events on objects.</summary>
     public static PointerRouter Pointer { get; } = new();
 
     /// <summary>The active colliders, checked for first contacts each frame and by the pointer for hits.</summary>
-    public static ContactSystem Contacts { get; } = new();
+    internal static ContactSystem Contacts { get; } = new();
 
     /// <summary>The keyboard's focus and the pointer it drives while the player uses the keys.</summary>
     public static KeyboardNavigator Navigator { get; } = new();
@@ -44,7 +44,7 @@ public static class SceneRunner
     public static int ErrorCount { get; private set; }
 
     /// <summary>The last error a behaviour threw since the last reset, for the headless host's message.</summary>
-    public static Exception? LastError { get; private set; }
+    internal static Exception? LastError { get; private set; }
 
     /// <summary>Called by <see cref="Reset"/> after the engine's own state is cleared (the game resets its statics).</summary>
     public static event Action? Resetting;

@@ -6,7 +6,7 @@ namespace Hatchery.Engine.Timing;
 /// One-shot calls after a delay. They run even when their behaviour's object was deactivated in the
 /// meantime; destroying the behaviour cancels them.
 /// </summary>
-public sealed class DelayedCallQueue
+internal sealed class DelayedCallQueue
 {
     private readonly List<Entry> entries = [];
 

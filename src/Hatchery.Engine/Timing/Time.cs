@@ -43,7 +43,7 @@ public static class Time
     /// begins, so waits and delayed calls set between frames (at a scene load, from the host) count
     /// the next frame as a new one.
     /// </summary>
-    public static int FrameCount { get; private set; }
+    internal static int FrameCount { get; private set; }
 
     /// <summary>
     /// The wall-clock seconds before this frame when they reach <see cref="AbsenceSeconds"/> (time the
@@ -56,7 +56,7 @@ public static class Time
     public static DateTime Now => clock.LocalNow;
 
     /// <summary>The clock in use.</summary>
-    public static IClock Clock => clock;
+    internal static IClock Clock => clock;
 
     private static double startReal;
     private static double lastReal;

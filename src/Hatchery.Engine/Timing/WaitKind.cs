@@ -1,7 +1,7 @@
 namespace Hatchery.Engine.Timing;
 
 /// <summary>The closed set of things a timed sequence can wait for.</summary>
-public enum WaitKind
+internal enum WaitKind
 {
     /// <summary>Not a wait: yielding it is an error.</summary>
     None = 0,

@@ -25,7 +25,7 @@ public sealed class Canvas : Behaviour
     public static Vector2 Size => new(ReferenceWidth, Screen.Height / Scale);
 
     /// <summary>The active canvases, lowest sort order first: the order they draw in.</summary>
-    public static IReadOnlyList<Canvas> Active => active;
+    internal static IReadOnlyList<Canvas> Active => active;
 
     /// <summary>
     /// Every text's letter size (and smallest fitted size) is multiplied by this: the player's

@@ -24,16 +24,16 @@ public sealed class UiButton : Behaviour, IPointerPressHandler, IPointerReleaseH
     public Sprite? PressedSprite { get; set; }
 
     /// <summary>Tint while the pointer is over the button.</summary>
-    public Color HoverTint { get; set; } = new(1.08f, 1.08f, 1.08f);
+    internal Color HoverTint { get; set; } = new(1.08f, 1.08f, 1.08f);
 
     /// <summary>Tint while the button is held down.</summary>
-    public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
+    internal Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
 
     /// <summary>Tint while the button is inert.</summary>
-    public Color DisabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.85f);
+    internal Color DisabledTint { get; set; } = new(0.62f, 0.62f, 0.62f, 0.85f);
 
     /// <summary>Number of listeners (for tests that check wiring).</summary>
-    public int ListenerCount => listeners.Count;
+    internal int ListenerCount => listeners.Count;
 
     /// <summary>Adds an operation to call on each click, after those added before.</summary>
     public void AddListener(Action listener) => listeners.Add(listener);

@@ -13,7 +13,7 @@ public abstract class UiGraphic : Behaviour
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Set each frame by a button on the same object to show hover and press.</summary>
-    public Color Tint { get; set; } = Color.White;
+    internal Color Tint { get; set; } = Color.White;
 
     /// <summary>Takes pointer hits and blocks the board behind it; off for graphics that are only decoration.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -27,5 +27,5 @@ public abstract class UiGraphic : Behaviour
     protected internal override void Wake() => _ = Rect;
 
     /// <summary>Draws into the element's screen rectangle.</summary>
-    public abstract void Draw(IGraphics graphics, RectF screenRect);
+    internal abstract void Draw(IGraphics graphics, RectF screenRect);
 }

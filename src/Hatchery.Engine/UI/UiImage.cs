@@ -31,7 +31,7 @@ public sealed class UiImage : UiGraphic
     public System.Numerics.Vector2 Outset { get; set; }
 
     /// <summary>Draws the picture (or flat colour) into the rectangle grown by the outset: sliced, or filled and kept to its aspect.</summary>
-    public override void Draw(IGraphics graphics, RectF screenRect)
+    internal override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;
         if (color.A <= 0f)

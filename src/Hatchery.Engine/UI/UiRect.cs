@@ -50,7 +50,7 @@ public sealed class UiRect : Behaviour
     private Vector2 ParentSize => ParentRect?.Size ?? Canvas.Size;
 
     /// <summary>The pivot's place in canvas units and the accumulated scale.</summary>
-    public (Vector2 Pivot, Vector2 Scale) CanvasTransform
+    internal (Vector2 Pivot, Vector2 Scale) CanvasTransform
     {
         get
         {
@@ -83,7 +83,7 @@ public sealed class UiRect : Behaviour
     }
 
     /// <summary>The element's rectangle in canvas units, scale applied.</summary>
-    public RectF CanvasRect
+    internal RectF CanvasRect
     {
         get
         {

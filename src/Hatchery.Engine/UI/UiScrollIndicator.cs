@@ -19,7 +19,7 @@ public sealed class UiScrollIndicator : Behaviour
     public UiGraphic? Track { get; set; }
 
     /// <summary>The shortest thumb, in canvas units.</summary>
-    public float MinThumb { get; set; } = 40f;
+    internal float MinThumb { get; set; } = 40f;
 
     /// <summary>Follows the scroll view each frame: shows the thumb only while the content scrolls, sized and placed to match.</summary>
     protected internal override void FrameStep()

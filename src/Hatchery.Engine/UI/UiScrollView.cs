@@ -62,7 +62,7 @@ public sealed class UiScrollView : Behaviour, IDragStartHandler, IDragMoveHandle
     public void OnDragEnd(PointerEvent e) => dragging = false;
 
     /// <summary>Moves the content a step per notch; turning the wheel away from the player goes toward the top.</summary>
-    public void OnScroll(float wheel)
+    void IScrollHandler.OnScroll(float wheel)
     {
         velocity = 0f;
         ScrollOffset -= wheel * WheelStep;

@@ -46,7 +46,7 @@ public sealed class UiText : UiGraphic
     }
 
     /// <summary>The text as its letters, without making a string.</summary>
-    public ReadOnlySpan<char> Characters => chars.AsSpan(0, length);
+    internal ReadOnlySpan<char> Characters => chars.AsSpan(0, length);
 
     /// <summary>
     /// Shows these letters, copied into the label's buffer. The same letters again change nothing;
@@ -114,7 +114,7 @@ public sealed class UiText : UiGraphic
     }
 
     /// <summary>Draws the lines laid out for the rectangle, each shadow under its line.</summary>
-    public override void Draw(IGraphics graphics, RectF screenRect)
+    internal override void Draw(IGraphics graphics, RectF screenRect)
     {
         var color = Color * Tint;
         if (length == 0 || color.A <= 0f)

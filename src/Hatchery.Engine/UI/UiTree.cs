@@ -9,7 +9,7 @@ namespace Hatchery.Engine.UI;
 /// earlier ones, scroll views clipping what lies inside them. Drawing and pointer hits use the
 /// same walk, so what is drawn on top is what is hit first.
 /// </summary>
-public static class UiTree
+internal static class UiTree
 {
     /// <summary>Draws every canvas, lowest sort order first.</summary>
     public static void Draw(IGraphics graphics)

@@ -12,5 +12,5 @@ public sealed class UiWorldOverlay : UiGraphic
     public UiWorldOverlay() => RaycastTarget = false;
 
     /// <summary>Draws every world picture of the overlay layer, wherever it stands, at this element's place in the draw order.</summary>
-    public override void Draw(IGraphics graphics, RectF screenRect) => SceneRenderer.DrawOverlay(graphics);
+    internal override void Draw(IGraphics graphics, RectF screenRect) => SceneRenderer.DrawOverlay(graphics);
 }

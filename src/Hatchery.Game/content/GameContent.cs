@@ -31,6 +31,10 @@ public static class GameContent
         _ = Achievements;
     }
 
+    /// <summary>Plays the game with other species than the file's until <see cref="Forget"/>, for tests of other content.</summary>
+    internal static void UseSpecies(SpeciesCatalog catalog) => species = catalog;
+
+    /// <summary>Lets every data file load again from the content folder on its next use.</summary>
     internal static void Forget()
     {
         species = null;

@@ -16,10 +16,11 @@ public sealed class SpeciesCatalog
 
     private readonly Dictionary<string, SpeciesEntry> byObjectID;
 
-    private SpeciesCatalog(List<SpeciesEntry> species, Dictionary<string, SpeciesEntry> byObjectID)
+    private SpeciesCatalog(List<SpeciesEntry> species, Dictionary<string, SpeciesEntry> byObjectID, SpeciesWorlds worlds)
     {
         Species = species;
         this.byObjectID = byObjectID;
+        Worlds = worlds;
         var records = new List<CreatureItem>(species.Count);
         foreach (var entry in species)
         {
@@ -35,6 +36,9 @@ public sealed class SpeciesCatalog
     /// <summary>The species records alone, in file order, for the shop rows and the encyclopedia.</summary>
     public IReadOnlyList<CreatureItem> Records { get; }
 
+    /// <summary>The worlds the species live in: how many, and which species opens each.</summary>
+    public SpeciesWorlds Worlds { get; }
+
     /// <summary>Reads and checks the species file; every problem is a <see cref="ContentException"/>.</summary>
     public static SpeciesCatalog Load(string path) => Parse(ContentJson.ReadText(path), path);
 
@@ -42,7 +46,7 @@ public sealed class SpeciesCatalog
     public static SpeciesCatalog Parse(string json, string fileName)
     {
         var species = ContentList.Read(json, fileName, "species", (element, position) => ReadEntry(fileName, element, position));
-        return new SpeciesCatalog(species, CheckChain(fileName, species));
+        return new SpeciesCatalog(species, CheckChain(fileName, species), SpeciesWorlds.Check(fileName, species));
     }
 
     /// <summary>The species with this objectID, or null when the game has none.</summary>
@@ -80,6 +84,7 @@ public sealed class SpeciesCatalog
         var entry = new SpeciesEntry
         {
             data = item,
+            world = WorldIndex(fields),
             isEgg = fields.Flag("isEgg"),
             hatchedObjectID = fields.Text("hatchedObjectID"),
             finalObjectID = fields.Text("finalObject"),
@@ -88,6 +93,15 @@ public sealed class SpeciesCatalog
         fields.RejectUnknownFields();
         CheckValues(fields, entry);
         return entry;
+    }
+
+    /// <summary>The file counts worlds from 1, to at most <see cref="SpeciesWorlds.MAX_WORLDS"/>; the game from 0.</summary>
+    private static int WorldIndex(ContentFieldReader fields)
+    {
+        var world = fields.WholeNumber("world");
+        return world >= 1 && world <= SpeciesWorlds.MAX_WORLDS
+            ? world - 1
+            : throw fields.Fail("field 'world' must be from 1 to " + SpeciesWorlds.MAX_WORLDS.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The name of more than one, as the file gives it, else the name with an "s".</summary>
@@ -127,7 +141,7 @@ public sealed class SpeciesCatalog
         }
     }
 
-    // The world of a species is read from the number after "lvl", so every objectID must have one.
+    // Every objectID is "lvl" and the species' number, which the asset tool paints its pictures by.
     private static bool IsSpeciesNumber(string objectID) =>
         objectID.StartsWith("lvl", StringComparison.Ordinal)
         && int.TryParse(objectID.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out var number)

@@ -9,6 +9,9 @@ public sealed class SpeciesEntry
 {
     public required CreatureItem data { get; init; }
 
+    /// <summary>The world the species lives in, as an index from 0 (the species file counts from 1).</summary>
+    public required int world { get; init; }
+
     /// <summary>Egg-type creatures never walk and hatch when tapped.</summary>
     public required bool isEgg { get; init; }
 

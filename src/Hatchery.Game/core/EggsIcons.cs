@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Data;
 
 namespace Hatchery.Game.Core;
@@ -44,9 +45,12 @@ public sealed class EggsIcons : Behaviour
     public static EggsIcons? Find() => instance ??= SceneRunner.FindObjectOfType<EggsIcons>(includeInactive: true);
 
     /// <summary>The world-opened key of a world: the discovery mark of its first species.</summary>
-    public static string OpeningKey(int world) => SaveKeys.Discovered("lvl" + (6 * world).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static string OpeningKey(int world) => SaveKeys.Discovered(GameContent.Species.Worlds.FirstSpecies(world));
 
-    /// <summary>Hides the row until the second world is open; otherwise shows it and opens the tabs of the open worlds.</summary>
+    /// <summary>
+    /// Hides the row until the second world is open (for good in a game of one world); otherwise
+    /// shows it and opens the tabs of the open worlds.
+    /// </summary>
     public static void SetActiveEggIcons()
     {
         var row = Find();
@@ -55,7 +59,7 @@ public sealed class EggsIcons : Behaviour
             return;
         }
 
-        if (!GameData.HasKey(OpeningKey(1)))
+        if (row.icons.Count < 2 || !GameData.HasKey(OpeningKey(1)))
         {
             row.Object.SetActive(false);
             return;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Timing;
 using Hatchery.Game.Board;
+using Hatchery.Game.Content;
 using Hatchery.Game.Creatures;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -20,13 +21,8 @@ public sealed partial class GameManager
     private ulong speedShown = ulong.MaxValue;
     private bool speedTextSet;
 
-    /// <summary>The world of a species: lvl1-5, 6-11, 12-17, 18-23, 24 and up.</summary>
-    public static WorldContainer GetWorldByObjectID(string objectID)
-    {
-        var n = int.Parse(objectID.Replace("lvl", string.Empty, StringComparison.Ordinal), CultureInfo.InvariantCulture);
-        var worlds = instance!.worlds;
-        return worlds[n <= 5 ? 0 : n <= 11 ? 1 : n <= 17 ? 2 : n <= 23 ? 3 : 4];
-    }
+    /// <summary>The world of a species, as the species file gives it; a species the file lacks is a fault of the caller.</summary>
+    public static WorldContainer GetWorldByObjectID(string objectID) => instance!.worlds[GameContent.Species.Get(objectID).world];
 
     /// <summary>The first world shown, or the first world when none is.</summary>
     public WorldContainer GetActiveWorld()

@@ -1,6 +1,9 @@
 namespace Hatchery.Game.Core;
 
-/// <summary>The five worlds as the player reads them in hints and messages, in world order.</summary>
+/// <summary>
+/// The worlds as the player reads them in hints and messages, in world order; a world of the
+/// species file without a name here reads "this world".
+/// </summary>
 public static class WorldNames
 {
     private static readonly string[] Names = ["Meadow", "Ember Desert", "Frozen Peaks", "Cloud Kingdom", "Starfield"];

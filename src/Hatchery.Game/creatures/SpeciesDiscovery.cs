@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hatchery.Engine.Rendering;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Progress;
@@ -20,31 +21,25 @@ public static class SpeciesDiscovery
     /// <summary>True once the species has been made.</summary>
     public static bool IsDiscovered(string objectID) => GameData.HasKey(DiscoveredKey(objectID));
 
-    /// <summary>The world (2 to 5) that the first species of it opens, or 0 for any other species.</summary>
-    public static int WorldReached(string objectID) => objectID switch
+    /// <summary>The world (counted from 1, so 2 and up) that the first species of it opens, or 0 for any other species.</summary>
+    public static int WorldReached(string objectID)
     {
-        "lvl6" => 2,
-        "lvl12" => 3,
-        "lvl18" => 4,
-        "lvl24" => 5,
-        _ => 0,
-    };
+        var world = GameContent.Species.Worlds.OpenedBy(objectID);
+        return world > 0 ? world + 1 : 0;
+    }
 
-    /// <summary>The advertising placement shown after the presentation of a world's first species; "" for none.</summary>
-    public static string AdPlacement(string objectID) => objectID switch
+    /// <summary>
+    /// The advertising placement shown after the presentation of a world's first species, "world"
+    /// and the world counted from 1, from the third world on; "" for none.
+    /// </summary>
+    public static string AdPlacement(string objectID)
     {
-        "lvl12" => "world3",
-        "lvl18" => "world4",
-        "lvl24" => "world5",
-        _ => string.Empty,
-    };
+        var world = WorldReached(objectID);
+        return world >= 3 ? "world" + NumberText.Of(world) : string.Empty;
+    }
 
-    /// <summary>Species whose discovery leaves the shop button unmarked: the first merges and the world eggs.</summary>
-    public static bool RaisesShopMark(string objectID) => objectID switch
-    {
-        "lvl2" or "lvl3" or "lvl6" or "lvl12" or "lvl18" or "lvl24" => false,
-        _ => true,
-    };
+    /// <summary>Species whose discovery leaves the shop button unmarked: the first merges and the first species of every world after the first.</summary>
+    public static bool RaisesShopMark(string objectID) => objectID is not ("lvl2" or "lvl3") && WorldReached(objectID) == 0;
 
     /// <summary>The discovery of the result species of a merge made by <paramref name="merged"/>.</summary>
     public static void Discover(FusionMaterial merged, FusionMaterial result)

@@ -35,7 +35,7 @@ public static class ScreenGallery
             new("title", StartSceneBuilder.Name, SettleSeconds: 1.5f),
             new("game-first-start", Scene1Builder.Name, SettleSeconds: 1.5f),
         };
-        for (var world = 0; world < Scene1Builder.WorldBackgrounds.Length; world++)
+        for (var world = 0; world < GameContent.Species.Worlds.Count; world++)
         {
             var w = world;
             shots.Add(new GalleryShot("world" + (w + 1), Scene1Builder.Name, () => FillWorld(w), 2f));
@@ -225,12 +225,13 @@ public static class ScreenGallery
     private static void TapLockedWorld()
     {
         FillWorld(1);
-        EggsIcons.Find()!.icons[2].GetBehaviour<Shell.TabLock>()!.OnTap(default);
+        EggsIcons.Find()!.icons[Within(2)].GetBehaviour<Shell.TabLock>()!.OnTap(default);
     }
 
     /// <summary>A player who discovered every species up to a world, reading one page of the encyclopedia.</summary>
     private static void OpenEncyclopedia(int throughWorld, int page)
     {
+        throughWorld = Within(throughWorld);
         FillWorld(throughWorld);
         for (var world = 0; world < throughWorld; world++)
         {
@@ -308,6 +309,7 @@ public static class ScreenGallery
     /// <summary>A player who discovered every species up to a world, with the shop open and scrolled down.</summary>
     private static void OpenShop(int throughWorld, float scroll)
     {
+        throughWorld = Within(throughWorld);
         var manager = GameManager.instance!;
         manager.FinishTutorial();
         for (var world = 0; world <= throughWorld; world++)
@@ -385,10 +387,10 @@ public static class ScreenGallery
         HideEggs();
         manager.AddCoins(5_000, true);
         var species = SpeciesOf(0);
-        MadeOnTheWay(species[4]);
+        MadeOnTheWay(species[^1]);
         for (var i = 0; manager.IsEnoughSpaceInWorld(manager.worlds[0]); i++)
         {
-            var creature = manager.SpawnAnimal(species[i % 5])!;
+            var creature = manager.SpawnAnimal(species[i % species.Count])!;
             creature.Object.Position = new Vector3(GameRandom.Range(-0.4f, 0.4f), GameRandom.Range(-0.4f, 0.4f), 0f);
             creature.Object.SetActive(true);
         }
@@ -515,6 +517,7 @@ public static class ScreenGallery
     /// <summary>A player well into the game, looking at one world with one of each of its species (all but one of them made before).</summary>
     private static void FillWorld(int world, string? undiscovered = null)
     {
+        world = Within(world);
         var manager = GameManager.instance!;
         manager.FinishTutorial();
         HideEggs();
@@ -601,12 +604,15 @@ public static class ScreenGallery
         }
     }
 
+    /// <summary>The shots name the shipped worlds; content of fewer shows its last world instead.</summary>
+    private static int Within(int world) => Math.Min(world, GameContent.Species.Worlds.Count - 1);
+
     private static List<string> SpeciesOf(int world)
     {
         var list = new List<string>();
         foreach (var entry in GameContent.Species.Species)
         {
-            if (GameManager.GetWorldByObjectID(entry.data.objectID).worldNumber == world)
+            if (entry.world == world)
             {
                 list.Add(entry.data.objectID);
             }

@@ -2,7 +2,6 @@ using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Content;
-using Hatchery.Game.Core;
 
 namespace Hatchery.Game.Progress;
 
@@ -19,7 +18,7 @@ public sealed class DragonpediaWorldStrip : Behaviour
     /// <summary>The panel whose page the strip follows (configuration).</summary>
     public Dragonpedia panel = null!;
 
-    /// <summary>The pictures of the strip, left to right (configuration); a world has at most as many species.</summary>
+    /// <summary>The pictures of the strip, left to right (configuration): as many as the largest world has species, up to the strip's most.</summary>
     public List<UiImage> pictures = [];
 
     /// <summary>The disk behind each picture (configuration).</summary>
@@ -57,13 +56,19 @@ public sealed class DragonpediaWorldStrip : Behaviour
         Show(species);
     }
 
-    /// <summary>Shows the world of a species: pictures in colour or as silhouettes, the species itself on the lit disk.</summary>
+    /// <summary>
+    /// Shows the world of a species: pictures in colour or as silhouettes, the species itself on the
+    /// lit disk. A world with more species than the strip has places shows the stretch of it around
+    /// the species.
+    /// </summary>
     public void Show(CreatureItem species)
     {
-        WorldOf(species);
+        var at = WorldOf(species);
+        var count = Math.Min(world.Count, pictures.Count);
+        var first = Math.Clamp(at - (count / 2), 0, world.Count - count);
         for (var i = 0; i < pictures.Count; i++)
         {
-            var shown = i < world.Count;
+            var shown = i < count;
             pictures[i].Object.SetActive(shown);
             disks[i].Object.SetActive(shown);
             if (!shown)
@@ -71,10 +76,10 @@ public sealed class DragonpediaWorldStrip : Behaviour
                 continue;
             }
 
-            var x = (i - ((world.Count - 1) / 2f)) * spacing;
+            var x = (i - ((count - 1) / 2f)) * spacing;
             Place(pictures[i], x);
             Place(disks[i], x);
-            var each = world[i];
+            var each = world[first + i];
             pictures[i].Sprite = Engine.Assets.Content.Sprite(each.sprite);
             pictures[i].Color = Dragonpedia.IsDiscovered(each) || each.objectID == Dragonpedia.FIRST_SPECIES ? Color.White : Silhouette;
             disks[i].Color = each == species ? shownDisk : otherDisk;
@@ -87,17 +92,22 @@ public sealed class DragonpediaWorldStrip : Behaviour
         rect.AnchoredPosition = new System.Numerics.Vector2(x, rect.AnchoredPosition.Y);
     }
 
-    /// <summary>The species of the same world as <paramref name="species"/>, in page order.</summary>
-    private void WorldOf(CreatureItem species)
+    /// <summary>Gathers the species of the same world as <paramref name="species"/>, in page order; gives the place of the species among them.</summary>
+    private int WorldOf(CreatureItem species)
     {
         world.Clear();
-        var number = GameManager.GetWorldByObjectID(species.objectID).worldNumber;
-        for (var i = 0; i < panel.data.Count && world.Count < pictures.Count; i++)
+        var catalog = GameContent.Species;
+        var number = catalog.Get(species.objectID).world;
+        var at = 0;
+        for (var i = 0; i < panel.data.Count; i++)
         {
-            if (GameManager.GetWorldByObjectID(panel.data[i].objectID).worldNumber == number)
+            if (catalog.Get(panel.data[i].objectID).world == number)
             {
+                at = panel.data[i] == species ? world.Count : at;
                 world.Add(panel.data[i]);
             }
         }
+
+        return at;
     }
 }

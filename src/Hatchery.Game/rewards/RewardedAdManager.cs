@@ -52,7 +52,7 @@ public sealed class RewardedAdManager : Behaviour
     public static int lastWatchedLocationID;
 
     // Failed loads in a row, per rewarded placement, which pace its next request.
-    private static readonly Dictionary<string, int> failedLoads = new(StringComparer.Ordinal);
+    private static Dictionary<string, int> failedLoads = new(StringComparer.Ordinal);
 
     /// <summary>The popup shown after a chest reward paid through this service (configuration).</summary>
     public SceneObject? popupToShow;
@@ -260,7 +260,7 @@ public sealed class RewardedAdManager : Behaviour
         AllPlacements = AdPlacements.Names(table);
         rewardedAdsLocations = RewardedLocations();
         rewardedAds = [];
-        failedLoads.Clear();
+        failedLoads = new Dictionary<string, int>(StringComparer.Ordinal);
     }
 
     internal static void ResetStatics()

@@ -23,11 +23,15 @@ public static class EncyclopediaBuilder
 
     public static readonly Vector2 PictureSize = new(260f, 260f);
 
-    /// <summary>The most species a world has: the places of the strip of a page's world.</summary>
-    public const int StripPlaces = 7;
-
     /// <summary>The size of one place of the strip, and the height of its middle above the panel's bottom.</summary>
     public const float StripPlace = 72f;
+
+    /// <summary>The widest the strip grows: a world with more species than fit gets smaller places, down to <see cref="StripMostPlaces"/> of them.</summary>
+    public const float StripWidth = 7 * (StripPlace + StripGap);
+    private const float StripGap = 8f;
+
+    /// <summary>The most places of the strip; a world with more species shows the stretch of them around the page.</summary>
+    public const int StripMostPlaces = 9;
     public const float StripY = 178f;
 
     public static readonly Vector2 NameSize = new(600f, 72f);
@@ -116,12 +120,15 @@ public static class EncyclopediaBuilder
     {
         var disks = new List<UiImage>();
         var pictures = new List<UiImage>();
-        var step = StripPlace + 8f;
-        for (var i = 0; i < StripPlaces; i++)
+        // One place for each species of the largest world.
+        var places = Math.Min(GameContent.Species.Worlds.MostSpecies, StripMostPlaces);
+        var step = MathF.Min(StripPlace + StripGap, StripWidth / places);
+        var size = new Vector2(step - StripGap, step - StripGap);
+        for (var i = 0; i < places; i++)
         {
-            var x = (i - ((StripPlaces - 1) / 2f)) * step;
-            disks.Add(Ui.Image(panel, "StripDisk" + i, Art.Ui("disk_white"), Ui.BottomCenter, new Vector2(x, StripY), new Vector2(StripPlace, StripPlace), Palette.Row));
-            var picture = Ui.Image(panel, "StripPicture" + i, sprite: null, Ui.BottomCenter, new Vector2(x, StripY), new Vector2(StripPlace, StripPlace) * 0.86f);
+            var x = (i - ((places - 1) / 2f)) * step;
+            disks.Add(Ui.Image(panel, "StripDisk" + i, Art.Ui("disk_white"), Ui.BottomCenter, new Vector2(x, StripY), size, Palette.Row));
+            var picture = Ui.Image(panel, "StripPicture" + i, sprite: null, Ui.BottomCenter, new Vector2(x, StripY), size * 0.86f);
             picture.PreserveAspect = true;
             pictures.Add(picture);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
 using Hatchery.Game.Core;
 using Hatchery.Game.Shell;
 using Hatchery.Game.Shop;
@@ -23,6 +24,13 @@ public static class HudBuilder
 
     /// <summary>A world tab's unscaled size; the tabs show at 0.3 of it, the one on screen at 0.4.</summary>
     public static readonly Vector2 WorldTabSize = new(280f, 326f);
+
+    /// <summary>Canvas units between the middles of two world tabs; more worlds than fit the row's widest draw closer.</summary>
+    public const float WorldTabStep = 118f;
+
+    /// <summary>The widest the world tabs row grows, inside the screen's width, and its margin around the tabs.</summary>
+    public const float WorldTabsMaxWidth = 740f;
+    private const float WorldTabsMargin = 30f;
 
     /// <summary>The reward strip under the top bar, at the right edge: the chest, then one button per timed boost.</summary>
     public static readonly Vector2 RewardStripSize = new(400f, 100f);
@@ -274,18 +282,20 @@ public static class HudBuilder
     }
 
     /// <summary>
-    /// The row of world tabs under the reward strip, on a framed plate, hidden until the second
+    /// The row of world tabs under the reward strip, one per world of the species file, on a framed plate, hidden until the second
     /// world opens. Only the first world's tab starts usable; the others show a lock until their
     /// world opens. The tab of the world on screen is the larger one.
     /// </summary>
     private static EggsIcons WorldTabs(SceneObject canvas)
     {
-        var row = Ui.Rect(canvas, "WorldTabs", anchor: Ui.TopCenter, position: new Vector2(0f, -TopBarHeight - RewardStripSize.Y - (WorldTabsRowHeight / 2f)), size: new Vector2(620f, WorldTabsRowHeight));
+        var count = GameContent.Species.Worlds.Count;
+        var step = MathF.Min(WorldTabStep, (WorldTabsMaxWidth - WorldTabsMargin) / count);
+        var row = Ui.Rect(canvas, "WorldTabs", anchor: Ui.TopCenter, position: new Vector2(0f, -TopBarHeight - RewardStripSize.Y - (WorldTabsRowHeight / 2f)), size: new Vector2((count * step) + WorldTabsMargin, WorldTabsRowHeight));
         Sliced(Ui.Image(row, Art.Ui("plate_dark")), border: 30f, scale: 1f).Color = new Color(1f, 1f, 1f, 0.85f);
         var tabs = new EggsIcons();
-        for (var i = 0; i < Scene1Builder.WorldBackgrounds.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            var x = (i - 2) * 118f;
+            var x = (i - ((count - 1) / 2f)) * step;
             var mark = Ui.Image(row.Object, "Mark" + (i + 1), Art.Ui("disk_white"), anchor: Ui.Center, position: new Vector2(x, 0f), size: new Vector2(TabMarkSize, TabMarkSize), color: TabMarkColor);
             mark.Object.SetActive(i == WorldContainer.currentWorld);
             tabs.marks.Add(mark.Object);

@@ -16,7 +16,7 @@ using Hatchery.Game.Shell;
 namespace Hatchery.Game.Scenes;
 
 /// <summary>
-/// Builds the game scene: the camera, the five worlds, the templates of eggs and creatures, the
+/// Builds the game scene: the camera, the worlds of the species file, the templates of eggs and creatures, the
 /// shared effects and hints, the interface, and the game manager wired to all of them.
 /// </summary>
 public static class Scene1Builder
@@ -41,7 +41,8 @@ public static class Scene1Builder
         new SceneObject("FPSTracker").AddBehaviour(new FPSTracker { _fpsText = line });
     }
 
-    public static readonly string[] WorldBackgrounds = ["world1", "world2", "world3", "world4", "world5"];
+    /// <summary>The backdrop picture of a world (index from 0): "world" and its number from 1.</summary>
+    public static string WorldBackground(int world) => "world" + NumberText.Of(world + 1);
 
     /// <summary>
     /// Builds the scene in three phases whose order the game relies on: the view (nothing in it
@@ -174,12 +175,12 @@ public static class Scene1Builder
     private static List<WorldContainer> BuildWorlds()
     {
         var list = new List<WorldContainer>();
-        for (var i = 0; i < WorldBackgrounds.Length; i++)
+        for (var i = 0; i < GameContent.Species.Worlds.Count; i++)
         {
             var node = new SceneObject("World" + (i + 1));
             var world = node.AddBehaviour(new WorldContainer { worldNumber = i });
             var background = new SceneObject("Background", node);
-            background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackgrounds[i]), SortingOrder = -10000 });
+            background.AddBehaviour(new SpriteRenderer { Sprite = Art.Background(WorldBackground(i)), SortingOrder = -10000 });
             background.AddBehaviour<BackgroundResizer>();
             background.AddBehaviour<WindowBackdropSource>();
             node.SetActive(i == WorldContainer.currentWorld);

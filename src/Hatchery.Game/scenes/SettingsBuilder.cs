@@ -2,8 +2,11 @@ using System.Numerics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Content;
+using Hatchery.Game.Core;
 using Hatchery.Game.Data;
 using Hatchery.Game.Settings;
+using Hatchery.Game.Shell;
 
 namespace Hatchery.Game.Scenes;
 
@@ -55,10 +58,13 @@ public static class SettingsBuilder
 
     public static readonly Vector2 ConfirmSize = new(600f, 440f);
 
-    /// <summary>The keys a player can use, in short.</summary>
-    public const string KeysText =
+    /// <summary>
+    /// The keys a player can use, in short, for a game of <paramref name="worlds"/> worlds: their
+    /// digit keys, from 1 to the last world's, while there are two worlds or more to switch between.
+    /// </summary>
+    public static string KeysText(int worlds) =>
         "Arrows, Tab: move the ring  ·  Enter: tap\n"
-        + "Space: pick up, drop  ·  1-5: worlds\n"
+        + "Space: pick up, drop" + (worlds >= 2 ? "  ·  1-" + NumberText.Of(Math.Min(worlds, KeyboardShortcuts.WorldKeys.Count)) + ": worlds" : string.Empty) + "\n"
         + "S, U, A, E: shop, upgrades, achievements, book\n"
         + "Backspace: close a panel  ·  Escape: title\n"
         + "F11: full screen";
@@ -123,7 +129,7 @@ public static class SettingsBuilder
         Ui.Image(keysBox, null, RowColor);
         var keysTitle = Ui.Text(Ui.Rect(keysBox.Object, "Title", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(560f, 30f)), "Keys", 24f, Ink, shadow: false);
         keysTitle.MinFontSize = 20f;
-        var keys = Ui.Text(Ui.Rect(keysBox.Object, "List", Ui.TopCenter, new Vector2(0f, -98f), new Vector2(590f, 124f)), KeysText, 22f, SoftInk, shadow: false);
+        var keys = Ui.Text(Ui.Rect(keysBox.Object, "List", Ui.TopCenter, new Vector2(0f, -98f), new Vector2(590f, 124f)), KeysText(GameContent.Species.Worlds.Count), 22f, SoftInk, shadow: false);
         keys.LineSpacing = 1.1f;
         keys.MinFontSize = 20f;
 

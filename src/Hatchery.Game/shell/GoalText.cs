@@ -1,5 +1,4 @@
 using Hatchery.Game.Content;
-using Hatchery.Game.Core;
 using Hatchery.Game.Creatures;
 
 namespace Hatchery.Game.Shell;
@@ -14,7 +13,7 @@ public static class GoalText
     public static string WorldOpening(int world)
     {
         var species = GameContent.Species.Species;
-        var opener = "lvl" + NumberText.Of(6 * world);
+        var opener = GameContent.Species.Worlds.FirstSpecies(world);
         for (var i = 1; i < species.Count; i++)
         {
             if (species[i].data.objectID == opener)

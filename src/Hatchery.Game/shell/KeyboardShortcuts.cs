@@ -5,7 +5,8 @@ using Hatchery.Engine.UI;
 namespace Hatchery.Game.Shell;
 
 /// <summary>
-/// The game screen's keys beyond moving the focus: 1 to 5 put a world on screen, S, U, A and E
+/// The game screen's keys beyond moving the focus: 1 to 9 put a world on screen (as many as the
+/// game has), S, U, A and E
 /// open the shop, the upgrades, the achievements and the encyclopedia, and Backspace closes the
 /// panel on top. Each taps its button through the keyboard's pointer, so a button the player could
 /// not press now (inert in the first game, a closed world, under a panel) does nothing.
@@ -23,6 +24,10 @@ public sealed class KeyboardShortcuts : Behaviour
         (Key.E, "EncyclopediaButton"),
     ];
 
+    /// <summary>The keys of the worlds, in world order: the digits 1 to 9.</summary>
+    public static readonly IReadOnlyList<Key> WorldKeys =
+        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
+
     private readonly List<UiButton> buttons = [];
 
     /// <summary>The bottom bar that holds the panel buttons (configuration); the title has none.</summary>
@@ -33,9 +38,9 @@ public sealed class KeyboardShortcuts : Behaviour
 
     protected override void FrameStep()
     {
-        for (var i = 0; i < worldTabs.Count && i < 5; i++)
+        for (var i = 0; i < worldTabs.Count && i < WorldKeys.Count; i++)
         {
-            if (Keyboard.GetKeyDown(Key.Digit1 + i))
+            if (Keyboard.GetKeyDown(WorldKeys[i]))
             {
                 SceneRunner.Navigator.Tap(worldTabs[i]);
             }

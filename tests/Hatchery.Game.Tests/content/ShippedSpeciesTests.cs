@@ -6,6 +6,7 @@ namespace Hatchery.Game.Tests.Content;
 
 public class ShippedSpeciesTests
 {
+    // The first species of the second to the fifth world.
     private static readonly int[] worldEggs = [6, 12, 18, 24];
 
     private static readonly Lazy<SpeciesCatalog> shipped = new(() => SpeciesCatalog.Load(FindSpeciesFile()));
@@ -52,6 +53,21 @@ public class ShippedSpeciesTests
             Assert.Equal(isWorldEgg, species.isEgg);
             Assert.Equal(isWorldEgg ? "lvl" + (n + 1) : "none", species.hatchedObjectID);
             Assert.Equal(n == 30 ? "" : "lvl" + (n + 1), species.finalObjectID);
+        }
+    }
+
+    [Fact]
+    public void Five_worlds_each_opened_by_its_egg_with_a_backdrop_and_a_tab()
+    {
+        var worlds = Catalog.Worlds;
+        Assert.Equal(["lvl1", .. worldEggs.Select(n => "lvl" + n)], Enumerable.Range(0, worlds.Count).Select(worlds.FirstSpecies));
+        Assert.Equal(7, worlds.MostSpecies);
+
+        var sprites = Path.Combine(Path.GetDirectoryName(FindSpeciesFile())!, "sprites");
+        for (var w = 1; w <= worlds.Count; w++)
+        {
+            Assert.True(File.Exists(Path.Combine(sprites, "backgrounds", "world" + w + ".png")), "world " + w + " has its backdrop");
+            Assert.True(File.Exists(Path.Combine(sprites, "ui", "world_tab_egg" + w + ".png")), "world " + w + " has its tab");
         }
     }
 

@@ -8,10 +8,12 @@ public class SpeciesCatalogValidationTests
 {
     private const string FILE = "content/species.json";
 
-    // lvl1 merges into lvl2, an egg-type creature that hatches into lvl3, the end of the chain.
-    private static JsonObject Species(int number, bool isEgg, string hatched, string next) => new()
+    // lvl1 merges into lvl2, an egg-type creature that hatches into lvl3, the end of the chain;
+    // lvl1 lives in the first world, lvl2 opens the second.
+    private static JsonObject Species(int number, int world, bool isEgg, string hatched, string next) => new()
     {
         ["objectID"] = "lvl" + number,
+        ["world"] = world,
         ["name"] = "Species " + number,
         ["longDescription"] = "A fine dragon.",
         ["coinValue"] = number,
@@ -31,9 +33,9 @@ public class SpeciesCatalogValidationTests
     private static JsonObject ValidFile() => new()
     {
         ["species"] = new JsonArray(
-            Species(1, false, "none", "lvl2"),
-            Species(2, true, "lvl3", "lvl3"),
-            Species(3, false, "none", "")),
+            Species(1, 1, false, "none", "lvl2"),
+            Species(2, 2, true, "lvl3", "lvl3"),
+            Species(3, 2, false, "none", "")),
     };
 
     private static ContentException Rejected(string json) =>
@@ -101,6 +103,10 @@ public class SpeciesCatalogValidationTests
     [InlineData("lvl2", "hatchedObjectID", "\"lvl99\"", "species 'lvl2' names hatched species 'lvl99', which does not exist")]
     [InlineData("lvl3", "objectIDToUnlock", "\"lvl99\"", "species 'lvl3' is unlocked by species 'lvl99', which does not exist")]
     [InlineData("lvl1", "hatchedObjectID", "\"lvl2\"", "species 'lvl1' names hatched species 'lvl2' but is not an egg-type creature")]
+    [InlineData("lvl2", "world", null, "species 'lvl2' has no field 'world'")]
+    [InlineData("lvl2", "world", "\"2\"", "species 'lvl2' field 'world' must be a whole number")]
+    [InlineData("lvl1", "world", "0", "species 'lvl1' field 'world' must be from 1 to 9")]
+    [InlineData("lvl3", "world", "10", "species 'lvl3' field 'world' must be from 1 to 9")]
     public void Bad_species_fields_are_rejected_naming_the_file_the_species_and_the_problem(
         string objectID, string field, string? rawValue, string problem)
     {
@@ -119,6 +125,48 @@ public class SpeciesCatalogValidationTests
 
         Assert.StartsWith(FILE + ": ", message, StringComparison.Ordinal);
         Assert.Contains(problem, message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 1 }, null)]
+    [InlineData(new[] { 1, 2, 2 }, null)]
+    [InlineData(new[] { 1, 1, 2 }, null)]
+    [InlineData(new[] { 1, 2, 3 }, null)]
+    [InlineData(new[] { 1, 2, 1 }, "species 'lvl3' is in world 1 after a species of world 2: worlds must not go back along the list")]
+    [InlineData(new[] { 1, 3, 2 }, "species 'lvl2' is in world 3 right after world 1: world 2 has no species")]
+    [InlineData(new[] { 1, 3, 3 }, "species 'lvl2' is in world 3 right after world 1: world 2 has no species")]
+    [InlineData(new[] { 1, 1, 3 }, "species 'lvl3' is in world 3 right after world 1: world 2 has no species")]
+    [InlineData(new[] { 2, 2, 2 }, "species 'lvl1' is in world 2 but the first species must be in world 1")]
+    public void Worlds_start_at_the_first_and_go_on_along_the_list_without_a_gap(int[] worlds, string? problem)
+    {
+        var file = ValidFile();
+        var list = file["species"]!.AsArray();
+        for (var i = 0; i < worlds.Length; i++)
+        {
+            list[i]!["world"] = worlds[i];
+        }
+
+        if (problem != null)
+        {
+            Assert.Equal(FILE + ": " + problem, Rejected(file.ToJsonString()).Message);
+            return;
+        }
+
+        var catalog = SpeciesCatalog.Parse(file.ToJsonString(), FILE);
+        var species = catalog.Species;
+        Assert.Equal(worlds.Max(), catalog.Worlds.Count);
+        Assert.Equal(worlds.GroupBy(w => w).Max(g => g.Count()), catalog.Worlds.MostSpecies);
+        for (var i = 0; i < species.Count; i++)
+        {
+            var id = species[i].data.objectID;
+            var opens = i == 0 || worlds[i] != worlds[i - 1];
+            Assert.Equal(worlds[i] - 1, species[i].world);
+            Assert.Equal(opens ? worlds[i] - 1 : -1, catalog.Worlds.OpenedBy(id));
+            if (opens)
+            {
+                Assert.Equal(id, catalog.Worlds.FirstSpecies(worlds[i] - 1));
+            }
+        }
     }
 
     [Fact]

@@ -241,4 +241,40 @@ public sealed class EncyclopediaTests : IDisposable
         Assert.Equal(["lvl1", "lvl2"], Pages(panel));
         Assert.Equal("2 / 2", panel.pageText!.Text);
     }
+
+    [Fact]
+    public void A_world_larger_than_the_strip_shows_the_stretch_of_it_around_the_page()
+    {
+        // The second world holds lvl6 to lvl30, 25 species.
+        world.EditSpecies(file =>
+        {
+            foreach (var node in file["species"]!.AsArray())
+            {
+                node!["world"] = int.Parse(((string)node["objectID"]!)[3..], System.Globalization.CultureInfo.InvariantCulture) < 6 ? 1 : 2;
+            }
+        });
+        world.StartGame();
+        Discover([.. Enumerable.Range(2, 29).Select(n => "lvl" + n)]);
+        var panel = Open();
+        var strip = panel.GetBehaviour<DragonpediaWorldStrip>()!;
+
+        Dragonpedia.ShowNewest();
+        world.Host.StepFrames();
+        Assert.Equal(Enumerable.Range(22, 9).Select(n => "creatures/lvl" + n), StripPictures(strip));
+        Assert.Equal(strip.shownDisk, strip.disks[8].Color);
+
+        for (var i = 0; i < 10; i++)
+        {
+            Dragonpedia.PrevItem();
+        }
+
+        world.Host.StepFrames();
+        Assert.Equal("lvl20", Shown(panel).item.objectID);
+        Assert.Equal(Enumerable.Range(16, 9).Select(n => "creatures/lvl" + n), StripPictures(strip));
+        Assert.Equal(strip.shownDisk, strip.disks[4].Color);
+        Assert.Equal(strip.otherDisk, strip.disks[3].Color);
+    }
+
+    private static List<string> StripPictures(DragonpediaWorldStrip strip) =>
+        strip.pictures.FindAll(p => p.Object.ActiveSelf).ConvertAll(p => p.Sprite!.Name);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Platform;
 using Hatchery.Engine.Randomness;
@@ -39,6 +40,9 @@ public sealed class GameWorld : IDisposable
 
     public string DataFolder { get; }
 
+    private bool speciesEdited;
+    private string? contentCopy;
+
     public string DataFile => Path.Combine(DataFolder, "data.json");
 
     public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game scene is loaded.");
@@ -75,6 +79,61 @@ public sealed class GameWorld : IDisposable
 
     public static Vector3 At(SceneObject o) => o.Position;
 
+    /// <summary>
+    /// Plays the next starts with the shipped species file as <paramref name="edit"/> changes it
+    /// (its text parsed as JSON); the shipped file comes back when the test ends.
+    /// </summary>
+    public void EditSpecies(Action<JsonObject> edit)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(Path.Combine(Engine.Assets.Content.Root, GameContent.SpeciesFile)))!.AsObject();
+        edit(file);
+        GameContent.UseSpecies(SpeciesCatalog.Parse(file.ToJsonString(), GameContent.SpeciesFile));
+        speciesEdited = true;
+    }
+
+    /// <summary>
+    /// Plays the next starts from a content folder that holds the shipped one's files (linked, not
+    /// copied) and more pictures, each a copy of a shipped one, as content with more in it would
+    /// bring; names are under sprites/ without ".png". The shipped folder comes back when the test ends.
+    /// </summary>
+    public void AddPictures(params (string Name, string CopyOf)[] pictures)
+    {
+        var shipped = Engine.Assets.Content.Root;
+        contentCopy = Directory.CreateTempSubdirectory("hatchery-content-").FullName;
+        var grown = pictures.Select(p => Path.Combine("sprites", Path.GetDirectoryName(p.Name)!)).ToHashSet(StringComparer.Ordinal);
+        LinkInto(shipped, contentCopy, string.Empty, grown);
+        foreach (var (name, copyOf) in pictures)
+        {
+            File.Copy(Path.Combine(shipped, "sprites", copyOf + ".png"), Path.Combine(contentCopy, "sprites", name + ".png"));
+        }
+
+        Engine.Assets.Content.Root = contentCopy;
+    }
+
+    // Links every entry of a shipped folder into the copy, but makes real folders of those that
+    // will hold new files (and of the folders on their way).
+    private static void LinkInto(string shipped, string copy, string relative, HashSet<string> grown)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, relative)))
+        {
+            var inner = Path.Combine(relative, Path.GetFileName(entry));
+            var target = Path.Combine(copy, inner);
+            if (Directory.Exists(entry) && grown.Any(g => g == inner || g.StartsWith(inner + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
+            {
+                Directory.CreateDirectory(target);
+                LinkInto(shipped, copy, inner, grown);
+            }
+            else if (Directory.Exists(entry))
+            {
+                Directory.CreateSymbolicLink(target, entry);
+            }
+            else
+            {
+                File.CreateSymbolicLink(target, entry);
+            }
+        }
+    }
+
     private static AdSettings QuickAds()
     {
         var ads = GameContent.Ads.Copy();
@@ -91,6 +150,17 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (speciesEdited)
+        {
+            GameContent.Forget();
+        }
+
+        if (contentCopy != null)
+        {
+            Engine.Assets.Content.Root = Path.Combine(AppContext.BaseDirectory, "content");
+            Directory.Delete(contentCopy, recursive: true);
+        }
+
         try
         {
             Directory.Delete(DataFolder, recursive: true);
