@@ -39,9 +39,10 @@ public sealed class SignalWindowTests : IDisposable
     }
 
     /// <summary>
-    /// A shell starts a background job with SIGINT and SIGQUIT ignored, and a program inherits
-    /// that (rightly: Ctrl+C in the terminal is not meant for it), so a test run started that way
-    /// would start the game deaf to them. The test host takes them back to their default first.
+    /// A shell starts a background job with SIGINT and SIGQUIT ignored, and `nohup` starts its
+    /// command with SIGHUP ignored; a program inherits that (rightly: the user asked for it), so a
+    /// test run started that way would start the game deaf to them. The test host takes them back
+    /// to their default first.
     /// </summary>
     private static void HearInterrupts()
     {
@@ -52,7 +53,7 @@ public sealed class SignalWindowTests : IDisposable
         }
 
         var mask = ulong.Parse(ignored["SigIgn:".Length..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        foreach (var number in new[] { Interrupt, Quit })
+        foreach (var number in new[] { Hangup, Interrupt, Quit })
         {
             if ((mask & (1UL << (number - 1))) != 0)
             {
@@ -61,6 +62,7 @@ public sealed class SignalWindowTests : IDisposable
         }
     }
 
+    private const int Hangup = 1;
     private const int Interrupt = 2;
     private const int Quit = 3;
 
