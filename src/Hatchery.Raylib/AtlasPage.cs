@@ -3,7 +3,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Hatchery.Raylib;
 
-/// <summary>One texture holding many pictures side by side, filled row by row as they load.</summary>
+/// <summary>
+/// One texture holding many pictures side by side, filled row by row as they load; the place of a
+/// picture that went is taken by a later one.
+/// </summary>
 internal sealed unsafe class AtlasPage
 {
     private readonly ShelfPacker packer;
@@ -41,5 +44,12 @@ internal sealed unsafe class AtlasPage
         // The texels inside the copied border.
         placed = new PackedLevel(Texture, new Rectangle(x + 1, y + 1, level.Width - 2, level.Height - 2), level.Shows);
         return true;
+    }
+
+    /// <summary>Gives back the place of a level copied here, border included, for a later one.</summary>
+    public void Free(PackedLevel placed)
+    {
+        var texels = placed.Texels;
+        packer.Free((int)texels.X - 1, (int)texels.Y - 1, (int)texels.Width + 2, (int)texels.Height + 2);
     }
 }

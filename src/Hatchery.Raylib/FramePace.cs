@@ -17,8 +17,12 @@ public readonly record struct FramePace(double Interval, bool Draws, double Poll
     /// <summary>Behind other windows: 8 frames a second, still drawn (the window may show in part).</summary>
     public static readonly FramePace Behind = new(1.0 / 8.0, Draws: true, PollEvery: 0.002);
 
-    /// <summary>Minimised: nothing drawn, the game stepped five times a second with the real time elapsed.</summary>
-    public static readonly FramePace Minimized = new(Time.MaxDeltaTime * 0.8, Draws: false, PollEvery: 0.01);
+    /// <summary>
+    /// Minimised: nothing drawn, the game stepped five times a second with the real time elapsed,
+    /// the window's events read every 50 ms: a restore shows within about a twentieth of a second,
+    /// and the reading, which was half of what a minimised window cost, costs a fifth of that.
+    /// </summary>
+    public static readonly FramePace Minimized = new(Time.MaxDeltaTime * 0.8, Draws: false, PollEvery: 0.05);
 
     /// <summary>The pace for the window's state and the player's choice to keep animating in the background.</summary>
     public static FramePace For(bool focused, bool minimized, bool keepAnimating) =>

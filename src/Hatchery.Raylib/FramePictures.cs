@@ -10,7 +10,8 @@ namespace Hatchery.Raylib;
 /// Before the first frame of each scene, walks the frame once without drawing to learn which
 /// pictures it shows, and loads them all together (read in parallel) instead of one after another
 /// as the frame meets them. Text is measured by the real backend, so the texts' layout is the one
-/// the frame will use. Once that frame is shown, the memory of the scene before is collected.
+/// the frame will use. Once that frame is shown, the memory of the scene before is collected and
+/// the C heap's free pages handed back.
 /// </summary>
 internal sealed class FramePictures(IGraphics measure) : IGraphics
 {
@@ -44,6 +45,7 @@ internal sealed class FramePictures(IGraphics measure) : IGraphics
         {
             collectAfterFrame = false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            FreedPages.GiveBack();
         }
     }
 

@@ -12,8 +12,11 @@ namespace Hatchery.Raylib;
 /// copies made by the asset tool, and a draw reads the copy nearest the drawn size with bilinear
 /// filtering, so large pictures stay smooth when drawn small. Small pictures lie on the shared
 /// atlas pages (<see cref="Levels"/>); large and fully opaque ones have a texture of their own.
+/// A picture no frame has drawn for a while goes (<see cref="Lifetime"/>): its own texture and
+/// opaque copy are freed, or its place on the pages is given back for other pictures; the next
+/// draw, or the next scene's batch, reads it again.
 /// </summary>
-public sealed class LoadedTexture
+public sealed class LoadedTexture : IHeldPicture
 {
     private readonly string path;
     private Texture2D texture;
@@ -27,11 +30,18 @@ public sealed class LoadedTexture
         Height = height;
         IsValid = valid;
         Copy = valid && opaque && levels == null ? new OpaqueCopy() : null;
+        LastDrawnFrame = Lifetime.Frame;
+        if (valid)
+        {
+            Lifetime.Watch(this);
+        }
     }
 
+    /// <summary>The drawn frames, and the pictures that may go.</summary>
+    internal static PictureLifetime Lifetime { get; } = new();
 
     /// <summary>For a picture on the atlas pages, each of its sizes there, full size first; otherwise null.</summary>
-    public PackedLevel[]? Levels { get; }
+    public PackedLevel[]? Levels { get; private set; }
 
     /// <summary>Full-size width in pixels.</summary>
     public int Width { get; }
@@ -45,11 +55,26 @@ public sealed class LoadedTexture
     /// <summary>For a fully opaque picture, its copy at the size it is drawn at; otherwise null.</summary>
     internal OpaqueCopy? Copy { get; }
 
-    /// <summary>The sprite's picture, loading it on first use.</summary>
+    /// <summary>True while it is on the atlas pages, or its own texture or opaque copy is on the GPU.</summary>
+    public bool IsHeld => Levels != null || texture.Id != 0 || Copy is { IsHeld: true };
+
+    /// <summary>The number of the last drawn frame that asked for it.</summary>
+    public long LastDrawnFrame { get; private set; }
+
+    /// <summary>True for a picture that went and has not been read again.</summary>
+    private bool WasLetGo => IsValid && !IsHeld;
+
+    /// <summary>The sprite's picture for the frame being drawn, loading it on first use or again after it went.</summary>
     public static LoadedTexture For(Sprite sprite)
     {
         if (sprite.BackendHandle is LoadedTexture loaded)
         {
+            loaded.LastDrawnFrame = Lifetime.Frame;
+            if (loaded.WasLetGo)
+            {
+                loaded.Take(DecodedPicture.Read(loaded.path));
+            }
+
             return loaded;
         }
 
@@ -59,28 +84,61 @@ public sealed class LoadedTexture
     }
 
     /// <summary>
-    /// Loads every sprite of the list not loaded yet: the files are read and decoded in parallel,
-    /// then sent to the GPU one after another on this (the window's) thread, the small ones onto
-    /// the atlas pages together.
+    /// Frees its own texture and its opaque copy, or gives its place on the atlas pages back; the
+    /// next draw reads the picture again.
+    /// </summary>
+    public void LetGo()
+    {
+        LetPictureGo();
+        Copy?.Release();
+        if (Levels != null)
+        {
+            PictureAtlas.Free(Levels);
+            Levels = null;
+        }
+    }
+
+    /// <summary>
+    /// Loads every sprite of the list not loaded yet, or let go since: the files are read and
+    /// decoded in parallel, then sent to the GPU one after another on this (the window's) thread,
+    /// the small ones onto the atlas pages together.
     /// </summary>
     public static void LoadAll(IReadOnlyList<Sprite> sprites)
     {
         // Sprites of one file share its texture: each file is read once.
         var missing = sprites.Where(s => s.BackendHandle is not LoadedTexture).DistinctBy(s => s.Name, StringComparer.Ordinal).ToArray();
-        var decoded = new DecodedPicture[missing.Length];
-        Parallel.For(0, missing.Length, i => decoded[i] = DecodedPicture.Read(Content.SpritePath(missing[i])));
-        var small = Enumerable.Range(0, missing.Length).Where(i => decoded[i].Levels != null).ToArray();
+        var again = sprites.Select(s => s.BackendHandle).OfType<LoadedTexture>().Where(l => l.WasLetGo).Distinct().ToArray();
+        var decoded = new DecodedPicture[missing.Length + again.Length];
+        Parallel.For(0, decoded.Length, i => decoded[i] = DecodedPicture.Read(i < missing.Length ? Content.SpritePath(missing[i]) : again[i - missing.Length].path));
+        var small = Enumerable.Range(0, decoded.Length).Where(i => decoded[i].Levels != null).ToArray();
         var packed = PictureAtlas.Place([.. small.Select(i => decoded[i].Levels!)]);
         for (var k = 0; k < small.Length; k++)
         {
-            missing[small[k]].BackendHandle = Packed(decoded[small[k]], packed[k]);
+            var i = small[k];
+            if (i < missing.Length)
+            {
+                missing[i].BackendHandle = Packed(decoded[i], packed[k]);
+            }
+            else
+            {
+                again[i - missing.Length].TakePlaced(decoded[i], packed[k]);
+            }
         }
 
-        for (var i = 0; i < missing.Length; i++)
+        for (var i = 0; i < decoded.Length; i++)
         {
-            if (decoded[i].Levels == null)
+            if (decoded[i].Levels != null)
+            {
+                continue;
+            }
+
+            if (i < missing.Length)
             {
                 missing[i].BackendHandle = Upload(decoded[i]);
+            }
+            else
+            {
+                again[i - missing.Length].Take(decoded[i]);
             }
         }
     }
@@ -93,12 +151,7 @@ public sealed class LoadedTexture
     {
         if (texture.Id == 0 && IsValid)
         {
-            texture = Prepare(DecodedPicture.Read(path));
-            if (texture.Id == 0)
-            {
-                Log.Warning($"could not load picture {path} again");
-                IsValid = false;
-            }
+            Take(DecodedPicture.Read(path));
         }
 
         return texture;
@@ -117,13 +170,41 @@ public sealed class LoadedTexture
         }
     }
 
-    private static LoadedTexture Packed(DecodedPicture picture, PackedLevel[] levels)
+    // Sends a picture read again to the GPU: onto the atlas pages or as its own texture.
+    private void Take(DecodedPicture picture)
+    {
+        if (picture.Levels is { } cut)
+        {
+            TakePlaced(picture, PictureAtlas.Place([cut])[0]);
+            return;
+        }
+
+        texture = Prepare(picture);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"could not load picture {path} again");
+            IsValid = false;
+        }
+    }
+
+    // A picture read again has its new place on the atlas pages.
+    private void TakePlaced(DecodedPicture picture, PackedLevel[] levels)
+    {
+        FreeCut(picture);
+        Levels = levels;
+    }
+
+    private static void FreeCut(DecodedPicture picture)
     {
         foreach (var level in picture.Levels!)
         {
             level?.Free();
         }
+    }
 
+    private static LoadedTexture Packed(DecodedPicture picture, PackedLevel[] levels)
+    {
+        FreeCut(picture);
         return new LoadedTexture(picture.Path, default, levels, picture.Width, picture.Height, true, false);
     }
 

@@ -11,7 +11,8 @@ namespace Hatchery.Raylib;
 /// blend every pixel of the screen. The copy is made by drawing the picture once with its own
 /// filtering, so it looks the same. A new size is copied only once it has held for two frames,
 /// so a picture that changes size every frame keeps its ordinary draw. The copy stays until the
-/// picture is wanted at another size, and while it does the picture's own texture is let go.
+/// picture is wanted at another size or no frame draws it for a while, and while it stays the
+/// picture's own texture is let go.
 /// Beneath a flat colour laid over the whole screen (an open panel's dimmer) the copy is drawn
 /// from a second one made through that veil, once the same veil has held for two frames, so the
 /// frame's largest draw stays a bare copy; that one goes with the veil.
@@ -27,7 +28,8 @@ internal sealed unsafe class OpaqueCopy
     private int askedHeight;
     private long askedFrame = -1;
 
-    private bool IsHeld => copy.Id != 0;
+    /// <summary>True while the copy is on the GPU.</summary>
+    public bool IsHeld => copy.Id != 0;
 
     /// <summary>
     /// True when the copy should be made at this size now: it has none of that size, and the same
@@ -171,7 +173,8 @@ internal sealed unsafe class OpaqueCopy
         }
     }
 
-    private void Release()
+    /// <summary>Frees the copy; the picture is drawn the ordinary way until a new one is made.</summary>
+    public void Release()
     {
         LetVeiledGo();
         if (IsHeld)

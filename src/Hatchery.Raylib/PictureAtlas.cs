@@ -3,7 +3,7 @@ namespace Hatchery.Raylib;
 /// <summary>
 /// The pages every small picture is drawn from. A frame drawn from one texture goes to the GPU in
 /// a few large batches instead of one per picture; a software rasteriser pays dearly for each
-/// batch. Pictures stay for the whole run, shared by every scene. A page is as wide as
+/// batch. Pictures are shared by every scene; the place of one that went is taken by later ones. A page is as wide as
 /// <see cref="PageSize"/> and only as tall as the pictures it was opened for need (at least
 /// <see cref="SmallestPageHeight"/>, so pictures loaded one at a time later share it), since every
 /// texel of a page takes memory whether a picture lies there or not.
@@ -89,6 +89,22 @@ internal static class PictureAtlas
         if (Waiting.Count > 0)
         {
             Place([]);
+        }
+    }
+
+    /// <summary>Gives back the places of a picture's levels: later pictures may take them.</summary>
+    public static void Free(PackedLevel[] levels)
+    {
+        foreach (var level in levels)
+        {
+            foreach (var page in Pages)
+            {
+                if (level.Page.Id != 0 && page.Texture.Id == level.Page.Id)
+                {
+                    page.Free(level);
+                    break;
+                }
+            }
         }
     }
 

@@ -40,10 +40,17 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     /// </summary>
     public void ReadInputWhileDrawing(RaylibInput reader) => input = reader;
 
-    /// <summary>Starts drawing a frame into the picture.</summary>
+    /// <summary>
+    /// Starts drawing a frame into the picture; pictures no frame has drawn for a while go first.
+    /// </summary>
     public void Begin(Letterbox picture)
     {
         frame++;
+        if (LoadedTexture.Lifetime.BeginFrame() > 0)
+        {
+            FreedPages.GiveBack();
+        }
+
         box = picture;
         veiled = false;
         drawnYet = false;

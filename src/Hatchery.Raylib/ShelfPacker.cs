@@ -3,11 +3,14 @@ namespace Hatchery.Raylib;
 /// <summary>
 /// Places rectangles on a page in rows: each goes at the end of the first row that is tall enough
 /// and not much taller, or opens a new row under the last one; when the page has no height left,
-/// any row with room takes it.
+/// any row with room takes it. A rectangle given back (<see cref="Free"/>) is a free place first in
+/// line for the next rectangle that fits in it, the snuggest such place first; what the new one
+/// leaves of it, beside and below, stays free.
 /// </summary>
 public sealed class ShelfPacker(int width, int height)
 {
     private readonly List<(int Y, int Height, int Used)> rows = [];
+    private readonly List<(int X, int Y, int Width, int Height)> free = [];
     private int bottom;
 
     /// <summary>How far down the page the rows reach.</summary>
@@ -20,6 +23,11 @@ public sealed class ShelfPacker(int width, int height)
         if (w <= 0 || h <= 0 || w > width || h > height)
         {
             return false;
+        }
+
+        if (TryFreed(w, h, out x, out y))
+        {
+            return true;
         }
 
         // A row is a snug fit when the rectangle fills at least three quarters of its height.
@@ -37,6 +45,44 @@ public sealed class ShelfPacker(int width, int height)
         }
 
         return TryRow(w, h, snug: false, out x, out y);
+    }
+
+    /// <summary>Gives back a rectangle placed before: later rectangles may take its place.</summary>
+    public void Free(int x, int y, int w, int h)
+    {
+        if (w > 0 && h > 0)
+        {
+            free.Add((x, y, w, h));
+        }
+    }
+
+    // The snuggest freed place the rectangle fits in; the rest of it, the strip to its right (as
+    // tall as the rectangle) and the strip below (the place's whole width), stays free.
+    private bool TryFreed(int w, int h, out int x, out int y)
+    {
+        var best = -1;
+        for (var i = 0; i < free.Count; i++)
+        {
+            var place = free[i];
+            if (w <= place.Width && h <= place.Height
+                && (best < 0 || (long)place.Width * place.Height < (long)free[best].Width * free[best].Height))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            (x, y) = (0, 0);
+            return false;
+        }
+
+        var taken = free[best];
+        free.RemoveAt(best);
+        (x, y) = (taken.X, taken.Y);
+        Free(taken.X + w, taken.Y, taken.Width - w, h);
+        Free(taken.X, taken.Y + h, taken.Width, taken.Height - h);
+        return true;
     }
 
     private bool TryRow(int w, int h, bool snug, out int x, out int y)

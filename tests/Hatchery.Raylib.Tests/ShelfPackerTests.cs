@@ -63,4 +63,29 @@ public sealed class ShelfPackerTests
         Assert.True(packer.TryPlace(10, 10, out var x, out var y));
         Assert.Equal((50, 0), (x, y));
     }
+
+    [Fact]
+    public void A_place_given_back_is_taken_by_the_next_rectangle_that_fits_and_its_rest_stays_free()
+    {
+        var packer = new ShelfPacker(100, 100);
+        Assert.True(packer.TryPlace(100, 60, out _, out _));
+        Assert.True(packer.TryPlace(40, 40, out var x, out var y));
+        Assert.Equal((0, 60), (x, y));
+        Assert.False(packer.TryPlace(70, 40, out _, out _));
+
+        // The 40 x 40 place comes back: a 30 x 20 goes there, then a 10 x 20 beside it and a
+        // 40 x 20 below it fill what is left; the page has no room for more of that height.
+        packer.Free(0, 60, 40, 40);
+        var placed = new List<(int, int)>();
+        foreach (var (w, h) in new[] { (30, 20), (10, 20), (40, 20) })
+        {
+            Assert.True(packer.TryPlace(w, h, out x, out y));
+            placed.Add((x, y));
+        }
+
+        Assert.Equal([(0, 60), (30, 60), (0, 80)], placed);
+        Assert.True(packer.TryPlace(60, 40, out x, out y));
+        Assert.Equal((40, 60), (x, y));
+        Assert.False(packer.TryPlace(1, 1, out _, out _));
+    }
 }
