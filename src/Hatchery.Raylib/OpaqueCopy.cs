@@ -60,11 +60,14 @@ internal sealed unsafe class OpaqueCopy
         copy = Drawn(picture, new Rectangle(0, 0, picture.Width, picture.Height), width, height);
     }
 
-    /// <summary>Copies the picture, pixel for pixel, with its top left corner at that window pixel.</summary>
-    public void Draw(int x, int y)
+    /// <summary>
+    /// Copies the picture, pixel for pixel, with its top left corner at that window pixel, all but
+    /// the window pixels <paramref name="hidden"/> holds (empty: none).
+    /// </summary>
+    public void Draw(int x, int y, Rectangle hidden)
     {
         LetVeiledGo();
-        Copy(copy, x, y);
+        Copy(copy, x, y, hidden);
     }
 
     /// <summary>
@@ -74,7 +77,7 @@ internal sealed unsafe class OpaqueCopy
     /// caller copies the picture through the veiling shader itself. Leaves the window's clipping
     /// and shader to the caller, as <see cref="Make"/> does.
     /// </summary>
-    public bool DrawVeiled(int x, int y, Veil veil, long frame, Shader veiling, Shader bare)
+    public bool DrawVeiled(int x, int y, Rectangle hidden, Veil veil, long frame, Shader veiling, Shader bare)
     {
         if (veiledCopy.Id == 0 || veiledBy != veil)
         {
@@ -94,20 +97,48 @@ internal sealed unsafe class OpaqueCopy
         }
 
         RL.BeginShaderMode(bare);
-        Copy(veiledCopy, x, y);
+        Copy(veiledCopy, x, y, hidden);
         return true;
     }
 
-    private static void Copy(Texture2D texture, int x, int y)
+    // The texture at that window pixel but for the hidden window pixels: as up to four bands
+    // around them (above, below, left, right), whole when they miss it.
+    private static void Copy(Texture2D texture, int x, int y, Rectangle hidden)
     {
-        var size = new Rectangle(0, 0, texture.Width, -texture.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        var left = Math.Clamp((int)hidden.X - x, 0, texture.Width);
+        var top = Math.Clamp((int)hidden.Y - y, 0, texture.Height);
+        var right = Math.Clamp((int)(hidden.X + hidden.Width) - x, 0, texture.Width);
+        var bottom = Math.Clamp((int)(hidden.Y + hidden.Height) - y, 0, texture.Height);
+        if (right <= left || bottom <= top)
+        {
+            Band(texture, x, y, 0, 0, texture.Width, texture.Height);
+        }
+        else
+        {
+            Band(texture, x, y, 0, 0, texture.Width, top);
+            Band(texture, x, y, 0, bottom, texture.Width, texture.Height - bottom);
+            Band(texture, x, y, 0, top, left, bottom - top);
+            Band(texture, x, y, right, top, texture.Width - right, bottom - top);
+        }
 
-        // A render texture's rows run bottom to top, hence the negative height.
-        RL.DrawTextureRec(texture, size, new Vector2(x, y), Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    // A band of the texture, in its pixels from the top left, copied to the same place of the window.
+    private static void Band(Texture2D texture, int x, int y, int left, int top, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        // A render texture's rows run bottom to top, hence the rows counted from its bottom and
+        // the negative height.
+        var part = new Rectangle(left, texture.Height - top - height, width, -height);
+        RL.DrawTextureRec(texture, part, new Vector2(x + left, y + top), Color.White);
     }
 
     // The part of a texture drawn at that size into a texture of its own, with the shader set now.

@@ -26,6 +26,9 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private Veil veil;
     private bool drawnYet;
 
+    // Window pixels an opaque picture drawn later in the frame hides (empty: none).
+    private Rectangle hidden;
+
     public RaylibGraphics(FontSet fonts)
     {
         this.fonts = fonts;
@@ -51,6 +54,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         box = picture;
         veiled = false;
         drawnYet = false;
+        hidden = default;
         clips.Reset(new RectF(0, 0, picture.Width, picture.Height));
         ApplyClip(clips.Current);
         RL.BeginShaderMode(shaders.Tinted);
@@ -104,6 +108,38 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
         return true;
     }
+
+    /// <summary>
+    /// Leaves out the draws lying wholly inside the area until it ends (see
+    /// <see cref="IGraphics.SetHidden"/>), and the backdrop's copy draws around it. The area is
+    /// taken in to whole window pixels with one more pixel off each side, so no pixel of it
+    /// could show anything a left-out draw would have given.
+    /// </summary>
+    public void SetHidden(RectF area)
+    {
+        hidden = default;
+        if (area.Width <= 0f || area.Height <= 0f)
+        {
+            return;
+        }
+
+        var r = box.GameToWindow(area);
+        var left = (int)MathF.Ceiling(r.X) + 1;
+        var top = (int)MathF.Ceiling(r.Y) + 1;
+        var right = (int)MathF.Floor(r.X + r.Width) - 1;
+        var bottom = (int)MathF.Floor(r.Y + r.Height) - 1;
+        if (right > left && bottom > top)
+        {
+            hidden = new Rectangle(left, top, right - left, bottom - top);
+        }
+    }
+
+    // True when a window rectangle lies wholly inside the hidden area.
+    private bool IsHidden(float x, float y, float width, float height) =>
+        hidden.Width > 0f && x >= hidden.X && y >= hidden.Y
+        && x + width <= hidden.X + hidden.Width && y + height <= hidden.Y + hidden.Height;
+
+    private bool IsHidden(RectF window) => IsHidden(window.X, window.Y, window.Width, window.Height);
 
     /// <summary>
     /// Draws the scenery beyond the picture before the frame: the backdrop over the picture's place
@@ -164,6 +200,11 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         // Raylib's origin is measured from the top left of the drawn picture; y turns downwards,
         // and so does the sense of rotation.
         var origin = new Vector2(pivot.X * size.X, (1f - pivot.Y) * size.Y);
+        if (HidesSprite(at, origin, size, rotationDegrees))
+        {
+            return;
+        }
+
         if (loaded.Levels is { } levels)
         {
             var level = MipLevel.Pick(levels, new Vector2(loaded.Width, loaded.Height), size);
@@ -193,7 +234,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     {
         Drawing();
         var loaded = LoadedTexture.For(sprite);
-        if (!loaded.IsValid || rect.Width <= 0f || rect.Height <= 0f)
+        if (!loaded.IsValid || rect.Width <= 0f || rect.Height <= 0f || IsHidden(box.GameToWindow(rect)))
         {
             return;
         }
@@ -225,7 +266,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     {
         Drawing();
         var loaded = LoadedTexture.For(sprite);
-        if (loaded.IsValid)
+        if (loaded.IsValid && !IsHidden(box.GameToWindow(rect)))
         {
             DrawPart(loaded, source, rect, ToRaylib(tint));
         }
@@ -240,6 +281,11 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         }
 
         var r = box.GameToWindow(rect);
+        if (IsHidden(r))
+        {
+            return;
+        }
+
         RL.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), ToRaylib(color));
     }
 
@@ -298,6 +344,24 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         RL.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
     }
 
+    // True when a sprite, turned about its pivot, lies wholly inside the hidden area: turned, the
+    // circle about the pivot through its farthest corner holds it.
+    private bool HidesSprite(Vector2 at, Vector2 origin, Vector2 size, float rotationDegrees)
+    {
+        if (hidden.Width <= 0f)
+        {
+            return false;
+        }
+
+        if (rotationDegrees == 0f)
+        {
+            return IsHidden(at.X - origin.X, at.Y - origin.Y, size.X, size.Y);
+        }
+
+        var reach = new Vector2(MathF.Max(origin.X, size.X - origin.X), MathF.Max(origin.Y, size.Y - origin.Y)).Length();
+        return IsHidden(at.X - reach, at.Y - reach, 2f * reach, 2f * reach);
+    }
+
     /// <summary>
     /// Draws an opaque picture through its copy at the window pixels it covers (its edges rounded
     /// to whole pixels); false when the ordinary draw must do it this frame.
@@ -334,12 +398,12 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         if (!veiled)
         {
             RL.BeginShaderMode(shaders.Plain);
-            copy.Draw(x, y);
+            copy.Draw(x, y, hidden);
         }
-        else if (!copy.DrawVeiled(x, y, veil, frame, shaders.PlainVeiled, shaders.Plain))
+        else if (!copy.DrawVeiled(x, y, hidden, veil, frame, shaders.PlainVeiled, shaders.Plain))
         {
             RL.BeginShaderMode(shaders.PlainVeiled);
-            copy.Draw(x, y);
+            copy.Draw(x, y, hidden);
         }
 
         ApplyClip(clips.Current);

@@ -49,4 +49,15 @@ public interface IGraphics
     /// veil; the renderer then draws the flat colour itself. The default cannot.
     /// </summary>
     bool SetVeil(Color veil) => false;
+
+    /// <summary>
+    /// Tells the backend that a picture drawn later in the frame covers <paramref name="area"/>
+    /// with wholly opaque pixels (the card of a popup): until it is called again, a draw lying
+    /// wholly inside the area may be left out, and a larger one may leave that part undrawn,
+    /// since nothing of either would show. An empty area ends it. The renderer tells it before
+    /// the frame's first draw and ends it when the picture is reached. The default draws all.
+    /// </summary>
+    void SetHidden(RectF area)
+    {
+    }
 }

@@ -14,6 +14,7 @@ public static class SceneRenderer
     public static void Draw(IGraphics graphics)
     {
         ScreenCovers.Begin(graphics);
+        OpaqueCover.Begin(graphics);
         var camera = Camera.Main;
         if (camera != null)
         {
@@ -32,6 +33,7 @@ public static class SceneRenderer
 
         UiTree.Draw(graphics);
         ScreenCovers.End(graphics);
+        OpaqueCover.End(graphics);
         SceneRunner.Navigator.Draw(graphics);
     }
 

@@ -30,6 +30,51 @@ public sealed class UiImage : UiGraphic
     /// <summary>Canvas units the picture reaches beyond its rectangle on each side (x left and right, y top and bottom).</summary>
     public System.Numerics.Vector2 Outset { get; set; }
 
+    /// <summary>
+    /// Sprite pixels along each edge outside which the picture is wholly opaque (0: not told). An
+    /// image that says so hides what is drawn beneath its inner part (see <see cref="TryOpaqueRect"/>).
+    /// </summary>
+    public float OpaqueInset { get; set; }
+
+    /// <summary>
+    /// The part of the screen the image covers with wholly opaque pixels this frame: its picture's
+    /// opaque inner part (<see cref="OpaqueInset"/>) where it is drawn whole and fully opaque; false
+    /// when it covers none for certain.
+    /// </summary>
+    internal bool TryOpaqueRect(RectF screenRect, out RectF opaque)
+    {
+        opaque = default;
+        var sprite = Sprite;
+        if (sprite == null || OpaqueInset <= 0f || FillMethod != FillMethod.None || (Color * Tint).A < 1f
+            || sprite.PixelWidth <= 0 || sprite.PixelHeight <= 0)
+        {
+            return false;
+        }
+
+        var r = Grown(screenRect);
+        float insetX;
+        float insetY;
+        if (SliceBorder > 0f)
+        {
+            // The border keeps one scale both ways; an inset beyond it would reach the stretched middle.
+            if (OpaqueInset > SliceBorder)
+            {
+                return false;
+            }
+
+            insetX = insetY = OpaqueInset * SliceEdge(r) / SliceBorder;
+        }
+        else
+        {
+            r = Fitted(r);
+            insetX = OpaqueInset * r.Width / sprite.PixelWidth;
+            insetY = OpaqueInset * r.Height / sprite.PixelHeight;
+        }
+
+        opaque = new RectF(r.X + insetX, r.Y + insetY, r.Width - (2f * insetX), r.Height - (2f * insetY));
+        return opaque.Width > 0f && opaque.Height > 0f;
+    }
+
     /// <summary>Draws the picture (or flat colour) into the rectangle grown by the outset: sliced, or filled and kept to its aspect.</summary>
     internal override void Draw(IGraphics graphics, RectF screenRect)
     {
@@ -45,47 +90,66 @@ public sealed class UiImage : UiGraphic
             return;
         }
 
-        if (Outset != System.Numerics.Vector2.Zero)
-        {
-            var size = Rect.Size;
-            var perUnit = size.X > 0f ? screenRect.Width / size.X : 1f;
-            var dx = Outset.X * perUnit;
-            var dy = Outset.Y * perUnit;
-            screenRect = new RectF(screenRect.X - dx, screenRect.Y - dy, screenRect.Width + (2f * dx), screenRect.Height + (2f * dy));
-        }
-
+        screenRect = Grown(screenRect);
         if (SliceBorder > 0f && FillMethod == FillMethod.None)
         {
             DrawSliced(graphics, screenRect, color);
             return;
         }
 
-        var r = screenRect;
-        if (PreserveAspect && Sprite.PixelHeight > 0)
-        {
-            var aspect = Sprite.PixelWidth / (float)Sprite.PixelHeight;
-            var w = r.Width;
-            var h = w / aspect;
-            if (h > r.Height)
-            {
-                h = r.Height;
-                w = h * aspect;
-            }
+        var r = Fitted(screenRect);
+        graphics.DrawSpriteFilled(Sprite, r, FillMethod, Math.Clamp(FillAmount, 0f, 1f), color);
+    }
 
-            r = new RectF(r.Center.X - (w / 2f), r.Center.Y - (h / 2f), w, h);
+    /// <summary>The rectangle grown by the outset.</summary>
+    private RectF Grown(RectF screenRect)
+    {
+        if (Outset == System.Numerics.Vector2.Zero)
+        {
+            return screenRect;
         }
 
-        graphics.DrawSpriteFilled(Sprite, r, FillMethod, Math.Clamp(FillAmount, 0f, 1f), color);
+        var size = Rect.Size;
+        var perUnit = size.X > 0f ? screenRect.Width / size.X : 1f;
+        var dx = Outset.X * perUnit;
+        var dy = Outset.Y * perUnit;
+        return new RectF(screenRect.X - dx, screenRect.Y - dy, screenRect.Width + (2f * dx), screenRect.Height + (2f * dy));
+    }
+
+    /// <summary>The rectangle the whole picture takes: kept to its aspect, centred, when asked.</summary>
+    private RectF Fitted(RectF r)
+    {
+        if (!PreserveAspect || Sprite!.PixelHeight <= 0)
+        {
+            return r;
+        }
+
+        var aspect = Sprite.PixelWidth / (float)Sprite.PixelHeight;
+        var w = r.Width;
+        var h = w / aspect;
+        if (h > r.Height)
+        {
+            h = r.Height;
+            w = h * aspect;
+        }
+
+        return new RectF(r.Center.X - (w / 2f), r.Center.Y - (h / 2f), w, h);
+    }
+
+    /// <summary>Screen pixels a sliced picture's border takes along each edge.</summary>
+    private float SliceEdge(RectF r)
+    {
+        var unitsWide = Rect.Size.X;
+        var perUnit = unitsWide > 0f ? r.Width / unitsWide : 1f;
+        return MathF.Min(SliceBorder * SliceScale * perUnit, MathF.Min(r.Width, r.Height) / 2f);
     }
 
     /// <summary>Nine parts: fixed corners, edges stretched along their length, the middle both ways.</summary>
     private void DrawSliced(IGraphics graphics, RectF r, Color color)
     {
         var sprite = Sprite!;
-        var unitsWide = Rect.Size.X;
-        var perUnit = unitsWide > 0f ? r.Width / unitsWide : 1f;
         var b = SliceBorder;
-        var edge = MathF.Min(b * SliceScale * perUnit, MathF.Min(r.Width, r.Height) / 2f);
+        var edge = SliceEdge(r);
         var w = sprite.PixelWidth;
         var h = sprite.PixelHeight;
         Span<float> dx = [r.X, r.X + edge, r.XMax - edge, r.XMax];

@@ -69,6 +69,54 @@ internal static class UiTree
         }
     }
 
+    /// <summary>
+    /// The topmost image that hides part of the screen with wholly opaque pixels
+    /// (<see cref="UiImage.TryOpaqueRect"/>, outside every scroll view's clip), and that part.
+    /// </summary>
+    public static UiImage? FindTopmostOpaque(out RectF area)
+    {
+        UiImage? topmost = null;
+        area = default;
+        var canvases = Canvas.Active;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            OpaqueNode(canvases[i].Object, ref topmost, ref area);
+        }
+
+        return topmost;
+    }
+
+    private static void OpaqueNode(SceneObject node, ref UiImage? topmost, ref RectF area)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var rect = node.GetBehaviour<UiRect>();
+        if (rect != null)
+        {
+            var behaviours = node.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                if (behaviours[i] is UiImage { Enabled: true } image && image.TryOpaqueRect(rect.ScreenRect, out var opaque))
+                {
+                    (topmost, area) = (image, opaque);
+                }
+            }
+
+            if (node.GetBehaviour<UiScrollView>() != null)
+            {
+                return;
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            OpaqueNode(node.GetChild(i), ref topmost, ref area);
+        }
+    }
+
     private static void DrawNode(IGraphics graphics, SceneObject node)
     {
         if (!node.ActiveInHierarchy)
@@ -84,6 +132,7 @@ internal static class UiTree
             {
                 if (behaviours[i] is UiGraphic g && g.Enabled && !ScreenCovers.Reached(g, graphics))
                 {
+                    OpaqueCover.Reached(g, graphics);
                     g.Draw(graphics, rect.ScreenRect);
                 }
             }

@@ -40,7 +40,9 @@ public static class AdCardBuilder
         Ui.Image(screen, null, ScreenColor, raycast: true);
 
         var card = Ui.Rect(screen.Object, "Card", Ui.Center, Vector2.Zero, CardSize);
-        Ui.Image(card, Art.Ui("popup_card"), raycast: true).PreserveAspect = false;
+        var picture = Ui.Image(card, Art.Ui(PanelMetrics.CardPicture), raycast: true);
+        picture.PreserveAspect = false;
+        picture.OpaqueInset = PanelMetrics.CardOpaqueInset;
         var header = CardSize.Y * 96f / 520f;
         Ui.Image(card.Object, "VideoIcon", Art.Ui("icon_video"), Ui.TopLeft, new Vector2(70f, -header / 2f), new Vector2(64f, 64f));
         Ui.Text(Ui.Rect(card.Object, "Title", Ui.TopCenter, new Vector2(10f, -header / 2f), new Vector2(420f, 64f)), Title, 46f);

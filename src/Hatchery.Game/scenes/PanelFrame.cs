@@ -31,6 +31,7 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
         var picture = Ui.Image(panel, Art.Ui(metrics.Picture), raycast: true);
         picture.PreserveAspect = false;
         picture.SliceBorder = metrics.PictureBorder;
+        picture.OpaqueInset = metrics.PictureOpaqueInset;
 
         var titleRect = Ui.Rect(panel.Object, "Title", anchor: Ui.TopCenter, position: new Vector2(0f, -metrics.HeaderHeight / 2f), size: new Vector2(metrics.Size.X - 260f, metrics.TitleBoxHeight));
         var text = Ui.Text(titleRect, title, metrics.TitleSize);
@@ -56,6 +57,7 @@ public sealed record PanelFrame(UiRect Dim, UiRect Panel, UiText Title, UiButton
         {
             Picture = card,
             PictureBorder = card == PanelMetrics.PanelPicture ? PanelMetrics.PanelPictureBorder : 0f,
+            PictureOpaqueInset = card == PanelMetrics.CardPicture ? PanelMetrics.CardOpaqueInset : 0f,
         };
         return Build(canvas, name, title, metrics);
     }

@@ -33,6 +33,12 @@ public sealed record PanelMetrics(Vector2 Size, float HeaderHeight, float TitleS
     /// <summary>Sprite pixels of the card picture's edges that keep their size.</summary>
     public const float CardPictureBorder = 160f;
 
+    /// <summary>
+    /// Sprite pixels of the card picture's edges outside which it is wholly opaque (its rounded
+    /// corners and soft rim lie inside 24, the rest is margin for the filtering of its smaller copies).
+    /// </summary>
+    public const float CardOpaqueInset = 32f;
+
     /// <summary>The tall panels: shop, encyclopedia, achievements.</summary>
     public static readonly PanelMetrics Tall = Of(new Vector2(700f, 1040f));
 
@@ -42,10 +48,13 @@ public sealed record PanelMetrics(Vector2 Size, float HeaderHeight, float TitleS
     /// <summary>Sprite pixels along each edge of the picture that keep their size (0: it stretches whole).</summary>
     public float PictureBorder { get; init; } = PanelPictureBorder;
 
+    /// <summary>Sprite pixels along each edge of the picture outside which it is wholly opaque (0: not told).</summary>
+    public float PictureOpaqueInset { get; init; }
+
     /// <summary>A panel of the given size with the shared header, title and close numbers.</summary>
     public static PanelMetrics Of(Vector2 size) => new(size, Header, Title, TitleBox, Close);
 
     /// <summary>A popup's card of the given size (comeback bonus, random reward, ad card).</summary>
     public static PanelMetrics Card(Vector2 size) =>
-        new(size, CardHeader, 46f, 64f, 64f) { Picture = CardPicture, PictureBorder = CardPictureBorder };
+        new(size, CardHeader, 46f, 64f, 64f) { Picture = CardPicture, PictureBorder = CardPictureBorder, PictureOpaqueInset = CardOpaqueInset };
 }
