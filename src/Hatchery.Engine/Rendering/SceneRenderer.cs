@@ -13,8 +13,8 @@ public static class SceneRenderer
     /// <summary>Draws the frame through a backend (all but the overlay layer, which its element draws); hosts call it between <see cref="SceneRunner.RunFrame"/> and <see cref="SceneRunner.EndFrame"/>.</summary>
     public static void Draw(IGraphics graphics)
     {
-        ScreenCovers.Begin(graphics);
-        OpaqueCover.Begin(graphics);
+        var opaque = ScreenCovers.Begin(graphics, out var opaqueArea);
+        OpaqueCover.Begin(graphics, opaque, opaqueArea);
         var camera = Camera.Main;
         if (camera != null)
         {

@@ -13,10 +13,10 @@ internal static class OpaqueCover
 {
     private static UiImage? found;
 
-    /// <summary>Finds the frame's topmost opaque picture and tells the backend what it hides.</summary>
-    public static void Begin(IGraphics graphics)
+    /// <summary>Takes the frame's topmost opaque picture (found by the frame's look-ahead walk) and tells the backend what it hides.</summary>
+    public static void Begin(IGraphics graphics, UiImage? picture, RectF area)
     {
-        found = UiTree.FindTopmostOpaque(out var area);
+        found = picture;
         if (found != null)
         {
             graphics.SetHidden(area);

@@ -26,13 +26,17 @@ internal static class ScreenCovers
             && screenRect.X <= 0f && screenRect.Y <= 0f && screenRect.XMax >= Screen.Width && screenRect.YMax >= Screen.Height;
     }
 
-    /// <summary>Finds the frame's covers and, when there are any, asks the backend to veil what comes before them.</summary>
-    public static void Begin(IGraphics graphics)
+    /// <summary>
+    /// Finds the frame's covers and, when there are any, asks the backend to veil what comes before
+    /// them; returns the topmost opaque picture the same walk found, for <see cref="OpaqueCover"/>.
+    /// </summary>
+    public static UiImage? Begin(IGraphics graphics, out RectF opaqueArea)
     {
         Found.Clear();
         next = 0;
-        UiTree.FindCovers(Found);
+        var opaque = UiTree.LookAhead(Found, out opaqueArea);
         veiling = Found.Count > 0 && graphics.SetVeil(VeilFrom(0));
+        return opaque;
     }
 
     /// <summary>

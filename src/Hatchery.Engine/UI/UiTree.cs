@@ -25,19 +25,26 @@ internal static class UiTree
     }
 
     /// <summary>
-    /// Fills <paramref name="covers"/> with the images the coming draw will lay over the whole
-    /// screen as translucent flat colours (outside every scroll view's clip), in draw order.
+    /// One walk over the active canvases before the frame is drawn: the flat, translucent images
+    /// that lie over the whole screen, in draw order (<see cref="ScreenCovers.IsCover"/>), and the
+    /// topmost image that hides part of the screen with wholly opaque pixels
+    /// (<see cref="UiImage.TryOpaqueRect"/>) with that part. What a scroll view holds is clipped to
+    /// it, so none of it counts.
     /// </summary>
-    public static void FindCovers(List<UiImage> covers)
+    public static UiImage? LookAhead(List<UiImage> covers, out RectF opaqueArea)
     {
+        UiImage? opaque = null;
+        opaqueArea = default;
         var canvases = Canvas.Active;
         for (var i = 0; i < canvases.Count; i++)
         {
-            CoverNode(canvases[i].Object, covers);
+            LookAheadNode(canvases[i].Object, covers, ref opaque, ref opaqueArea);
         }
+
+        return opaque;
     }
 
-    private static void CoverNode(SceneObject node, List<UiImage> covers)
+    private static void LookAheadNode(SceneObject node, List<UiImage> covers, ref UiImage? opaque, ref RectF opaqueArea)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -47,61 +54,22 @@ internal static class UiTree
         var rect = node.GetBehaviour<UiRect>();
         if (rect != null)
         {
+            var screenRect = rect.ScreenRect;
             var behaviours = node.Behaviours;
             for (var i = 0; i < behaviours.Count; i++)
             {
-                if (behaviours[i] is UiImage { Enabled: true } image && ScreenCovers.IsCover(image, rect.ScreenRect))
+                if (behaviours[i] is not UiImage { Enabled: true } image)
+                {
+                    continue;
+                }
+
+                if (ScreenCovers.IsCover(image, screenRect))
                 {
                     covers.Add(image);
                 }
-            }
-
-            if (node.GetBehaviour<UiScrollView>() != null)
-            {
-                // What a scroll view holds is clipped to it: none of it covers the screen.
-                return;
-            }
-        }
-
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            CoverNode(node.GetChild(i), covers);
-        }
-    }
-
-    /// <summary>
-    /// The topmost image that hides part of the screen with wholly opaque pixels
-    /// (<see cref="UiImage.TryOpaqueRect"/>, outside every scroll view's clip), and that part.
-    /// </summary>
-    public static UiImage? FindTopmostOpaque(out RectF area)
-    {
-        UiImage? topmost = null;
-        area = default;
-        var canvases = Canvas.Active;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            OpaqueNode(canvases[i].Object, ref topmost, ref area);
-        }
-
-        return topmost;
-    }
-
-    private static void OpaqueNode(SceneObject node, ref UiImage? topmost, ref RectF area)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var rect = node.GetBehaviour<UiRect>();
-        if (rect != null)
-        {
-            var behaviours = node.Behaviours;
-            for (var i = 0; i < behaviours.Count; i++)
-            {
-                if (behaviours[i] is UiImage { Enabled: true } image && image.TryOpaqueRect(rect.ScreenRect, out var opaque))
+                else if (image.TryOpaqueRect(screenRect, out var area))
                 {
-                    (topmost, area) = (image, opaque);
+                    (opaque, opaqueArea) = (image, area);
                 }
             }
 
@@ -113,7 +81,7 @@ internal static class UiTree
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            OpaqueNode(node.GetChild(i), ref topmost, ref area);
+            LookAheadNode(node.GetChild(i), covers, ref opaque, ref opaqueArea);
         }
     }
 
